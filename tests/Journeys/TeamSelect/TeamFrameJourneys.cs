@@ -1,4 +1,5 @@
 using System.Numerics;
+using Verdanel.Client.Guild;
 using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -71,5 +72,46 @@ public sealed class TeamFrameJourneys
             Assert.InRange(card.Children[^1].Box.Bounds.Bottom - bounds.Bottom, 0, 2 * Space.Medium);
             Assert.True(card.Children[1].Box.Bounds.Height >= IconSize.Medium.Y, $"The picture is small at {window}.");
         }
+    }
+
+    [Fact]
+    public void The_wars_heroes_end_on_a_whole_row_level_with_the_companies_which_scroll_by_a_bar_only_when_short()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            GuildWarWorldStock.Enlist(player, teams: false);
+            Recruits.Add(player, 16);
+        });
+        game.RunUntil(() => GuildWarManager.Instance.AmIGuildWarMember, 10, "the application");
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarGameReady);
+        var screen = game.WaitFor<GuildWarGameReadyPanel>();
+        var scrolls = new List<bool>();
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var (team, heroes) = (screen.TeamPanel.Box.Bounds, screen.HeroFrame.Box.Bounds);
+            Assert.Equal(team.Bottom, heroes.Bottom, 1);
+            Assert.True(screen.HeroListDisplayedLayout.ScrollRect.Range.Y > 0.5f, $"All the heroes show at {window}.");
+            // No band under the heroes' last whole row: only its values hang below its tiles.
+            var view = screen.HeroListDisplayedLayout.ScrollRect.Viewport.Bounds;
+            var lowest = screen
+                .HeroListDisplayedLayout.ItemContainer.Children.Where(tile => tile.IsActive)
+                .Select(tile => tile.Box.Bounds.Bottom)
+                .Where(bottom => bottom >= view.Bottom)
+                .Min();
+            Assert.InRange(lowest - view.Bottom, 0, TeamHeroGrid.SortValueHeight);
+            // The companies' lines reach the frame's foot, or scroll with a bar that a player can take.
+            var companies = screen.SelectedHeroList.Node.Get<ScrollView>()!;
+            scrolls.Add(companies.Range.Y > 0.5f);
+            if (scrolls[^1])
+                Assert.NotNull(Reach.PointOn(screen.SelectedHeroList.Node.FindDeep("ScrollBar")!));
+            else
+            {
+                var lastLine = screen.SelectedHeroList.TeamRows.Min(row => row.Node.Box.Bounds.Bottom);
+                Assert.InRange(lastLine - companies.Viewport.Bounds.Bottom, 0, Space.Medium);
+            }
+        }
+        Assert.Equal([true, false], scrolls);
     }
 }

@@ -29,6 +29,16 @@ public static class TeamHeroGrid
     }
 
     /// <summary>
+    /// The height of the shortest frame on whole rows of heroes that is at least <paramref name="least"/> high, where
+    /// <paramref name="chrome"/> is what the frame holds besides the list.
+    /// </summary>
+    public static float FrameReaching(float least, float chrome)
+    {
+        var rows = MathF.Max(1, MathF.Ceiling((least - chrome - TopPad) / RowHeight - 0.001f));
+        return chrome + TopPad + rows * RowHeight;
+    }
+
+    /// <summary>
     /// Lets a frame around the list take no more of its room than its whole rows: a frame that takes the room a screen
     /// leaves ends on a whole row, and one with fewer heroes still ends under its last row.
     /// </summary>

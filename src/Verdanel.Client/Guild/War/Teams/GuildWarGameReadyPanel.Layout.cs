@@ -23,14 +23,19 @@ partial class GuildWarGameReadyPanel
 
     static readonly Insets SaveGlowSpread = new(-44, -26);
 
-    // The ten companies fill a page 720 high; a taller window shows the painting under both sides.
-    const float SideHeight = 720 - TitleBarHeight - 2 * Space.Large;
-
     // Closed ranks with no company saved leave only their notice, in a frame that ends under it.
     const float NoticeHeight = 160;
 
     /// <summary>The companies' frame, which ends under the notice once the ranks are closed with none saved.</summary>
     public Node TeamPanel = null!;
+
+    /// <summary>The heroes' frame, and their list in it.</summary>
+    public Node HeroFrame = null!;
+
+    public Node HeroGrid = null!;
+
+    // Both sides, above the menu's button.
+    Node Sides = null!;
 
     protected override Node Layout() =>
         Stack(
@@ -39,12 +44,14 @@ partial class GuildWarGameReadyPanel
                 Backdrop(Painting.GuildHallMuster),
                 TitleBar(Gap(58), Title("{GuildWarGameReady_Title}")),
                 Row(
-                    Space.Large,
-                    Column(Space.None, TeamSide().SeeThrough().MaxHeight(SideHeight).Grow().Stretch())
-                        .Width(700)
-                        .Stretch(),
-                    HeroListSide().SeeThrough().MaxHeight(SideHeight).AboveMenuButton(fitted: true).Grow().Stretch()
-                )
+                        Space.Large,
+                        TeamSide().SeeThrough().Width(700).Stretch(),
+                        Column(Space.None, HeroListSide().SeeThrough().As(out HeroFrame).Yielding().Stretch(), Spacer())
+                            .Grow()
+                            .Stretch()
+                    )
+                    .AboveMenuButton(fitted: true)
+                    .As(out Sides)
             ),
             Stack().As(out DragLayer).Fill().Untouchable()
         );
@@ -83,9 +90,41 @@ partial class GuildWarGameReadyPanel
                     Choice(out HeroListSortDropdown),
                     OrderToggle(out HeroListSortUpDownToggleButton)
                 ),
-                TeamHeroGrid.Of<GuildWarGameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty).Grow()
+                TeamHeroGrid
+                    .Of<GuildWarGameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty)
+                    .Grow()
+                    .As(out HeroGrid)
             )
             .With<GuildWarGameReadyRightPanel>();
+
+    // Many heroes end their frame on a whole row, the first that holds the ten companies in full where the room above
+    // the menu's button allows, else the last that fits, the companies then scrolling; the companies' frame ends level
+    // with it, their lines spread over what they do not need. Fewer heroes end their frame under their last row, and
+    // the companies are as tall as they need. Closed ranks with none saved end their frame under the notice.
+    protected override void OnLateUpdate()
+    {
+        var room = Sides.Box.Height - Sides.Children[^1].Box.Height;
+        var companies = SelectedHeroList.Node;
+        if (room <= 0 || NoSavedTeamsNotice.IsActive)
+        {
+            (TeamPanel.Box.MinSize, TeamPanel.Box.MaxSize) = (Vector2.Zero, Vector2.PositiveInfinity);
+            TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, room);
+            return;
+        }
+        var teamChrome = TeamPanel.Box.Height - companies.Box.Height;
+        var need = teamChrome + SelectedHeroList.NeededHeight;
+        var heroChrome = HeroFrame.Box.Height - HeroGrid.Box.Height;
+        var level = TeamHeroGrid.FrameReaching(need, heroChrome);
+        if (level > room)
+            level = TeamHeroGrid.FrameOfWholeRows(room, heroChrome);
+        var many = heroChrome + HeroListDisplayedLayout.ItemContainer.Box.Height >= level;
+        var team = many ? level : MathF.Min(need, room);
+        if (TeamPanel.Box.MaxSize.Y != team)
+            (TeamPanel.Box.MinSize, TeamPanel.Box.MaxSize) = (new(0, team), new(float.PositiveInfinity, team));
+        if (HeroFrame.Box.MaxSize.Y != level)
+            HeroFrame.Box.MaxSize = HeroFrame.Box.MaxSize with { Y = level };
+        SelectedHeroList.SpreadLines(team - need);
+    }
 }
 
 /// <summary>The hero list's side of the war's team-select screen, where a hero dragged out of a team leaves it.</summary>

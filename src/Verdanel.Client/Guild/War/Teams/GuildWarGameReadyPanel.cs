@@ -105,6 +105,9 @@ public sealed partial class GuildWarGameReadyPanel : SceneSingleton<GuildWarGame
         (TeamPanel.Box.Grow, TeamPanel.Box.Yields) = none ? (0, true) : (1, false);
         foreach (var team in SelectedHeroList.TeamRows)
             team.Node.GetOrAdd<GroupAlpha>().Alpha = none ? 0 : 1;
+        // The folded list's scroll bar goes with it, out of sight and out of reach.
+        var list = SelectedHeroList.Node.GetOrAdd<GroupAlpha>();
+        (list.Alpha, list.TakesHits) = none ? (0, false) : (1, true);
     }
 
     /// <summary>The server's teams, or else the copy on the device; either way the restored teams count as unchanged.</summary>
