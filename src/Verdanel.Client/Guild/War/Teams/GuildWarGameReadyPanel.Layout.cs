@@ -45,7 +45,7 @@ partial class GuildWarGameReadyPanel
                 TitleBar(Gap(58), Title("{GuildWarGameReady_Title}")),
                 Row(
                         Space.Large,
-                        TeamSide().SeeThrough().Width(700).Stretch(),
+                        TeamSide().SeeThrough().Width(700).Stretch().AlignSelf(Anchor.Top),
                         Column(Space.None, HeroListSide().SeeThrough().As(out HeroFrame).Yielding().Stretch(), Spacer())
                             .Grow()
                             .Stretch()
@@ -107,7 +107,11 @@ partial class GuildWarGameReadyPanel
         var companies = SelectedHeroList.Node;
         if (room <= 0 || NoSavedTeamsNotice.IsActive)
         {
-            (TeamPanel.Box.MinSize, TeamPanel.Box.MaxSize) = (Vector2.Zero, Vector2.PositiveInfinity);
+            // Not drawn out to the heroes beside it.
+            TeamPanel.Box.MinSize = Vector2.Zero;
+            var notice = TeamPanel.Box.PreferredSize.Y;
+            if (TeamPanel.Box.MaxSize.Y != notice)
+                TeamPanel.Box.MaxSize = new(float.PositiveInfinity, notice);
             TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, room);
             return;
         }
