@@ -42,6 +42,5 @@ partial class GuildWarSelectedHeroList
     }
 
     /// <summary>The lines' height at their own gap.</summary>
-    public float NeededHeight =>
-        TeamList.Box.Height - (TeamList.Get<GridLayout>()!.Gap.Y - LineGap) * (Lines - 1);
+    public float NeededHeight => TeamList.Box.Height - (TeamList.Get<GridLayout>()!.Gap.Y - LineGap) * (Lines - 1);
 }
