@@ -16,7 +16,7 @@ sealed class TeamSelectExhibits() : FeatureExhibits("team-select")
             {
                 Seconds = 2,
             },
-            // A seasoned player's heroes fill the room on whole rows, and the team ends level with them.
+            // A seasoned player's heroes scroll on whole rows beside the team, ending level with it under its buttons.
             Show(
                 "GameReadyPanel-seasoned",
                 () => TestGame.InLobby(player => Recruits.Add(player, 16)),
