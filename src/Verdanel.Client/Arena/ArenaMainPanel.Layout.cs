@@ -16,8 +16,10 @@ partial class ArenaMainPanel
             TitleBar(BookScreens.BackButtonRoom(), Title("{Arena_Title}")),
             Row(
                     Space.Large,
+                    // Cards one under another stand a small space apart, so that a window 720 high leaves the
+                    // arena's painting room to show its coliseum whole between the latest match and the gauge.
                     Column(
-                            Space.Medium,
+                            Space.Small,
                             Standing(),
                             Weekly(out weeklyRewards),
                             LastMatch(),
@@ -49,7 +51,7 @@ partial class ArenaMainPanel
         Panel(
                 Row(
                     Space.Medium,
-                    Attacher(out ArenaGradeIconAttacher, TemplateOf<GradeIcon>()).Size(96),
+                    Attacher(out ArenaGradeIconAttacher, TemplateOf<GradeIcon>()).Size(80),
                     Column(
                             Space.Tiny,
                             Heading(out ArenaGradeNameText).Outlined(),
@@ -133,7 +135,7 @@ partial class ArenaMainPanel
                             .As(out NoArenaHistoryContainer)
                     )
                     .MinHeight(ArenaHistoryListItem.Size.Y)
-                    .Pad(Space.Small)
+                    .Pad(Space.Tiny)
                     .Skinned(Skin.Veil)
                     .Stretch()
             )

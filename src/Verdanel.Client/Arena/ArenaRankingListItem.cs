@@ -40,14 +40,13 @@ public sealed class ArenaRankingListItem : TileListItemBase
     protected override Node Layout() =>
         ListRow(
                 Stack(
-                        Title(out Rank1Text, "", 24).Colored(Palette.Gold).Outlined().Centered(),
-                        Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Outlined().Centered(),
-                        Title(out Rank3Text, "", 22).Colored(Palette.Bronze).Outlined().Centered(),
-                        Strong(out RankDefaultText).Centered()
+                        RankPlace(1).As(out Rank1Text),
+                        RankPlace(2).As(out Rank2Text),
+                        RankPlace(3).As(out Rank3Text),
+                        RankPlace(0).As(out RankDefaultText)
                     )
                     .Width(64),
-                // The row is tall enough for the face's level badge, which hangs below the face, to keep inside it.
-                MasterIcon.InRow(Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()), IconSize.Small.X),
+                MasterIcon.InRow(Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()), MasterIcon.ListRowFace),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Column(
                         0,

@@ -12,6 +12,12 @@ partial class MasterIcon
     const float BadgeHang = 0.12f;
 
     /// <summary>
+    /// The face of a ranking's row, 82 high: the face, its badge and its rim keep inside the row's padding, clear of
+    /// its rim above and below.
+    /// </summary>
+    public const float ListRowFace = 60;
+
+    /// <summary>
     /// A place for a face of this size in a list's row: as tall as the face and the badge under it, with the face at its
     /// top, so that a row that centres its parts centres the two together and keeps the badge inside its edges.
     /// </summary>

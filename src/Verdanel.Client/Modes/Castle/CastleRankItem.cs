@@ -11,9 +11,6 @@ public sealed class CastleRankItem : Component
     public const float PointColumnWidth = 70;
     const float RowGap = Space.Tiny;
 
-    /// <summary>The face; the row is tall enough for it and its level badge to keep inside it.</summary>
-    public const float FaceSize = 64;
-
     /// <summary>The height of a list that shows this many whole rows.</summary>
     public static float ListHeight(int rows) => rows * Size.Y + (rows - 1) * RowGap;
 
@@ -41,13 +38,13 @@ public sealed class CastleRankItem : Component
     protected override Node Layout() =>
         ListRow(
                 Stack(
-                        Title(out Rank1Text, "", 24).Colored(Palette.Gold).Outlined().Centered(),
-                        Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Outlined().Centered(),
-                        Title(out Rank3Text, "", 22).Colored(Palette.Bronze).Outlined().Centered(),
-                        Strong(out RankDefaultText).Centered()
+                        RankPlace(1).As(out Rank1Text),
+                        RankPlace(2).As(out Rank2Text),
+                        RankPlace(3).As(out Rank3Text),
+                        RankPlace(0).As(out RankDefaultText)
                     )
                     .Width(RankWidth),
-                MasterIcon.InRow(Stack().As(out MasterIconContainer), FaceSize),
+                MasterIcon.InRow(Stack().As(out MasterIconContainer), MasterIcon.ListRowFace),
                 Stack().Size(124, 64).As(out CastleGradeIconContainer),
                 Label(out Nickname).Outlined().Shrinking().Grow(),
                 Icon(Symbol.Star, 18),

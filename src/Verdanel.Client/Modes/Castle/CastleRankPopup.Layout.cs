@@ -44,7 +44,9 @@ partial class CastleRankPopup
                             .Overlay(EmptyNotice("{Castle_NoRanks}", Symbol.Trophy).As(out NoRankNotice).Hidden())
                             .Height(CastleRankItem.ListHeight(ShownRows))
                             .Stretch(),
-                        // The player's own line keeps the columns of the rows above it.
+                        // The player's own line keeps the columns of the rows above it, under a heading of its own,
+                        // so that it reads as the player's standing, not as the list's next row.
+                        Heading("{Castle_MyRank}", TextSize.Medium).Outlined().Named("MyRankHeading"),
                         ListRow(
                                 Column(
                                         0,
@@ -52,7 +54,7 @@ partial class CastleRankPopup
                                         Caption(out CustomText percent).Colored(Palette.Muted).Centered()
                                     )
                                     .Width(CastleRankItem.RankWidth),
-                                MasterIcon.InRow(Stack().As(out MyMasterIconContainer), CastleRankItem.FaceSize),
+                                MasterIcon.InRow(Stack().As(out MyMasterIconContainer), MasterIcon.ListRowFace),
                                 Stack().Size(124, 64).As(out Node gradeIcon),
                                 Label(out MyNicknameText).Outlined().Shrinking().Grow(),
                                 Icon(Symbol.Star, 18),

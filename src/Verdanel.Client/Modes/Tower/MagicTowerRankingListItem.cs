@@ -9,11 +9,10 @@ public sealed class MagicTowerRankingListItem : Component
 
     /// <summary>Wide enough for the player's own rank over its share of the climbers, on two lines.</summary>
     public const float RankWidth = 84;
+    public const float FloorColumnWidth = 90;
 
-    /// <summary>The face; the row is tall enough for it and its level badge to keep inside it.</summary>
-    public const float FaceSize = 64;
-    public const float FloorColumnWidth = 100;
-    public const float TimeColumnWidth = 90;
+    /// <summary>Wide enough for a clear time of ten minutes and more in bold figures, with its four decimals.</summary>
+    public const float TimeColumnWidth = 104;
     const float RowGap = Space.Tiny;
 
     /// <summary>The height of a list that shows this many whole rows.</summary>
@@ -30,19 +29,16 @@ public sealed class MagicTowerRankingListItem : Component
 
     public int Rank { get; private set; }
 
-    /// <summary>Gold for the first, pale for the second, bronze for the third, plain for the others.</summary>
-    static Node RankText(int place) =>
-        place switch
-        {
-            0 => Title("", 24).Colored(Palette.Gold).Centered(),
-            1 => Title("", 22).Colored(Palette.Parchment).Centered(),
-            2 => Title("", 22).Colored(Palette.DarkGold).Centered(),
-            _ => Strong().Centered(),
-        };
-
-    /// <summary>The play time of the clear under its heading.</summary>
+    /// <summary>
+    /// The play time of the clear in bold figures under its heading, both at the column's right edge, so that the
+    /// times of the rows stand one under another, their decimals in line.
+    /// </summary>
     public static Node TimeColumn(Node time) =>
-        Column(0, Caption("{MagicTower_ClearTime}").Colored(Palette.Muted), time.Colored(Palette.Time))
+        Column(
+                0,
+                Caption("{MagicTower_ClearTime}").Colored(Palette.Muted).Aligned(TextAlign.Right),
+                time.Colored(Palette.Time).Aligned(TextAlign.Right)
+            )
             .Width(TimeColumnWidth);
 
     public void SetData(JSONNode row)
@@ -64,11 +60,11 @@ public sealed class MagicTowerRankingListItem : Component
 
     protected override Node Layout() =>
         ListRow(
-                Stack(Repeat(out RankTexts, 4, RankText)).Width(RankWidth),
-                MasterIcon.InRow(Stack().As(out MasterIconContainer), FaceSize),
+                Stack(Repeat(out RankTexts, 4, index => RankPlace(index + 1))).Width(RankWidth),
+                MasterIcon.InRow(Stack().As(out MasterIconContainer), MasterIcon.ListRowFace),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Strong(out FloorText).Width(FloorColumnWidth),
-                TimeColumn(Caption(out GameTimeText))
+                TimeColumn(Strong(out GameTimeText))
             )
             .Size(Size.X, Size.Y);
 }

@@ -42,7 +42,7 @@ partial class MagicTowerRankingListPopup
                                     .Colored(Palette.Highlight)
                                     .Centered()
                                     .Width(MagicTowerRankingListItem.RankWidth),
-                                MasterIcon.InRow(Make(out MyMasterIcon), MagicTowerRankingListItem.FaceSize),
+                                MasterIcon.InRow(Make(out MyMasterIcon), MasterIcon.ListRowFace),
                                 Column(
                                         0,
                                         Caption("{MagicTower_MyRank}").Colored(Palette.Muted),
@@ -50,7 +50,7 @@ partial class MagicTowerRankingListPopup
                                     )
                                     .Grow(),
                                 Strong(out MyFloorText).Width(MagicTowerRankingListItem.FloorColumnWidth),
-                                MagicTowerRankingListItem.TimeColumn(Caption(out MyGameTimeText))
+                                MagicTowerRankingListItem.TimeColumn(Strong(out MyGameTimeText))
                             )
                             .Size(MagicTowerRankingListItem.Size.X, MagicTowerRankingListItem.Size.Y)
                             .Skinned(Skin.SelectedCard)
