@@ -74,7 +74,7 @@ public sealed class GradeBarListItem : Component
                                 )
                                 .Stretch()
                         )
-                        .Pad(8, 8)
+                        .Pad(Space.Small, Space.Medium)
                         .Skinned(Skin.Card),
                     Plate(Skin.Selection).Untouchable().Fill().As(out CurrentGradeImage).Hidden(),
                     Badge("{GradeInfo_ResetTo}", Palette.Blue).At(Anchor.Top, 0, 10).As(out ResetGradeImage).Hidden()

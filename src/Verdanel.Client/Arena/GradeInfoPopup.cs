@@ -58,12 +58,18 @@ public sealed class GradeInfoPopup : PopupBase
 
     /// <summary>
     /// The height of a grade's card: the cards of a row grow down to one level foot, just above the next row's
-    /// highest card, so the row reads as a staircase of bars; the top grade's card keeps the short height.
+    /// highest card, so the row reads as a staircase of bars.
     /// </summary>
     public static float CardHeightOf(int grade) =>
         grade == 0
-            ? GradeBarListItem.CardHeight
+            ? TopCardHeight
             : GradeBarListItem.CardHeight + (BarsPerRow - 1 - (grade - 1) % BarsPerRow) * _barGapY;
+
+    /// <summary>
+    /// The top grade's card reaches down to just above the card under it (the middle one of the first row), so that
+    /// its reward and claim stand inside it under its name as the other cards' do.
+    /// </summary>
+    static float TopCardHeight => PlaceOf(0).Position.Y - PlaceOf(1 + BarsPerRow / 2).Position.Y - Space.Small;
 
     /// <summary>
     /// The view the popup gives its list: the top grade and the first row of five, down to their foot; with more
@@ -97,6 +103,9 @@ public sealed class GradeInfoPopup : PopupBase
         if (!IsApplyDataComplete)
             return;
         var n = _gradeInfoTable.Count;
+        _well.FindDeep("Backdrop")!.Require<Image>().Sprite = Assets.LoadOrPlaceholder<Sprite>(
+            BackdropPath(PaintingOfMode)
+        );
         RT_ScrollContent.Box.Height = ScrollHeight(n);
         // The cards stand in a staircase, not in rows, so the view is not trimmed to whole rows.
         ScrollRect.ShowsWholeRows = false;
@@ -109,9 +118,10 @@ public sealed class GradeInfoPopup : PopupBase
 
     Node _well = null!;
 
+    // The staircase stands on the mode's painting, which shows in the room that its steps leave round them.
     protected override Node Layout() =>
-        Well(ScrollList(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollRect))
-            .Pad(Space.Medium + _coverMargin, Space.Medium)
+        Column(0, ScrollList(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollRect))
+            .Pad(Space.Medium + _coverMargin, _coverMarginAbove)
             .Size(
                 2 * (_leftOrRightGap + _coverMargin)
                     + BarsPerRow * _barWidth
@@ -121,16 +131,22 @@ public sealed class GradeInfoPopup : PopupBase
                     + 5,
                 ScrollHeight(1 + BarsPerRow) + _wellPadding
             )
+            .Painted(Painting.Arena)
             .As(out _well);
 
+    /// <summary>The painting of the mode whose grades these are: the castle's, which gives its reward state, or the arena's.</summary>
+    string PaintingOfMode => _rewardUpdateObservable is null ? Painting.Arena : Painting.Castle;
+
     /// <summary>
-    /// Room on either side of the list, so that the popup covers the castle's ranks, from which it opens, with their
-    /// close button.
+    /// Room on either side of the list, and above and below it, so that the popup covers the castle's ranks, from
+    /// which it opens, with their close button.
     /// </summary>
     const float _coverMargin = 24;
 
-    /// <summary>What the well adds round its list, above and below.</summary>
-    const float _wellPadding = 2 * Space.Medium + 2;
+    const float _coverMarginAbove = Space.Large + Space.Small;
+
+    /// <summary>What the painting adds round the list, above and below.</summary>
+    const float _wellPadding = 2 * _coverMarginAbove + 2;
 
     GradeBarListItem GetBar(int grade)
     {

@@ -15,7 +15,7 @@ partial class MasterIcon
     /// The face of a ranking's row, 82 high: the face, its badge and its rim keep inside the row's padding, clear of
     /// its rim above and below.
     /// </summary>
-    public const float ListRowFace = 60;
+    public const float ListRowFace = 58;
 
     /// <summary>
     /// A place for a face of this size in a list's row: as tall as the face and the badge under it, with the face at its

@@ -44,19 +44,25 @@ partial class CastleRankPopup
                             .Overlay(EmptyNotice("{Castle_NoRanks}", Symbol.Trophy).As(out NoRankNotice).Hidden())
                             .Height(CastleRankItem.ListHeight(ShownRows))
                             .Stretch(),
-                        // The player's own line keeps the columns of the rows above it, under a heading of its own,
-                        // so that it reads as the player's standing, not as the list's next row.
-                        Heading("{Castle_MyRank}", TextSize.Medium).Outlined().Named("MyRankHeading"),
+                        // The player's own line keeps the columns of the rows above it, and stands apart from them
+                        // and says that it is the player's own, as the tower's does, so that it reads as the player's
+                        // standing, not as the list's next row.
+                        Divider(),
                         ListRow(
                                 Column(
                                         0,
-                                        Strong(out CustomText rank).Outlined().Centered(),
+                                        Strong(out CustomText rank).Colored(Palette.Highlight).Centered(),
                                         Caption(out CustomText percent).Colored(Palette.Muted).Centered()
                                     )
                                     .Width(CastleRankItem.RankWidth),
                                 MasterIcon.InRow(Stack().As(out MyMasterIconContainer), MasterIcon.ListRowFace),
                                 Stack().Size(124, 64).As(out Node gradeIcon),
-                                Label(out MyNicknameText).Outlined().Shrinking().Grow(),
+                                Column(
+                                        0,
+                                        Caption("{Castle_MyRank}").Colored(Palette.Muted).Named("MyRankCaption"),
+                                        Label(out MyNicknameText).Outlined().Shrinking()
+                                    )
+                                    .Grow(),
                                 Icon(Symbol.Star, 18),
                                 Strong(out CustomText points)
                                     .Colored(Palette.Highlight)
