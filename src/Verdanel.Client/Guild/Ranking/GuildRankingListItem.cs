@@ -52,10 +52,10 @@ public sealed class GuildRankingListItem : TileListItemBase
                 Column(
                         0,
                         Stack(
-                            Title(out Rank1Text, "", 24).Colored(Palette.Gold).Centered(),
-                            Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Centered(),
-                            Title(out Rank3Text, "", 22).Colored(Palette.DarkGold).Centered(),
-                            Strong(out RankDefaultText).Centered()
+                            RankPlace(1).As(out Rank1Text),
+                            RankPlace(2).As(out Rank2Text),
+                            RankPlace(3).As(out Rank3Text),
+                            RankPlace(0).As(out RankDefaultText)
                         ),
                         Attacher(out RankUpDown, TemplateOf<RankUpDown>()).Height(20)
                     )
