@@ -53,11 +53,16 @@ public sealed class GuildMarkIconSelectPopup : PopupBase
         var previous = _selectedGuildMarkIconListItem;
         previous?.Selected = false;
         _selectedGuildMarkIconListItem = null;
-        if (previous == selectedGuildMarkIconListItem)
-            return;
-        selectedGuildMarkIconListItem.Selected = true;
-        _selectedGuildMarkIconListItem = selectedGuildMarkIconListItem;
+        if (previous != selectedGuildMarkIconListItem)
+        {
+            selectedGuildMarkIconListItem.Selected = true;
+            _selectedGuildMarkIconListItem = selectedGuildMarkIconListItem;
+        }
+        ShowConfirmable();
     }
+
+    // With no mark chosen the confirm would do nothing, so it stands greyed.
+    void ShowConfirmable() => ConfirmButton.IsInteractable = _selectedGuildMarkIconListItem is not null;
 
     void Confirm()
     {
@@ -85,6 +90,25 @@ public sealed class GuildMarkIconSelectPopup : PopupBase
         }
         list.UpdateLayout();
         list.ResetScrollPosition();
+        ShowConfirmable();
+    }
+
+    const int Columns = 5;
+
+    // The well is as wide as its columns and as tall as the largest group's rows, so that no group leaves a bare
+    // strip at one side or under its marks.
+    const float Gutter = ScrollBarWidth + 5;
+
+    static float GridWidth => Columns * GuildMarkIconListItem.Size.X + (Columns - 1) * Space.Small;
+
+    static float GridHeight
+    {
+        get
+        {
+            var most = GuildMarkIcon.Marks.Childs.GroupBy(row => row["Type"].Value).Max(group => group.Count());
+            var rows = Math.Max(1, (most + Columns - 1) / Columns);
+            return rows * GuildMarkIconListItem.Size.Y + (rows - 1) * Space.Small;
+        }
     }
 
     protected override Node Layout() =>
@@ -93,16 +117,19 @@ public sealed class GuildMarkIconSelectPopup : PopupBase
                 Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
                 Well(
                         ScrollList(
-                            Tiles(
-                                out GuildMarkIconTileList,
-                                TemplateOf<GuildMarkIconListItem>(GuildMarkIconListItem.Size),
-                                columns: 5,
-                                gap: Space.Small
+                                Tiles(
+                                    out GuildMarkIconTileList,
+                                    TemplateOf<GuildMarkIconListItem>(GuildMarkIconListItem.Size),
+                                    columns: Columns,
+                                    gap: Space.Small
+                                )
                             )
-                        )
+                            // The scroll bar's gutter at the right is matched at the left, so the marks stand centred.
+                            .Pad(left: Gutter, right: Gutter)
+                            .Size(GridWidth + 2 * Gutter, GridHeight)
                     )
-                    .Size(5 * 96 + 4 * Space.Small + 40, 260),
+                    .AlignSelf(Anchor.Center),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{OK}"))
             )
-            .Width(5 * 96 + 4 * Space.Small + 40);
+            .Width(GridWidth + 2 * Gutter + 2 * Space.Medium);
 }
