@@ -48,18 +48,19 @@ public sealed class GuildAttendancePopup : PopupBase
         AttendeeCountText.SetText("{NumberOfTotalAttendenceGuildMemberInYesterday}", yesterday);
         LeftResetTimeText.SetText("{MagicTower_LeftResetTime}", TimeManager.GetDailyRefreshLeftTimeInFormat());
         var attended = _reply["Attended"].AsBool;
+        var cannotAttend = _reply["ActiveDay"].Exists && _reply["ActiveDay"].AsInt == 0;
+        // A day on which the guild takes no attendance gave the attendee nothing, so its gifts bear no tick.
         foreach (var mark in ClearedMarks)
         {
             mark.Node.IsActive = false;
             mark.IsEnabled = attended;
-            mark.Node.IsActive = true;
+            mark.Node.IsActive = !cannotAttend;
         }
         var claimable = Guild.DailyReward == "Enabled";
-        var cannotAttend = _reply["ActiveDay"].Exists && _reply["ActiveDay"].AsInt == 0;
         ReceiveButton.IsInteractable = claimable;
         ReceiveButtonGlow.IsActive = claimable;
         CannotAttendImage.IsActive = cannotAttend;
-        // A day without attendance says so at the top already.
+        // A day without attendance says so under the claim already.
         TakenNote.Node.IsActive = !claimable && !cannotAttend;
     }
 
@@ -88,10 +89,6 @@ public sealed class GuildAttendancePopup : PopupBase
                         Gift("{GuildAttendance_Point}", Symbol.Star, out GuildPointText, out UIAnimation pointMark)
                     )
                     .AlignSelf(Anchor.Center),
-                Badge("{GuildAttendance_CannotAttend}", Palette.Red)
-                    .As(out CannotAttendImage)
-                    .AlignSelf(Anchor.Center)
-                    .Hidden(),
                 Divider("{GuildAttendance_DailyReward}"),
                 Label(out AttendeeCountText).Centered(),
                 Make(out GuildAttendenceReward).AlignSelf(Anchor.Center),
@@ -101,7 +98,12 @@ public sealed class GuildAttendancePopup : PopupBase
                         MainButton(out ReceiveButton, "{GuildAttendance_Claim}").Width(260)
                     )
                     .AlignSelf(Anchor.Center),
-                Caption(out TakenNote, "{GuildAttendance_Taken}").Centered().Hidden()
+                Caption(out TakenNote, "{GuildAttendance_Taken}").Centered().Hidden(),
+                // Under the greyed claim, the reason that nothing can be claimed today.
+                Badge("{GuildAttendance_CannotAttend}", Palette.Red)
+                    .As(out CannotAttendImage)
+                    .AlignSelf(Anchor.Center)
+                    .Hidden()
             )
             .Width(600);
         ClearedMarks = [tokenMark, pointMark];
