@@ -81,6 +81,11 @@ partial class GuildCreateModifyPanel
                                     .AlignSelf(Anchor.Left),
                                 Caption(out JoinDescText, "{ImmediateJoinDesc}").Colored(Palette.Muted).Wrapping(),
                                 new Node("Gap").Grow(),
+                                Caption(out ReadOnlyNote, "{GuildCreate_MasterOnly}")
+                                    .Colored(Palette.Muted)
+                                    .Centered()
+                                    .Wrapping()
+                                    .Hidden(),
                                 Attacher(out CreateGuildCostButtonAttacher, SubmitTemplate)
                                     .Size(260, 56)
                                     .AlignSelf(Anchor.Center)

@@ -27,6 +27,9 @@ public sealed partial class GuildCreateModifyPanel : Component
     public Toggle AskJoinToggle = null!;
     public TemplateAttacher CreateGuildCostButtonAttacher = null!;
 
+    /// <summary>Over the greyed save, for a member who may only read the form: who may change it.</summary>
+    public CustomText ReadOnlyNote = null!;
+
     /// <summary>The slider's lowest level, which the no-level toggle drives it to.</summary>
     public const int LowestLevel = 1;
 
@@ -159,6 +162,27 @@ public sealed partial class GuildCreateModifyPanel : Component
         AskJoinToggle.IsInteractable = canEdit;
         NoMasterLevelConditionToggle.IsInteractable = canEdit;
         MasterLevelSlider.IsInteractable = canEdit && !NoMasterLevelConditionToggle.IsOn;
+        ShowHeld(NoMasterLevelConditionToggle);
+        ShowHeld(ImmediateJoinToggle);
+        ShowHeld(AskJoinToggle);
+        ShowHeld(MasterLevelSlider);
+        ReadOnlyNote.Node.IsActive = !canEdit;
+    }
+
+    /// <summary>
+    /// A control that cannot act is greyed whole, its bar, knob and words alike, so that a form that only the master
+    /// may change reads as one that no control of it moves.
+    /// </summary>
+    static void ShowHeld(Control control)
+    {
+        var held = !control.IsInteractable;
+        foreach (var graphic in control.Node.GetAllBelow<Graphic>(true))
+        {
+            if (graphic is Picture picture)
+                picture.Greyscale = held;
+            if (graphic != control.Target)
+                graphic.Tint = held ? ControlTints.Default.Disabled : Color.White;
+        }
     }
 
     public void UpdateMasterLevel()
@@ -172,6 +196,7 @@ public sealed partial class GuildCreateModifyPanel : Component
             PlusMasterLevelButton.IsInteractable =
             MinusMasterLevelButton.IsInteractable =
                 free;
+        ShowHeld(MasterLevelSlider);
     }
 
     /// <summary>Only a guildless player founds, and only a master changes: the button stays off for anyone else.</summary>
