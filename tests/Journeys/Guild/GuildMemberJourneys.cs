@@ -87,6 +87,7 @@ public sealed class GuildMemberJourneys
         var recruit = panel.GuildMemberRecruitPanel;
         Assert.True(panel.TabList.GetTabButton(GuildMemberInfoPanel.RecruitTab)!.GreenAlarmImage!.Node.IsActive);
 
+        Assert.False(recruit.OfficersOnlyNote.IsActive);
         var ysolde = Rows(recruit.GuildMemberJoinWaitTileList).Single();
         Assert.Equal(("Ysolde", JoinListItemType.Requested), (ysolde.TargetNickname, ysolde.Type));
         game.Tap(ysolde.AcceptButton);
@@ -171,6 +172,8 @@ public sealed class GuildMemberJourneys
         game.RunSeconds(0.5);
         var waiting = Rows(panel.GuildMemberRecruitPanel.GuildMemberJoinWaitTileList).Single();
         Assert.False(waiting.AcceptButton.Node.IsActive || waiting.RejectButton.Node.IsActive);
+        // The rows bare of buttons say why, under the lists.
+        Assert.True(panel.GuildMemberRecruitPanel.OfficersOnlyNote.IsLive);
 
         game.Tap(panel.TabList.GetTabButton(0)!.Node);
         game.RunSeconds(0.5);

@@ -10,7 +10,8 @@ namespace Verdanel.Client.Guild;
 /// </summary>
 public sealed class GuildMemberJoinWaitListItem : TileListItemBase
 {
-    public static readonly Vector2 Size = new(540, 76);
+    // Two lists of these side by side, with their gutters and the hairline between, are as wide as the members' frame.
+    public static readonly Vector2 Size = new(571, 76);
 
     public TemplateAttacher MasterIconAttacher = null!;
     public CustomText NicknameText = null!;

@@ -103,6 +103,7 @@ public sealed partial class GuildMemberRecruitPanel : Component
         tileList.Init();
         tileList.Clear();
         var isAuthority = Account.GetGuildRoleType() is GuildMemberRoleType.Master or GuildMemberRoleType.ViceMaster;
+        OfficersOnlyNote.IsActive = !isAuthority;
         foreach (var (index, entry) in members.Childs.Index())
             tileList
                 .GetItem<GuildMemberJoinWaitListItem>(index, true)
