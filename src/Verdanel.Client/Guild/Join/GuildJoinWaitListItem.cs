@@ -5,7 +5,8 @@ namespace Verdanel.Client.Guild;
 /// <summary>A guild that the player asked (which the player may take back), or one that invited the player.</summary>
 public sealed class GuildJoinWaitListItem : TileListItemBase
 {
-    public static readonly Vector2 Size = new(500, 88);
+    // Two halves of these, side by side, end where the search's two columns of guilds do.
+    public static readonly Vector2 Size = new(512, 88);
 
     public GuildInfo GuildInfo = new();
     public TemplateAttacher GuildMarkIconAttacher = null!;

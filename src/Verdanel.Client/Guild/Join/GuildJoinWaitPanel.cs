@@ -60,7 +60,7 @@ public sealed class GuildJoinWaitPanel : Component
             Half("{GuildJoin_Invitations}", out InviteWaitTileList, out NoInvitationNotice, "{GuildJoin_NoInvitations}")
         );
 
-    // Each half's frame ends under its last guild, up to the page's body at 720 high, where its list scrolls; an
+    // Each half's frame is as wide as its cards, and ends under its last guild, up to the page's body at 720 high, where its list scrolls; an
     // empty half keeps room to say why.
     static readonly float MostHeight = 4 * (GuildJoinWaitListItem.Size.Y + Space.Small) + 90;
     static readonly float EmptyHeight = GuildJoinWaitListItem.Size.Y;
@@ -78,8 +78,7 @@ public sealed class GuildJoinWaitPanel : Component
             )
             .SeeThrough()
             .MaxHeight(MostHeight)
-            .AlignSelf(Anchor.Top)
-            .Grow();
+            .AlignSelf(Anchor.Top);
         empty = notice;
         return node;
     }
