@@ -13,10 +13,12 @@ partial class GuildMainPanel
                 TitleBar(BookScreens.BackButtonRoom(), Title("{GuildMain_Title}")),
                 Row(
                         Space.Large,
-                        Summary().Width(SummaryWidth).AlignSelf(Anchor.Top),
+                        // Last week's reward, while it waits, stands under the guild's own card, so that it pushes
+                        // nothing at the right over the hall.
+                        Column(Space.Medium, Summary(), Weekly()).Width(SummaryWidth).AlignSelf(Anchor.Top),
                         // The ways stand at the foot, so that the hall shows between them and the cards above
                         // at any window's height.
-                        Column(Space.Medium, Weekly(), War(), Cooperation(), Spacer(), Ways())
+                        Column(Space.Medium, War(), Cooperation(), Spacer(), Ways())
                             .AboveMenuButton()
                             .Grow()
                             .Stretch()
@@ -29,8 +31,9 @@ partial class GuildMainPanel
                 Parchment(Label("{GuildMain_OneTimeNotice}").Inked().Wrapping())
                     .As(out OneTimeNoticeExplanation)
                     .Width(460)
-                    // Over the painting just above the ways, the attendance's card among them in sight.
-                    .At(Anchor.Bottom, 0, FirstVisitTipAbove)
+                    // Over the painting just above the ways, clear of the guild's card at the left, the attendance's
+                    // card among the ways in sight.
+                    .At(Anchor.Bottom, (SummaryWidth + Space.Large) / 2, FirstVisitTipAbove)
                     .Hidden()
             );
 
@@ -41,6 +44,7 @@ partial class GuildMainPanel
 
     Node Weekly()
     {
+        // The reward's tier is named beside what it gives, under the week's rank and points.
         var weekly = Panel(
                 Row(
                     Space.Medium,
@@ -53,10 +57,13 @@ partial class GuildMainPanel
                                 Caption(out CustomText rank),
                                 Caption("{GuildMain_LastWeekPoints}"),
                                 Strong(out CustomText lastPoints, size: TextSize.Small)
-                            ),
-                            Caption(out CustomText desc).Wrapping()
+                            )
                         )
-                        .Grow(),
+                        .Grow()
+                ),
+                Row(
+                    Space.Medium,
+                    Caption(out CustomText desc).Wrapping().Grow(),
                     Row(Space.Tiny, Icon(Symbol.Gem, 24), Strong(out CustomText gems)),
                     Make(out PropertyIcon reward).Size(52),
                     PlainButton(out ExtendButton receive, "{GuildMain_Collect}")

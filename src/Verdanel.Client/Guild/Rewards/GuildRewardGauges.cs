@@ -105,7 +105,7 @@ public sealed class GuildCooperationReward : Component
         Captioned
             ? Column(
                     Space.Tiny,
-                    Caption("{GuildCooperationReward_Title}"),
+                    Caption("{GuildCooperationReward_Title}").Centered(),
                     GuildRewardGauge.Layout(out GaugeImage, out MilestoneContainer, GaugeWidth)
                 )
                 .Hug()
