@@ -92,6 +92,12 @@ public sealed class GuildFormTests : FrameRig
                 form.ChangeGuildMarkButton.IsInteractable
             )
         );
+        // It reads as read-only: the level's bar and the toggles are greyed like the buttons, and a line says why.
+        Assert.True(form.ReadOnlyNote.Node.IsLive);
+        Assert.All(
+            new Control[] { form.MasterLevelSlider, form.NoMasterLevelConditionToggle, form.ImmediateJoinToggle },
+            control => Assert.All(control.Node.GetAllBelow<Picture>(), picture => Assert.True(picture.Greyscale))
+        );
         form.GuildIntroduceInputField.Value = "changed anyway";
         Assert.False(form.SubmitButton.IsInteractable);
         form.CreateOrModifyGuild();
@@ -105,7 +111,15 @@ public sealed class GuildFormTests : FrameRig
         JoinAs("Master");
         Account.SetGuildMemberData(JSON.Parse("[{Nickname:Wren,Role:Master}]").AsArray);
         var form = Form();
-        Assert.Equal((false, true), (form.SubmitButton.IsInteractable, form.ChangeGuildNameButton.Node.IsActive));
+        Assert.Equal(
+            (false, true, false),
+            (
+                form.SubmitButton.IsInteractable,
+                form.ChangeGuildNameButton.Node.IsActive,
+                form.ReadOnlyNote.Node.IsActive
+            )
+        );
+        Assert.DoesNotContain(form.ImmediateJoinToggle.Node.GetAllBelow<Picture>(), picture => picture.Greyscale);
 
         form.GuildIntroduceInputField.Value = "Owls and larks";
         Assert.True(form.SubmitButton.IsInteractable);
@@ -179,14 +193,17 @@ public sealed class GuildFormTests : FrameRig
         Assert.InRange(mark.Width / tile.Width, 0.6f, 1f);
         Assert.InRange(mark.Center.X, tile.Left, tile.Right);
 
+        // The confirm stands greyed while no mark is chosen, and lights with a choice.
+        Assert.False(picker.ConfirmButton.IsInteractable);
         Game.Tap(picker.ConfirmButton.Node);
         Assert.Null(chosen);
         picker.SelectGuildMarkIcon(owl);
+        Assert.True(picker.ConfirmButton.IsInteractable);
         picker.SelectGuildMarkIcon(owl);
-        Assert.Equal((null, false), (picker.SelectedItem, owl.Selected));
+        Assert.Equal((null, false, false), (picker.SelectedItem, owl.Selected, picker.ConfirmButton.IsInteractable));
         picker.SelectGuildMarkIcon(owl);
         picker.TabList.SelectTabButtonWithClickEvent(1);
-        Assert.Equal((null, 4), (picker.SelectedItem, tiles.ItemCount));
+        Assert.Equal((null, 4, false), (picker.SelectedItem, tiles.ItemCount, picker.ConfirmButton.IsInteractable));
         picker.SelectGuildMarkIcon(tiles.GetItem<GuildMarkIconListItem>(0, false));
         Game.Tap(picker.ConfirmButton.Node);
         Assert.Equal("Wolf", chosen?["Index"].Value);

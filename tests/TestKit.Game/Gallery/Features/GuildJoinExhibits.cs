@@ -101,9 +101,8 @@ sealed class GuildJoinExhibits() : FeatureExhibits("guild-join")
             Panel(
                     Row(out Node marks, Space.Large),
                     Row(out Node values, Space.Large),
-                    Column(out Node rows, Space.Small)
+                    Column(out Node rows, Space.Small).Align(Anchor.Left)
                 )
-                .Width(760)
                 .At(Anchor.Center)
         );
         var (known, unknown) = (
@@ -121,7 +120,7 @@ sealed class GuildJoinExhibits() : FeatureExhibits("guild-join")
         var row = new JSONClass
         {
             ["TotalGuildPoint"] = "1500",
-            ["RewardsDesc"] = "{ImmediateJoinDesc}",
+            ["RewardsDesc"] = "{GuildPointWeeklyRewardDesc_2}",
             ["Rewards"] = new JSONArray
             {
                 new JSONClass { ["Type"] = "MagicGem", ["Count"] = 150 },
@@ -136,8 +135,8 @@ sealed class GuildJoinExhibits() : FeatureExhibits("guild-join")
             .SetData(
                 new JSONClass
                 {
-                    ["Name"] = "{GuildCreate_Mark}",
-                    ["Description"] = "{AskJoinDesc}",
+                    ["Name"] = "{GuildPointTip_Arena}",
+                    ["Description"] = "{GuildPointTip_ArenaDesc}",
                     ["GuildRankPoint"] = "+10",
                 }
             );
