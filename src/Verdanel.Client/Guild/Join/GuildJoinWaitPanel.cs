@@ -74,6 +74,8 @@ public sealed class GuildJoinWaitPanel : Component
                     )
                     .Overlay(EmptyNotice(emptyText, Symbol.Mail).As(out Node notice).Hidden())
                     .MinHeight(EmptyHeight)
+                    // A card's width and the scroll bar's gutter, also while there is no card.
+                    .MinWidth(GuildJoinWaitListItem.Size.X + ScrollBarWidth + 5)
                     .Grow()
             )
             .SeeThrough()
