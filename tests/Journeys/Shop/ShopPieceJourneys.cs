@@ -85,12 +85,17 @@ public sealed class ShopPieceJourneys
     }
 
     [Fact]
-    public void The_coupon_panel_answers_one_press_and_closes_having_sent_nothing()
+    public void The_coupon_panel_waits_for_a_number_answers_one_press_and_closes_having_sent_nothing()
     {
         using var game = TestGame.InLobby();
         var coupon = CouponPanel.Open();
         game.RunFrames(2);
+        Assert.False(coupon.OkButton.IsInteractable);
+        game.Tap(coupon.OkButton);
+        Assert.True(coupon.OkButton.IsEnabled);
+
         game.Type(coupon.Number, "SPRING-2030");
+        Assert.True(coupon.OkButton.IsInteractable);
         game.Tap(coupon.OkButton);
         Assert.False(coupon.OkButton.IsEnabled);
 

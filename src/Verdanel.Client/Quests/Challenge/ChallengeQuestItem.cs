@@ -138,10 +138,8 @@ public sealed class ChallengeQuestItem : Component
                 LockCover("{ChallengeQuestItem_Locked}").As(out Locked).Hidden()
             );
 
-    /// <summary>A quest or a chapter's reward taken: a muted tick and word, not a button's green.</summary>
-    internal static Node DoneMark() =>
-        Row(Space.Small, Icon(Symbol.Check, 26), Strong("{ChallengeQuestItem_Done}").Colored(Palette.Muted))
-            .AlignSelf(Anchor.Center);
+    /// <summary>A quest or a chapter's reward taken.</summary>
+    internal static Node DoneMark() => Theme.DoneMark("{ChallengeQuestItem_Done}");
 
     // A developer's long press on the shortcut finishes the quest; a plain press goes where the quest is done.
     Node HoldShortcut() =>

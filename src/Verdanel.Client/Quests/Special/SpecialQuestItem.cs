@@ -22,7 +22,7 @@ public sealed class SpecialQuestItem : Component
     public ExtendButton LockButton = null!;
     public Node RewardIconContainer = null!;
 
-    readonly Template<PropertyIcon> rewardIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
+    readonly Template<PropertyIcon> rewardIconTemplate = TemplateOf<PropertyIcon>(IconSize.Tiny);
     string _questIndex = "";
     int _currentCount;
     JSONNode _csvData = JSONNode.Missing;
@@ -116,7 +116,7 @@ public sealed class SpecialQuestItem : Component
         Stack(
                 Row(
                         Space.Medium,
-                        Stack().As(out RewardIconContainer).Size(IconSize.Small),
+                        Stack().As(out RewardIconContainer).Size(IconSize.Tiny),
                         Column(
                                 2,
                                 Strong(out Name).Shrinking(),
@@ -143,7 +143,7 @@ public sealed class SpecialQuestItem : Component
                                     .AsButton()
                                     .As(out ShortcutButton)
                                     .Hidden(),
-                                Badge("{SpecialQuestItem_Done}", Palette.Green).As(out Completed).Hidden()
+                                DoneMark("{SpecialQuestItem_Done}").As(out Completed).Hidden()
                             )
                             .Width(120)
                     )

@@ -144,7 +144,8 @@ public sealed class SpecialQuestPopup : PopupBase
     protected override Node Layout() =>
         Row(
             Space.Small,
-            IconButton(out PrevButton, Symbol.Left).AlignSelf(Anchor.Center),
+            // Each arrow keeps its room while it is hidden, so that the popup is as wide in every chapter.
+            Stack(IconButton(out PrevButton, Symbol.Left)).Size(42).AlignSelf(Anchor.Center),
             Stack(
                     Column(Space.Tiny).As(out QuestItemContainer).Width(620),
                     EmptyNotice("{SpecialQuestPopup_AllCompleted}", Symbol.Trophy)
@@ -153,6 +154,6 @@ public sealed class SpecialQuestPopup : PopupBase
                 )
                 .Size(620, ChapterHeight)
                 .As(out QuestArea),
-            IconButton(out NextButton, Symbol.Right).AlignSelf(Anchor.Center)
+            Stack(IconButton(out NextButton, Symbol.Right)).Size(42).AlignSelf(Anchor.Center)
         );
 }

@@ -13,7 +13,7 @@ public sealed class SpecialQuestProgressItem : Component
     public ExtendButton ReceiveRewardButton = null!;
     public Node RewardIconContainer = null!;
 
-    readonly Template<PropertyIcon> rewardIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
+    readonly Template<PropertyIcon> rewardIconTemplate = TemplateOf<PropertyIcon>(IconSize.Tiny);
     int _chapter;
     int _sequence;
 
@@ -89,7 +89,7 @@ public sealed class SpecialQuestProgressItem : Component
         Stack(
                 Row(
                         Space.Medium,
-                        Stack().As(out RewardIconContainer).Size(IconSize.Small),
+                        Stack().As(out RewardIconContainer).Size(IconSize.Tiny),
                         Column(
                                 2,
                                 Heading(out Name, size: TextSize.Medium).Colored(Palette.Gold),
@@ -103,9 +103,9 @@ public sealed class SpecialQuestProgressItem : Component
                                 SmallButton(
                                     out ReceiveRewardButton,
                                     "{SpecialQuestItem_Receive}",
-                                    skin: Skin.GoldButton
+                                    skin: Skin.MainButton
                                 ),
-                                Badge("{SpecialQuestItem_Done}", Palette.Green).As(out Completed).Hidden()
+                                DoneMark("{SpecialQuestItem_Done}").As(out Completed).Hidden()
                             )
                             .Width(120)
                     )

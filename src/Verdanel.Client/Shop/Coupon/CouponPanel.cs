@@ -15,6 +15,16 @@ public sealed partial class CouponPanel : Component
         return panel;
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        // With no number typed the press would only switch the button off, so it is greyed until there is one.
+        Number.Changed.Add(_ => ShowOkReady()).WhileAlive(this);
+        ShowOkReady();
+    }
+
+    void ShowOkReady() => OkButton.IsInteractable = Number.Value.Length > 0;
+
     public void OnClickClose() => Node.Destroy();
 
     public void OnClickOk() => OkButton.IsEnabled = false;

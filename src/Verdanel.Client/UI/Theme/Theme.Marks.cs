@@ -94,6 +94,10 @@ partial class Theme
             .Named("ChosenTick")
             .At(Anchor.BottomRight, -4);
 
+    /// <summary>A row's state once its reward is taken: a muted tick and word, not a button's green.</summary>
+    public static Node DoneMark(string text) =>
+        Row(Space.Small, Icon(Symbol.Check, 26), Strong(text).Colored(Palette.Muted)).AlignSelf(Anchor.Center);
+
     /// <summary>A bar whose image shows its <see cref="Image.FillAmount"/>. It takes a column's width; in a row, let it grow.</summary>
     public static Node Bar(
         [NotNull] out Image fill,
