@@ -1,6 +1,9 @@
 namespace Verdanel.Client.UI;
 
-/// <summary>A gold button with a price on it, after its caption if it has one.</summary>
+/// <summary>
+/// A button with a price on it, after its caption if it has one: gold, since it spends, unless it is made with another
+/// plate, as a sale that earns its price is.
+/// </summary>
 public class CostButton : ExtendButton
 {
     CostButtonFunction _costButtonFunction = null!;
@@ -11,6 +14,8 @@ public class CostButton : ExtendButton
         new(nameof(CostButton), () => Make(new CostButton { Caption = "{OK}" }));
 
     public string Caption { get; init; } = "";
+
+    public Skin Plate { get; init; } = Skin.GoldButton;
 
     public void SetCost(int cost, MyEnum.CostType costType) => _costButtonFunction.SetCost(cost, costType);
 
@@ -34,7 +39,7 @@ public class CostButton : ExtendButton
 
     protected override Node Layout() =>
         ButtonFace(
-            Skin.GoldButton,
+            Plate,
             ButtonText(Caption).Wire(out caption).MinWidth(48).Hidden(Caption.Length == 0),
             Make(out _costButtonFunction)
         );
