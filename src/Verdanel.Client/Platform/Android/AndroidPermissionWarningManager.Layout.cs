@@ -13,16 +13,21 @@ partial class AndroidPermissionWarningManager
     protected override Node Layout() =>
         Stack(
                 Stack(
-                        Dimmer(),
+                        // It opens before anything else is on the screen, so it brings a painting of its own.
+                        Scenery(Painting.Page),
                         OrnatePanel(
                                 Heading("{Permission_Title}").Centered(),
                                 Divider(),
-                                Well(Need("{Permission_Storage}")).As(out GoogleStoreContainer),
-                                Well(Need("{Permission_Storage}"), Need("{Permission_Sms}")).As(out OneStoreContainer),
+                                Well(Need(Symbol.Download, "{Permission_Storage}")).As(out GoogleStoreContainer),
+                                Well(
+                                        Need(Symbol.Download, "{Permission_Storage}"),
+                                        Need(Symbol.Mail, "{Permission_Sms}")
+                                    )
+                                    .As(out OneStoreContainer),
                                 Caption(out ManualGrantGuideText, "{Permission_GrantByHand}").Centered().Wrapping(),
                                 ButtonRow(MainButton(out CloseButton, "{Permission_Allow}", OnClickClose))
                             )
-                            .Width(580)
+                            .Width(640)
                             .At(Anchor.Center)
                     )
                     .As(out Container)
@@ -30,5 +35,7 @@ partial class AndroidPermissionWarningManager
             .With<Canvas>()
             .SortedAt(AboveEverything);
 
-    static Node Need(string text) => Label(text).Wrapping();
+    /// <summary>One permission: its mark, and its name with what it is for.</summary>
+    static Node Need(Symbol symbol, string text) =>
+        Row(Space.Medium, Icon(symbol, IconSize.Tiny.X), Label(text).Wrapping().Grow());
 }

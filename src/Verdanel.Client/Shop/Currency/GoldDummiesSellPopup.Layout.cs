@@ -9,12 +9,16 @@ partial class GoldDummiesSellPopup
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Label("{GoldDummiesSellPopup_Text}").Centered().Wrapping(),
+                Label("{GoldDummiesSellPopup_Text}").Centered().Wrapping().Balanced(),
                 Row(IconGap).Wire(out Products).Align(Anchor.Center).Height(IconSize.Medium.Y),
                 ButtonRow(Attacher(out SellCostButtonAttacher, SellButton).Size(220, 56))
             )
             .Width(560);
 
+    // The sale earns its price and is the popup's one action, so it is green, not a purchase's gold.
     static Template<CostButton> SellButton =>
-        new(nameof(CostButton), () => Make(new CostButton { Caption = "{GoldDummiesSellPopup_Sell}" }));
+        new(
+            nameof(CostButton),
+            () => Make(new CostButton { Caption = "{GoldDummiesSellPopup_Sell}", Plate = Skin.MainButton })
+        );
 }

@@ -65,7 +65,8 @@ partial class MonthlyShopPopup
                     )
                     .Wire(out slot.ReserveContainer.ThisObject),
                 Spacer(),
-                GoldButton(out slot.ReceiveRewardButton, "{MonthlyShop_Receive}").Stretch(),
+                // The day's collection is free, so it is the green button, not a price's gold.
+                MainButton(out slot.ReceiveRewardButton, "{MonthlyShop_Receive}").Stretch(),
                 Caption("{MonthlyShop_NotOnSale}")
                     .Colored(Palette.Muted)
                     .Centered()

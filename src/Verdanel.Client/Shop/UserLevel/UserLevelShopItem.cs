@@ -94,7 +94,10 @@ public sealed class UserLevelShopItem : Component
             icons[i] = Make(out RewardIcons[i]).Size(IconSize.Small);
         return ListRow(
                 Strong(out ConditionText).Width(120),
-                Row(Space.Tiny, icons),
+                // The icons keep the room of the most a step gives, so that every step's words start at one edge.
+                Row(Space.Tiny, icons)
+                    .Align(Anchor.Left)
+                    .Width(IconCount * IconSize.Small.X + (IconCount - 1) * Space.Tiny),
                 Label(out RewardDescText, size: TextSize.Small).Wrapping().Grow(),
                 Stack(
                         Column(0).Wire(out CanReceiveRewardContainer).Hidden(),

@@ -24,7 +24,7 @@ partial class UserLevelShopPopup
                     Label(out Description, size: TextSize.Small).Wrapping(),
                     Column(Space.Small).Wire(out ItemContainer)
                 )
-                .Width(640),
+                .Width(720),
             Column(
                     Space.Small,
                     Row(
@@ -37,9 +37,7 @@ partial class UserLevelShopPopup
                     Caption(out FinalRewardsContainer.DescText).Wrapping(),
                     Column(0, Make<CoolingOffRuleButton>()).Wire(out CoolingOffRuleContainer),
                     Spacer(),
-                    Row(Space.Tiny, Icon(Symbol.Check, 26), Strong("{UserLevelShop_Bought}"))
-                        .Align(Anchor.Center)
-                        .Wire(out BoughtPackage),
+                    Row(0, DoneMark("{UserLevelShop_Bought}")).Align(Anchor.Center).Wire(out BoughtPackage),
                     ButtonOf(
                             Skin.GoldButton,
                             null,
