@@ -28,6 +28,16 @@ public sealed class SpecialQuestJourneys
         game.RunSeconds(0.5);
     }
 
+    /// <summary>Every row's reward stands inside the row's card, with room above and below it.</summary>
+    static void AssertRewardsInsideTheirRows()
+    {
+        foreach (var row in Scenes.FindAll<SpecialQuestItem>().Where(row => row.Node.IsLive))
+        {
+            var (icon, card) = (row.RewardIconContainer.Box.Bounds, row.ShowBack.Box.Bounds);
+            Assert.True(icon.Y > card.Y + 2 && icon.Top < card.Top - 2, $"{row.QuestIndex}: {icon} in {card}");
+        }
+    }
+
     [Fact]
     public void The_first_chapter_of_the_special_chain_is_played_through_and_the_next_waits_at_the_next_start()
     {
@@ -40,6 +50,8 @@ public sealed class SpecialQuestJourneys
         game.RunSeconds(0.5);
         game.Tap(QuestPanel.Instance.QuestListButton).WaitFor<SpecialQuestPopup>();
         game.RunSeconds(0.5);
+        var width = game.WaitFor<SpecialQuestPopup>().Node.Box.Size.X;
+        AssertRewardsInsideTheirRows();
 
         for (var s = 1; s <= 7; s++)
         {
@@ -64,6 +76,10 @@ public sealed class SpecialQuestJourneys
         Assert.Equal(1, game.WaitFor<SpecialQuestPopup>()._chapter);
         CloseRewards(game);
         game.RunUntil(() => game.WaitFor<SpecialQuestPopup>()._chapter == 2, 10, "the next chapter");
+        // The chapter behind now has its arrow too, and the popup keeps its width.
+        game.RunFrames(2);
+        Assert.Equal(width, game.WaitFor<SpecialQuestPopup>().Node.Box.Size.X);
+        AssertRewardsInsideTheirRows();
 
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
