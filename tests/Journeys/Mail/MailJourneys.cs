@@ -29,6 +29,29 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void A_few_letters_end_their_frame_under_the_last_at_every_shape()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            for (var i = 1; i <= 3; i++)
+                ParcelPost.Send(player, $"Gift {i}", new("Stamina", "", 5));
+        });
+        var mailbox = OpenMailbox(game);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var frame = mailbox.ListFrame.Box.Bounds;
+            var rows = Scenes.FindAll<MailBoxButton>().Where(row => row.Node.IsLive).ToList();
+            Assert.Equal(3, rows.Count);
+            var last = rows.Min(row => row.Node.Box.Bounds.Bottom);
+            // The frame's foot lies under the last letter by its rim alone, and the painting shows below it.
+            Assert.InRange(last - frame.Bottom, 0, 3 * Space.Small);
+            Assert.True(frame.Bottom - mailbox.ListRoom.Box.Bounds.Bottom > MailBoxButton.Height, $"{window}");
+        }
+    }
+
+    [Fact]
     public void Mail_of_every_tab_is_taken_one_by_one_and_all_at_once_and_stays_taken_at_the_next_start()
     {
         using var game = TestGame.InLobby(TestKit.MailStock.OfEveryTab);

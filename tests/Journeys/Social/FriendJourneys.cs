@@ -248,12 +248,14 @@ public sealed class FriendJourneys
         var words = popup.StartMatchButton.LabelText;
         Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
         Assert.Equal(Palette.Muted, words.Color);
+        Assert.True(popup.StartLack.Node.IsLive);
         game.Tap(popup.StartMatchButton).RunFrames(2);
         Assert.Contains("InputNickname", TestDialogs.Messages);
         TestDialogs.PressOk();
         game.Type(popup.NicknameInputField, TestGame.Nickname);
         Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
         Assert.Equal(Color.White, words.Color);
+        Assert.False(popup.StartLack.Node.IsLive);
         game.Tap(popup.StartMatchButton).RunFrames(2);
         Assert.Contains("FriendlyMatch_NotForMe", TestDialogs.Messages);
         TestDialogs.PressOk();

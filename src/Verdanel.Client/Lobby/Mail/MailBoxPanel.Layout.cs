@@ -13,6 +13,11 @@ partial class MailBoxPanel
     public Node _emptyInfo = null!;
     public ExtendButton ReceiveAllButton = null!;
 
+    /// <summary>The room that the letters may take, and their frame, fitted to them.</summary>
+    public Node ListRoom = null!;
+
+    public Node ListFrame = null!;
+
     protected override Node Layout()
     {
         ScrollView scroll = null!;
@@ -38,17 +43,26 @@ partial class MailBoxPanel
                         .Stretch(),
                     Column(
                             Space.Small,
-                            Panel(
-                                    ScrollList(
-                                            Column(LineGap)
-                                                .Pad(Space.Tiny)
-                                                .Pooled(out _itemlList, TemplateOf<MailBoxButton>())
+                            // The frame ends under the last letter, or on the last whole one that the room holds.
+                            Column(
+                                    0,
+                                    Panel(
+                                            ScrollList(
+                                                    Column(LineGap)
+                                                        .Pad(Space.Tiny)
+                                                        .Pooled(out _itemlList, TemplateOf<MailBoxButton>())
+                                                )
+                                                .Wire(out scroll)
+                                                .Overlay(
+                                                    EmptyNotice("{Mailbox_Empty}", Symbol.Mail)
+                                                        .As(out _emptyInfo)
+                                                        .Hidden()
+                                                )
                                         )
-                                        .Wire(out scroll)
-                                        .Overlay(
-                                            EmptyNotice("{Mailbox_Empty}", Symbol.Mail).As(out _emptyInfo).Hidden()
-                                        )
+                                        .Stretch()
+                                        .As(out ListFrame)
                                 )
+                                .As(out ListRoom)
                                 .Grow()
                                 .Stretch(),
                             Row(

@@ -1,3 +1,4 @@
+using Verdanel.Client.Equipment;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Lobby;
@@ -65,6 +66,16 @@ public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
         ReceiveAllButton.Clicked.Watch(ReceiveAll).WhileEnabled(this);
         UpdateAlarm();
     }
+
+    protected override void OnLateUpdate() =>
+        FittedListFrame.Fit(
+            ListFrame,
+            _mailBoxDialog.Scroll.Node,
+            _itemlList.Node,
+            ListRoom.Box.Size.Y,
+            MailBoxButton.Height + LineGap,
+            2 * Space.Tiny - LineGap
+        );
 
     protected override void OnDisabled()
     {

@@ -21,6 +21,9 @@ public sealed class FriendlyMatchPopup : PopupBase
     public ExtendButton CancelButton = null!;
     public ExtendButton StartMatchButton = null!;
 
+    /// <summary>What the start lacks, over it, while no nickname is typed.</summary>
+    public CustomText StartLack = null!;
+
     FriendModeType _friendModeType;
 
     public FriendModeType ChosenMode => _friendModeType;
@@ -57,8 +60,13 @@ public sealed class FriendlyMatchPopup : PopupBase
     }
 
     // Without a rival's name the start stands on a dark plate; a press still asks for one.
-    void ShowStartReady() =>
-        StartMatchButton.Reskin(NicknameInputField.Value.Length > 0 ? Skin.MainButton : Skin.WaitingButton);
+    // Until a nickname is typed the start stands on an unlit plate, with the words that its press would say above it.
+    void ShowStartReady()
+    {
+        var ready = NicknameInputField.Value.Length > 0;
+        StartMatchButton.Reskin(ready ? Skin.MainButton : Skin.WaitingButton);
+        StartLack.Node.IsActive = !ready;
+    }
 
     protected override void OnEnabled()
     {
@@ -139,6 +147,7 @@ public sealed class FriendlyMatchPopup : PopupBase
                     .With(out FriendModeTypeToggleGroup)
                     .Named("FriendModeTypeToggleGroup"),
                 Label(out GameModeRuleDescText).Wrapping(),
+                Stack(Caption(out StartLack, "{InputNickname}").Colored(Palette.Muted).Centered()).Height(22),
                 ButtonRow(
                     PlainButton(out CancelButton, "{Cancel}"),
                     MainButton(out StartMatchButton, "{FriendlyMatch_Start}")

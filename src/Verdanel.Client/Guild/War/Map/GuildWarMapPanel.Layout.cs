@@ -2,9 +2,11 @@ namespace Verdanel.Client.Guild;
 
 partial class GuildWarMapPanel
 {
-    // The map is the canvas; its painting reaches beyond it on every side, for wider and taller windows.
+    // The map is the canvas, shown a little smaller so that both keeps stand whole inside the window's sides; its
+    // painting reaches beyond it on every side, for wider and taller windows.
     static readonly Vector2 MapSize = new(1280, 720);
-    static readonly Vector2 PictureSize = new(1680, 960);
+    static readonly Vector2 PictureSize = new(1840, 1120);
+    public const float MapScale = 0.86f;
     const float BackButtonRoom = 56;
     const float PhaseRise = 14;
 
@@ -52,7 +54,8 @@ partial class GuildWarMapPanel
 
     protected override Node Layout() =>
         Page(
-            Map(),
+            // The break's cover dims the whole map, from edge to edge, under the title bar and the scores.
+            Stack(Map(), Swatch(Palette.Dim).Untouchable().As(out BreakTimeCoverImage).Fill().Hidden()).Fill(),
             // The way back is the screen's own back button, at the bar's left; the lobby's icons stand at its right.
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarMap_Title}")),
             Stack(Hud(), Swatch(Color.Clear).As(out DeactiveCoverImage).Fill().Hidden()).Fill()
@@ -61,27 +64,35 @@ partial class GuildWarMapPanel
     Node Map() =>
         HorizontalScroll(
                 Stack(
-                        Art(BackdropPath(Painting.GuildWarMap)).Size(PictureSize),
-                        Stack([
-                                Stack([.. Paths()]).Named("PathImages").Wire(out PathImagesContainer).Fill(),
+                        Stack(
+                                Art(BackdropPath(Painting.GuildWarMap)).Size(PictureSize),
                                 Stack([
-                                        .. SpotPlaces.Select(
-                                            (place, index) =>
-                                                Make<GuildWarSpot>()
-                                                    .Named(Text(index + 1))
-                                                    .At(
-                                                        Anchor.TopLeft,
-                                                        place.X - GuildWarSpot.Size.X / 2,
-                                                        -(place.Y - GuildWarSpot.Size.Y / 2)
-                                                    )
-                                        ),
+                                        Stack([.. Paths()]).Named("PathImages").Wire(out PathImagesContainer).Fill(),
+                                        Stack([
+                                                .. SpotPlaces.Select(
+                                                    (place, index) =>
+                                                        Make<GuildWarSpot>()
+                                                            .Named(Text(index + 1))
+                                                            .At(
+                                                                Anchor.TopLeft,
+                                                                place.X - GuildWarSpot.Size.X / 2,
+                                                                -(place.Y - GuildWarSpot.Size.Y / 2)
+                                                            )
+                                                ),
+                                            ])
+                                            .Named("GuildWarSpots")
+                                            .Wire(out GuildWarSpotsContainer)
+                                            .Fill(),
+                                        Make(out GuildWarSpotOccupyInfo).At(Anchor.Center).Hidden(),
                                     ])
-                                    .Named("GuildWarSpots")
-                                    .Wire(out GuildWarSpotsContainer)
-                                    .Fill(),
-                                Make(out GuildWarSpotOccupyInfo).At(Anchor.Center).Hidden(),
-                            ])
+                                    .Size(MapSize)
+                            )
                             .Size(MapSize)
+                            .Named("Scaled")
+                            // A stack grows from its top left corner: moved in by half of what it gives up, it stays
+                            // in the middle of the map.
+                            .Scaled(MapScale)
+                            .At(Anchor.TopLeft, MapSize.X * (1 - MapScale) / 2, -MapSize.Y * (1 - MapScale) / 2)
                     )
                     .Size(MapSize)
                     .Named("Map")
@@ -116,7 +127,6 @@ partial class GuildWarMapPanel
     // The phase's timer between the two scores, and what may cover the map.
     Node Hud() =>
         Stack(
-                Swatch(Palette.Dim).Untouchable().As(out BreakTimeCoverImage).Fill().Hidden(),
                 Row(
                         Space.Large,
                         Make(out GuildWarMapScoreA).Width(300),
@@ -144,12 +154,14 @@ partial class GuildWarMapPanel
                             .SeeThrough()
                             .As(out Block_Container)
                             .Hidden(),
-                        Column(
-                                2,
-                                Art(out Result_WinImage).Size(250, 80),
-                                Caption(out Result_DescText).Colored(Palette.Text).Outlined().Centered().Wrapping(),
+                        // The war's outcome and the spoils' time stand on a card, like the phase's block.
+                        Panel(
+                                Art(out Result_WinImage).Size(200, 64),
+                                Caption(out Result_DescText).Colored(Palette.Text).Centered().Wrapping(),
                                 Strong(out Result_LeftTimeText, size: TextSize.Small).Colored(Palette.Time).Centered()
                             )
+                            .SeeThrough()
+                            .Hug()
                             .Untouchable()
                             .As(out Result_Container)
                             .Hidden()

@@ -31,7 +31,11 @@ partial class GuildWarSpot
                             .Height(22)
                             .As(out ShieldContainer)
                             .Hidden(),
-                        Strong(out InvasionText, size: TextSize.Tiny).Centered().Hidden()
+                        // On a pill like the shield's, so that its side's colour reads on the bright sky and sea.
+                        Pill(Strong(out InvasionText, size: TextSize.Tiny).Centered())
+                            .Height(22)
+                            .As(out InvasionContainer)
+                            .Hidden()
                     )
                     .At(Anchor.Top, 0, 0),
                 Icon(Symbol.Swords, 34)

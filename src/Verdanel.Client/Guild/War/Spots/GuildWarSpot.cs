@@ -22,6 +22,9 @@ public sealed partial class GuildWarSpot : Component
     public Node AttackImage = null!;
     public Node IsolateImage = null!;
     public CustomText InvasionText = null!;
+
+    /// <summary>The pill that carries <see cref="InvasionText"/>.</summary>
+    public Node InvasionContainer = null!;
     public Node ShieldContainer = null!;
     public CustomText ShieldText = null!;
     public Node SpotNumberAndGaugeContainer = null!;
@@ -86,7 +89,7 @@ public sealed partial class GuildWarSpot : Component
         Enable = false;
         AttackImage.IsActive = false;
         ShieldContainer.IsActive = false;
-        InvasionText.Node.IsActive = false;
+        InvasionContainer.IsActive = false;
         BossImage.IsActive = false;
     }
 
@@ -149,7 +152,7 @@ public sealed partial class GuildWarSpot : Component
 
     void ShowInvasion(int invaded, GuildWarTeamType attackerSide)
     {
-        InvasionText.Node.IsActive = invaded > 0;
+        InvasionContainer.IsActive = invaded > 0;
         if (invaded == 0)
             return;
         var own = War.MyGuildWarTeamType;
