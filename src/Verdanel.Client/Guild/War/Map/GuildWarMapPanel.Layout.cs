@@ -89,10 +89,10 @@ partial class GuildWarMapPanel
                             )
                             .Size(MapSize)
                             .Named("Scaled")
-                            // A stack grows from its top left corner: moved in by half of what it gives up, it stays
-                            // in the middle of the map.
+                            .At(Anchor.Center)
+                            // Shown smaller round the map's middle.
+                            .Pivot(Anchor.Center)
                             .Scaled(MapScale)
-                            .At(Anchor.TopLeft, MapSize.X * (1 - MapScale) / 2, -MapSize.Y * (1 - MapScale) / 2)
                     )
                     .Size(MapSize)
                     .Named("Map")
