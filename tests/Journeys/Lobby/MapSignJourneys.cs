@@ -58,6 +58,74 @@ public sealed class MapSignJourneys
         }
     }
 
+    /// <summary>What a side button shows, without the room that it keeps above it or the dot on its corner.</summary>
+    static Rect Drawn(Node entry)
+    {
+        var parts = entry
+            .Children.Where(child => child.IsLive && !child.Box.IgnoreLayout)
+            .Select(child => child.Box.Bounds)
+            .ToList();
+        if (parts.Count == 0)
+            return entry.Box.Bounds;
+        var (min, max) = (parts[0].Min, parts[0].Max);
+        foreach (var part in parts)
+            (min, max) = (Vector2.Min(min, part.Min), Vector2.Max(max, part.Max));
+        return Rect.Between(min, max);
+    }
+
+    static Rect Grown(Rect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
+
+    [Fact]
+    public void The_side_buttons_stand_in_even_columns_with_room_between_them_and_clear_of_every_sign()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 3, step: 4));
+        var events = MyAccountInfo.Instance.TimeEventDatas;
+        foreach (var what in new[] { "EventMagicTower", "EventTimeRift", "RouletteEvent", "PuzzleEvent" })
+            events.Value.Add(JSON.Parse($"{{What:{what},State:AlwaysActive}}"));
+        game.RunSeconds(1.1);
+        var portrait = PortraitPanel.Instance;
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var signs = WorldMapPanel
+                .Instance.Node.Subtree(includeInactive: false)
+                .Where(node => node.Name is "Sign" or "Ribbon" or "Medal" && node.IsLive)
+                .Select(node => (Name: $"{OwnerOf(node).Name}'s {node.Name}", Bounds: node.Box.Bounds))
+                .ToList();
+            var columns = new[] { portrait.FirstSideColumn, portrait.SecondSideColumn, portrait.ThirdSideColumn };
+            var entries = columns
+                .SelectMany(column => column.Children.Where(entry => entry.IsLive))
+                .Select(entry => (entry.Name, Bounds: Drawn(entry)))
+                .ToList();
+            Assert.True(entries.Count >= 9, $"{entries.Count} side buttons in a window of {window}");
+            foreach (var column in columns)
+            {
+                var shown = column.Children.Where(entry => entry.IsLive).ToList();
+                for (var i = 1; i < shown.Count; i++)
+                {
+                    // The market's time keeps close to the button above it.
+                    if (shown[i] == portrait.LeftTimeToSpecialShopRefreshTime.Node)
+                        continue;
+                    var room = Drawn(shown[i - 1]).Bottom - Drawn(shown[i]).Top;
+                    Assert.True(
+                        room >= Space.Small - 0.01f,
+                        $"{shown[i].Name} stands {room} below {shown[i - 1].Name} in a window of {window}"
+                    );
+                }
+            }
+            foreach (var (name, bounds) in entries)
+            {
+                var met = signs.Where(sign => sign.Bounds.Overlaps(Grown(bounds, Space.Small)));
+                Assert.True(
+                    !met.Any(),
+                    $"{name} at {bounds} in a window of {window} comes within {Space.Small} of "
+                        + string.Join(", ", met.Select(sign => $"{sign.Name} at {sign.Bounds}"))
+                );
+            }
+        }
+    }
+
     [Fact]
     public void A_small_building_wears_its_padlock_beside_it_and_a_large_one_over_its_middle()
     {

@@ -17,7 +17,7 @@ public sealed class QuickCollection : Component
     static void OnClick() => PanelLayerManager.Instance.ShowPanel(PanelType.Collection);
 
     protected override Node Layout() =>
-        RoundButton(Symbol.Book, OnClick, "{Lobby_Collection}", 56)
+        RoundButton(Symbol.Book, OnClick, "{Lobby_Collection}", 48)
             .Overlay(RedDot().As(out Alarm).Hidden())
             .Named("QuickCollection");
 }

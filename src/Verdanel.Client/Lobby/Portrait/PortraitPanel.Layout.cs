@@ -27,6 +27,7 @@ partial class PortraitPanel
     public BonusTimeStatus BonusTimeStatus_ = null!;
     public DynamicUserLevelRewardButton LevelRewardButton = null!;
     public EventShopButton[] EventShopButtons = [];
+    public QuickCollection QuickCollection = null!;
     public Node FirstSideColumn = null!;
     public Node SecondSideColumn = null!;
     public Node ThirdSideColumn = null!;
@@ -79,7 +80,9 @@ partial class PortraitPanel
                                 .Centered()
                                 .Wrapping()
                                 .Balanced()
-                                .Width(96)
+                                .Width(96),
+                            // The way to the heroes' collection joins the rail, after the market's time.
+                            Make(out QuickCollection)
                         )
                         .As(out FirstSideColumn),
                     Column(Space.Tiny).As(out SecondSideColumn),

@@ -11,8 +11,18 @@ partial class PortraitPanel
     float arrangedHeight;
     float arrangedLength;
 
-    /// <summary>The side buttons in the order that they fill the columns: the layout's order.</summary>
-    void CollectSideButtons() => sideButtons = [.. FirstSideColumn.Children];
+    /// <summary>The room between one side button's name and the next button below it.</summary>
+    public const float RailGap = Space.Small;
+
+    /// <summary>The side buttons in the order that they fill the columns: the layout's order. Each button but the
+    /// market's time, which keeps close to the button above it, keeps the rail's gap above its medal.</summary>
+    void CollectSideButtons()
+    {
+        sideButtons = [.. FirstSideColumn.Children];
+        foreach (var button in sideButtons)
+            if (button != LeftTimeToSpecialShopRefreshTime.Node && button.Get<LayoutGroup>() is { } group)
+                group.Padding = new Insets(0, RailGap - Space.Tiny, 0, 0);
+    }
 
     protected override void OnLateUpdate()
     {

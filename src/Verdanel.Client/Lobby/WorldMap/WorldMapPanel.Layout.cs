@@ -37,7 +37,7 @@ partial class WorldMapPanel
         (Place.Dungeon, 990, 578, 190, 140),
         (Place.SpecialShop, 706, 440, 90, 60),
         (Place.Rampart, 411, 520, 120, 50),
-        (Place.RandomArena, -30, 436, 100, 80),
+        (Place.RandomArena, -20, 436, 100, 80),
         (Place.Raid, 1440, 426, 100, 90),
         (Place.Advertise, 120, 300, 60, 60),
     ];
@@ -80,7 +80,6 @@ partial class WorldMapPanel
                         Stack(
                                 Art("Backdrops/Lobby").Fill(),
                                 Stage(),
-                                Collection(),
                                 CampaignRunStatus(),
                                 Campaign(),
                                 Each(Places, Sign),
@@ -149,9 +148,6 @@ partial class WorldMapPanel
         LastHeroes.Node.Box.AnchoredPosition = topLeft;
         LastHeroes.Node.LocalScale = new(scale, scale, 1);
     }
-
-    // The collection waits on the meadow between the gate and the dungeon.
-    Node Collection() => Make(out QuickCollection).At(Anchor.TopLeft, SheetOrigin.X + 710, -(SheetOrigin.Y + 478));
 
     static Node Sign((Place Place, float X, float Y, float Width, float Height) place) =>
         PlaceAt(

@@ -19,7 +19,6 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
     public LocationSign LocationSign_RouletteEvent = null!;
     public LocationSign LocationSign_PuzzleEvent = null!;
     public LastHeroesRenderTexturePanel LastHeroes = null!;
-    public QuickCollection QuickCollection = null!;
     public TimeRewardNotice TimeRewardNotice = null!;
 
     float[] horizontalNormalizedPositions = [];
