@@ -19,8 +19,17 @@ public sealed class AwayLineJourneys
             ["Count"] = 2,
         };
 
+    /// <summary>The place whose sign holds the mark, or none.</summary>
+    static string PlaceOf(Node node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+            if (at.Get<LocationSign>() is { } sign)
+                return sign.Place.ToString();
+        return "";
+    }
+
     [Fact]
-    public void The_lines_of_companies_away_cover_no_sign_nor_the_gate_nor_a_button_of_the_lobby_in_each_window()
+    public void The_lines_of_companies_away_hang_on_their_own_signs_and_cover_no_other_nor_a_button_of_the_lobby_in_each_window()
     {
         using var game = TestGame.InLobby(NewbieStock.AllRunning);
         game.RunSeconds(1);
@@ -41,20 +50,21 @@ public sealed class AwayLineJourneys
             Screen.Size = window;
             game.RunFrames(3);
             var screen = UICanvas._Canvas!.Node.Box.Bounds;
-            var others = map
+            var plates = map
                 .Node.Subtree(includeInactive: false)
                 .Where(node => node.Name is "Sign" or "Ribbon" or "Medal" && node.IsLive)
-                .Select(node => ($"the plate of {node.Parent!.Name}", node.Box.Bounds))
-                // The gate itself, from its spires to its ribbon's tails.
-                .Append(("the gate", map.Node.FindDeep("LocationSignCampaign")!.Box.Bounds))
-                .Append(("the level reward", portrait.FootRow.Box.Bounds))
-                .Append(("the time gift", map.TimeRewardNotice.Node.Box.Bounds))
-                .Append(("the menu", NavigationPanel.Instance.RT_Menu.Box.Bounds))
-                .Concat(
+                .Select(node => (Place: PlaceOf(node), node.Name, node.Box.Bounds))
+                .ToList();
+            var others = plates
+                .Select(plate => (plate.Place, Name: $"the {plate.Name} of {plate.Place}", plate.Bounds))
+                .Append(("", "the level reward", portrait.FootRow.Box.Bounds))
+                .Append(("", "the time gift", map.TimeRewardNotice.Node.Box.Bounds))
+                .Append(("", "the menu", NavigationPanel.Instance.RT_Menu.Box.Bounds))
+                .Concat<(string Place, string Name, Rect Bounds)>(
                     new[] { hub.JobEventButtons, hub.Node.FindDeep("NewbieButtons")!, hub.JobEventButtonsAbove }
                         .SelectMany(row => row.Children)
                         .Where(button => button.IsLive && button != hub.JobEventButtons)
-                        .Select(button => (button.Name, button.Box.Bounds))
+                        .Select(button => ("", button.Name, button.Box.Bounds))
                 )
                 .ToList();
             foreach (var line in lines)
@@ -62,10 +72,18 @@ public sealed class AwayLineJourneys
                 var bounds = line.Container.Box.Bounds;
                 var what = $"the {line.GameMode}'s line at {bounds} in a window of {window}";
                 Assert.True(screen.Contains(bounds.Min) && screen.Contains(bounds.Max), $"{what} is out of {screen}");
+                // Its own place's name, which it hangs on, as a tag: touching it or tucked behind its end.
+                var own = line.GameMode == "Campaign" ? "Campaign" : "Episode";
+                var hung = plates.Where(plate => plate.Place == own && plate.Name is "Sign" or "Ribbon");
+                Assert.True(
+                    hung.Any(plate =>
+                        plate.Bounds.Overlaps(new(bounds.X - 1, bounds.Y - 1, bounds.Width + 2, bounds.Height + 2))
+                    ),
+                    $"{what} stands apart from its place's name at {string.Join(", ", hung.Select(plate => plate.Bounds))}"
+                );
                 var covered = others
-                    .Where(other => other.Item2.Overlaps(bounds))
-                    .Where(other => line.GameMode == "Campaign" || other.Item1 != "the gate")
-                    .Select(other => other.Item1);
+                    .Where(other => other.Place != own && other.Bounds.Overlaps(bounds))
+                    .Select(other => other.Name);
                 Assert.True(!covered.Any(), $"{what} covers {string.Join(", ", covered)}");
             }
         }

@@ -11,15 +11,15 @@ partial class WorldMapPanel
     /// <summary>As wide as the longest line, so that a line stands in the middle of its place.</summary>
     const float RunStatusWidth = 240;
 
-    /// <summary>The air between the campaign's line and the end of the gate's place, just beyond the ribbon's tail.</summary>
-    const float BesideRibbonTail = 2;
+    /// <summary>How far the campaign's line reaches in behind the ribbon's left tail, so that the two read as one.</summary>
+    const float UnderRibbonTail = 20;
 
     /// <summary>How far the campaign's line stands below the ribbon's middle: level with its words, clear of the
     /// rampart's name above it and of the buttons along the window's foot.</summary>
-    const float BelowRibbonMiddle = 4;
+    const float BelowRibbonMiddle = 8;
 
-    // The gate's ribbon has the buttons along the window's foot right under it: its line stands against the ribbon's
-    // left tail, level with the ribbon's words, over the river.
+    // The gate's ribbon has the buttons along the window's foot right under it: its line hangs from the ribbon's left
+    // tail, which lies over its end, level with the ribbon's words, over the river.
     Node CampaignRunStatus()
     {
         var placeLeft = CampaignPlace.X - CampaignPlace.Width / 2;
@@ -30,16 +30,19 @@ partial class WorldMapPanel
                     status.GameMode = "Campaign";
                     status.Container.Box.AnchorTo(Anchor.Right);
                 }),
-            placeLeft - BesideRibbonTail - RunStatusWidth / 2,
+            placeLeft + UnderRibbonTail - RunStatusWidth / 2,
             CampaignPlace.Y + (RibbonHeight - PillHeight) / 2 + BelowRibbonMiddle
         );
     }
 
-    /// <summary>Half the width of the tales' name on its sign, from whose right end its line stands.</summary>
+    /// <summary>Half the width of the tales' name on its sign.</summary>
     const float TalesNameHalf = 48;
 
-    // Against the right end of the tales' sign, level with its name, over the river: clear of the guild hall's roof
-    // and padlock, which stand under and left of the sign.
+    /// <summary>How far in from the left end of the tales' name its line begins: right of the guild hall's roof.</summary>
+    const float TalesLineIn = 12;
+
+    // Hung from the tales' sign, just under its name: over the trees and the river, clear of the guild hall's roof at
+    // its left and of the rampart's padlock below.
     Node EpisodeRunStatus()
     {
         var tales = Array.Find(Places, place => place.Place == Place.Episode);
@@ -50,8 +53,8 @@ partial class WorldMapPanel
                     status.GameMode = "Episode";
                     status.Container.Box.AnchorTo(Anchor.Left);
                 }),
-            tales.X + TalesNameHalf + Space.Small + RunStatusWidth / 2,
-            tales.Y + (SignHeight - PillHeight) / 2
+            tales.X - TalesNameHalf + TalesLineIn + RunStatusWidth / 2,
+            tales.Y + SignHeight
         );
     }
 
