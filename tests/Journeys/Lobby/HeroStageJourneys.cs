@@ -30,7 +30,10 @@ public sealed class HeroStageJourneys
         Assert.True(stage.Models[0].GetBelow<ClipPlayer>()!.IsPlaying("victory"));
 
         // The stage is filmed at twice the size at which it is shown, and not at all while the map is covered.
-        Assert.Equal(stage.TargetTexture.Box.Size * 2, stage.TargetTexture.Texture!.Size);
+        Assert.Equal(
+            Vector2.Round(stage.TargetTexture.Box.Size * stage.Node.LocalScale.X * 2),
+            stage.TargetTexture.Texture!.Size
+        );
         DialogManager.Instance.CreatePopup("GameOptionPopup", "{GameOptionTitle}");
         game.RunUntil(() => stage.Models.Count == 0);
         Assert.False(RenderTextureManager.Instance.IsActiveCamera(RenderTextureManager.LobbyCamera));
@@ -40,7 +43,7 @@ public sealed class HeroStageJourneys
     }
 
     [Fact]
-    public void A_whole_team_stands_in_view_and_clear_of_the_places_signs_and_the_lobbys_buttons_in_each_window()
+    public void A_whole_team_stands_in_view_with_room_from_the_places_signs_and_the_lobbys_buttons_in_each_window()
     {
         using var game = TestGame.InLobby();
         var account = MyAccountInfo.Instance;
@@ -88,10 +91,20 @@ public sealed class HeroStageJourneys
                 var hero = area.Node.Box.Bounds;
                 var what = $"hero {area.Slot} at {hero} in a window of {window}";
                 Assert.True(screen.Contains(hero.Min) && screen.Contains(hero.Max), $"{what} is out of {screen}");
-                var covered = signs.Where(sign => sign.Overlaps(hero));
-                Assert.True(!covered.Any(), $"{what} meets a sign at {string.Join(", ", covered)}");
-                var pressed = buttons.Where(button => button.Overlaps(hero));
-                Assert.True(!pressed.Any(), $"{what} meets a button at {string.Join(", ", pressed)}");
+                // The hero with its words keeps some room from every sign and button, so that none seems to be its.
+                var room = Space.Small;
+                var near = new[] { hero, area.Level.Node.Box.Bounds, area._evolveGradeStar.Node.Box.Bounds }
+                    .Select(part => new Rect(
+                        part.X - room,
+                        part.Y - room,
+                        part.Width + 2 * room,
+                        part.Height + 2 * room
+                    ))
+                    .ToList();
+                var covered = signs.Where(sign => near.Any(sign.Overlaps));
+                Assert.True(!covered.Any(), $"{what} comes within {room} of a sign at {string.Join(", ", covered)}");
+                var pressed = buttons.Where(button => near.Any(button.Overlaps));
+                Assert.True(!pressed.Any(), $"{what} comes within {room} of a button at {string.Join(", ", pressed)}");
                 // Its level lies on no hero of the other row.
                 var level = area.Level.Node.Box.Bounds;
                 var under = stage.ClickArea.Where(other =>

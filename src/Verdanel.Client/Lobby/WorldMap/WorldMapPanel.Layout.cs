@@ -15,8 +15,12 @@ partial class WorldMapPanel
     /// <summary>How much larger the last team stands on a 4:3 canvas, which a window shows at four fifths of 16:9's.</summary>
     const float TallStageScale = 1.25f;
 
+    /// <summary>How large the last team stands on a 16:9 canvas: a little small, so that it keeps some room from the
+    /// wild arena's sign above it and from the time gift below.</summary>
+    const float WideStageScale = 0.9f;
+
     /// <summary>The most that the last team grows while it stands beside the guild hall's sign.</summary>
-    const float BesideGuildMostScale = 1.1f;
+    const float BesideGuildMostScale = 1f;
 
     /// <summary>The canvas's height from which the map's foot holds the larger team below the guild hall's sign.</summary>
     const float StageBelowGuildFrom = 914;
@@ -128,18 +132,19 @@ partial class WorldMapPanel
     /// Where the last team's top left corner stands on the map, and how large the team stands, on a canvas of that
     /// height. A canvas taller than 16:9 is shown smaller and shows more of the map's foot. Until that foot holds the
     /// whole team, it stands beside the guild hall's sign, a little larger as the canvas grows, as far as the room
-    /// between the side buttons and that sign allows; from there on it stands below the sign, in the wood above the
-    /// window's foot, as much larger as a 4:3 canvas is shown smaller, so that its heroes, levels and stars read as
-    /// they do at 16:9.
+    /// between the side buttons and that sign allows with some air on each side; from there on it stands below the
+    /// sign, in the wood above the window's foot and right of the side buttons, larger, as a 4:3 canvas is shown
+    /// smaller.
     /// </summary>
     public static (Vector2 TopLeft, float Scale) StagePlace(float canvasHeight)
     {
         if (canvasHeight >= StageBelowGuildFrom)
-            return (new(SheetOrigin.X - 85, -(SheetOrigin.Y + 515)), TallStageScale);
+            return (new(SheetOrigin.X - 60, -(SheetOrigin.Y + 528)), TallStageScale);
         var least = Screen.ReferenceSize.Y;
         var taller = Math.Clamp((canvasHeight - least) / (StageBelowGuildFrom - least), 0, 1);
-        var left = float.Lerp(SheetOrigin.X - 76, SheetOrigin.X - 88, taller);
-        return (new(left, -(SheetOrigin.Y + 457)), float.Lerp(1, BesideGuildMostScale, taller));
+        var left = float.Lerp(SheetOrigin.X - 76, SheetOrigin.X - 79, taller);
+        var top = float.Lerp(SheetOrigin.Y + 464, SheetOrigin.Y + 463, taller);
+        return (new(left, -top), float.Lerp(WideStageScale, BesideGuildMostScale, taller));
     }
 
     void PlaceStage()
