@@ -78,8 +78,8 @@ public sealed class HeroStageJourneys
             Assert.NotEmpty(signs);
             // The side buttons down the left, with their words and times, and the row along the foot.
             var portrait = PortraitPanel.Instance;
-            var buttons = new[] { portrait.FirstSideColumn, portrait.SecondSideColumn, portrait.ThirdSideColumn }
-                .SelectMany(column => column.Children.Where(button => button.IsActive))
+            var buttons = portrait
+                .SideColumns.SelectMany(column => column.Children.Where(button => button.IsActive))
                 .Append(portrait.FootRow)
                 .Append(WorldMapPanel.Instance.TimeRewardNotice.Node)
                 .Select(node => node.Box.Bounds)

@@ -21,7 +21,7 @@ public sealed class LobbyEdgeJourneys
         {
             Screen.Size = window;
             game.RunFrames(3);
-            var side = Shown(portrait.FirstSideColumn, portrait.SecondSideColumn, portrait.ThirdSideColumn).ToList();
+            var side = Shown(portrait.SideColumns).ToList();
             var hubButtons = Shown(hub.JobEventButtons)
                 .Concat(Shown(hub.Node.FindDeep("NewbieButtons")!).Where(node => node != hub.JobEventButtons))
                 .Concat(Shown(hub.JobEventButtonsAbove))
@@ -65,7 +65,7 @@ public sealed class LobbyEdgeJourneys
         foreach (var button in all)
             button.IsActive = true;
         game.RunFrames(3);
-        var side = Shown(portrait.FirstSideColumn, portrait.SecondSideColumn, portrait.ThirdSideColumn).ToList();
+        var side = Shown(portrait.SideColumns).ToList();
         Assert.True(side.Count >= 10, $"{side.Count} side buttons");
         var signs = WorldMapPanel
             .Instance.Node.Subtree(includeInactive: false)

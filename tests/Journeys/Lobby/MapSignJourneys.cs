@@ -93,7 +93,7 @@ public sealed class MapSignJourneys
                 .Where(node => node.Name is "Sign" or "Ribbon" or "Medal" && node.IsLive)
                 .Select(node => (Name: $"{OwnerOf(node).Name}'s {node.Name}", Bounds: node.Box.Bounds))
                 .ToList();
-            var columns = new[] { portrait.FirstSideColumn, portrait.SecondSideColumn, portrait.ThirdSideColumn };
+            var columns = portrait.SideColumns;
             var entries = columns
                 .SelectMany(column => column.Children.Where(entry => entry.IsLive))
                 .Select(entry => (entry.Name, Bounds: Drawn(entry)))

@@ -31,6 +31,10 @@ partial class PortraitPanel
     public Node FirstSideColumn = null!;
     public Node SecondSideColumn = null!;
     public Node ThirdSideColumn = null!;
+    public Node FourthSideColumn = null!;
+
+    /// <summary>The columns that the side buttons flow down, in the order that they fill.</summary>
+    public Node[] SideColumns => [FirstSideColumn, SecondSideColumn, ThirdSideColumn, FourthSideColumn];
     public Node FootRow = null!;
 
     /// <summary>
@@ -50,7 +54,7 @@ partial class PortraitPanel
     protected override Node Layout() =>
         Stack(
             Player().At(Anchor.TopLeft, Space.Medium, -Space.Medium),
-            // The side buttons flow down two columns (see SideColumns), so that they cover neither the level reward
+            // The side buttons flow down the columns (see SideColumns), so that they cover neither the level reward
             // at the foot nor the map's western signs.
             Row(
                     Space.Small,
@@ -86,7 +90,8 @@ partial class PortraitPanel
                         )
                         .As(out FirstSideColumn),
                     Column(Space.Tiny).As(out SecondSideColumn),
-                    Column(Space.Tiny).As(out ThirdSideColumn)
+                    Column(Space.Tiny).As(out ThirdSideColumn),
+                    Column(Space.Tiny).As(out FourthSideColumn)
                 )
                 .Align(Anchor.TopLeft)
                 .At(Anchor.TopLeft, 18, -SideTop),

@@ -2,8 +2,9 @@ namespace Verdanel.Client.Lobby;
 
 // The side buttons fill the first column down to the level reward at the foot, and the rest go on in a second column
 // beside it, which ends above the highest of the map's western signs at its first view (docs/layouts.md, "The
-// lobby's edges"); any more wrap on into a third, as short as the second, rather than reach down over those signs. The market's time keeps to the button above it. They are placed again whenever one of them comes, goes or changes its height, or the canvas
-// changes height.
+// lobby's edges"); any more wrap on into a third and a fourth, as short as the second, rather than reach down over
+// those signs. The market's time keeps to the button above it. They are placed again whenever one of them comes, goes
+// or changes its height, or the canvas changes height.
 partial class PortraitPanel
 {
     Node[] sideButtons = [];
@@ -49,21 +50,22 @@ partial class PortraitPanel
 
     void ArrangeSideButtons((float First, float Second) lengths)
     {
-        var (column, used) = (FirstSideColumn, 0f);
+        var columns = SideColumns;
+        var (at, used) = (0, 0f);
         for (var i = 0; i < sideButtons.Length; i++)
         {
             var button = sideButtons[i];
             var length = Length(button);
             // The market's time stays under the button above it; that button takes the time's room along with its
-            // own, so that the pair wraps to the next column together.
-            if (button != LeftTimeToSpecialShopRefreshTime.Node || used == 0)
+            // own, so that the pair wraps to the next column together. The last column takes whatever is left.
+            if ((button != LeftTimeToSpecialShopRefreshTime.Node || used == 0) && at < columns.Length - 1)
             {
                 var needed = length + FollowerLength(i);
-                if (column == FirstSideColumn && used + needed > lengths.First)
-                    (column, used) = (SecondSideColumn, 0f);
-                else if (column == SecondSideColumn && used > 0 && used + needed > lengths.Second)
-                    (column, used) = (ThirdSideColumn, 0f);
+                var room = at == 0 ? lengths.First : lengths.Second;
+                if ((at == 0 || used > 0) && used + needed > room)
+                    (at, used) = (at + 1, 0f);
             }
+            var column = columns[at];
             if (button.Parent != column)
                 button.SetParent(column);
             button.MoveToLast();
