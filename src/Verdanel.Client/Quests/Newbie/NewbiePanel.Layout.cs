@@ -16,10 +16,9 @@ partial class NewbiePanel
     // The gift's button and its name, and the gap after them.
     const float TimeGiftRoom = 104;
 
-    // Under the top bar, right of the special quest's box in the middle, and below the news bubble that hangs from
-    // the bar's menu button.
-    const float AboveRight = 245;
-    const float AboveTop = 84;
+    // Under the top bar, beside the special quest's box in the middle and level with it, so that the quests stand
+    // together.
+    const float AboveLeft = SpecialQuestInfoInWorldMap.BoxWidth / 2 + Space.Small;
 
     public Node NewbieButtons = null!;
 
@@ -54,7 +53,11 @@ partial class NewbiePanel
                 .As(out NewbieButtons)
                 .Hug()
                 .At(Anchor.BottomLeft, HubLeft, Space.Medium),
-            Row(Space.Small).As(out JobEventButtonsAbove).Hug().At(Anchor.TopRight, -AboveRight, -AboveTop)
+            Row(Space.Small)
+                .As(out JobEventButtonsAbove)
+                .Hug()
+                .At(Anchor.Top, AboveLeft, -WorldMapPanel.QuestBoxTop)
+                .Pivot(Anchor.TopLeft)
         );
 
     static Node ProgrammeButton(

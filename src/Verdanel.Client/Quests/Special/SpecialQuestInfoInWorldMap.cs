@@ -91,6 +91,8 @@ public sealed class SpecialQuestInfoInWorldMap : Component
         Container.SetActive(true);
     }
 
+    public const float BoxWidth = 300;
+
     protected override Node Layout() =>
         Stack(
                 Row(
@@ -107,7 +109,7 @@ public sealed class SpecialQuestInfoInWorldMap : Component
                     .Skinned(Skin.Card)
                     .AsButton()
                     .As(out ShowSpecialQuestPopupButton)
-                    .Width(300)
+                    .Width(BoxWidth)
                     .Overlay(RedDot().As(out Alarm).Hidden())
                     .As(out Container)
             )
