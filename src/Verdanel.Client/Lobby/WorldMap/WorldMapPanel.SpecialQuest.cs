@@ -2,7 +2,7 @@ using Verdanel.Client.Quests;
 
 namespace Verdanel.Client.Lobby;
 
-// The box of the special quest to work on next, under the top bar's middle: the columns of event and offer buttons
+// The box of the special quest to work on next, under the top bar, right of its middle: the columns of event and offer buttons
 // below the portrait grow with what runs, the beginners' event buttons may stand under the bar beside it, and the
 // map's signs scroll past beneath it.
 partial class WorldMapPanel
@@ -12,5 +12,9 @@ partial class WorldMapPanel
     /// <summary>How far below the canvas's top the special quest's box stands, under the top bar.</summary>
     public const float QuestBoxTop = 62;
 
-    Node SpecialQuestBox() => Make(out SpecialQuestInfoInWorldMap_).At(Anchor.Top, 0, -QuestBoxTop);
+    /// <summary>How far right of the canvas's middle the box stands: over the sky between the castle's flags and the
+    /// time rift, so that the summon temple's dome stays in view at its left.</summary>
+    public const float QuestBoxRight = 185;
+
+    Node SpecialQuestBox() => Make(out SpecialQuestInfoInWorldMap_).At(Anchor.Top, QuestBoxRight, -QuestBoxTop);
 }

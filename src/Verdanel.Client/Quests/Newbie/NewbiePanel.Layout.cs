@@ -16,9 +16,8 @@ partial class NewbiePanel
     // The gift's button and its name, and the gap after them.
     const float TimeGiftRoom = 104;
 
-    // Under the top bar, beside the special quest's box in the middle and level with it, so that the quests stand
-    // together.
-    const float AboveLeft = SpecialQuestInfoInWorldMap.BoxWidth / 2 + Space.Small;
+    // Under the top bar, left of the special quest's box and level with it, so that the quests stand together.
+    const float AboveRight = WorldMapPanel.QuestBoxRight - SpecialQuestInfoInWorldMap.BoxWidth / 2 - Space.Small;
 
     public Node NewbieButtons = null!;
 
@@ -56,8 +55,8 @@ partial class NewbiePanel
             Row(Space.Small)
                 .As(out JobEventButtonsAbove)
                 .Hug()
-                .At(Anchor.Top, AboveLeft, -WorldMapPanel.QuestBoxTop)
-                .Pivot(Anchor.TopLeft)
+                .At(Anchor.Top, AboveRight, -WorldMapPanel.QuestBoxTop)
+                .Pivot(Anchor.TopRight)
         );
 
     static Node ProgrammeButton(
