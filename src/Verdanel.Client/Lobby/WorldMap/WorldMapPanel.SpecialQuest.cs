@@ -12,9 +12,9 @@ partial class WorldMapPanel
     /// <summary>How far below the canvas's top the special quest's box stands, under the top bar.</summary>
     public const float QuestBoxTop = 62;
 
-    /// <summary>How far right of the canvas's middle the box stands: over the sky between the castle's flags and the
-    /// time rift, so that the summon temple's dome stays in view at its left.</summary>
-    public const float QuestBoxRight = 185;
+    /// <summary>How far right of the canvas's middle the box stands: over the sky above the castle, just right of the
+    /// summon temple's dome, which stays in view.</summary>
+    public const float QuestBoxRight = 130;
 
     Node SpecialQuestBox() => Make(out SpecialQuestInfoInWorldMap_).At(Anchor.Top, QuestBoxRight, -QuestBoxTop);
 }

@@ -16,8 +16,10 @@ partial class NewbiePanel
     // The gift's button and its name, and the gap after them.
     const float TimeGiftRoom = 104;
 
-    // Under the top bar, left of the special quest's box and level with it, so that the quests stand together.
-    const float AboveRight = WorldMapPanel.QuestBoxRight - SpecialQuestInfoInWorldMap.BoxWidth / 2 - Space.Small;
+    // Under the top bar, right of the special quest's box, so that the quests stand together, and below the news
+    // bubble that hangs from the bar's menu button.
+    const float AboveLeft = WorldMapPanel.QuestBoxRight + SpecialQuestInfoInWorldMap.BoxWidth / 2 + Space.Small;
+    const float AboveTop = 74;
 
     public Node NewbieButtons = null!;
 
@@ -55,8 +57,8 @@ partial class NewbiePanel
             Row(Space.Small)
                 .As(out JobEventButtonsAbove)
                 .Hug()
-                .At(Anchor.Top, AboveRight, -WorldMapPanel.QuestBoxTop)
-                .Pivot(Anchor.TopRight)
+                .At(Anchor.Top, AboveLeft, -AboveTop)
+                .Pivot(Anchor.TopLeft)
         );
 
     static Node ProgrammeButton(
