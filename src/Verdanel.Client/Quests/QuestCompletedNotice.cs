@@ -136,8 +136,9 @@ public sealed class QuestCompletedNotice : Component
     }
 
     /// <summary>
-    /// Where the notice stands, and how wide, so that an open popup's frame and its close button stay in view: beside
-    /// the frame, narrower if need be; where the room beside it is too narrow, under the frame's close button.
+    /// Where the notice stands, and how wide, so that the menu's news, an open popup's frame and its close button stay in
+    /// view: under the news; beside the frame, narrower if need be; where the room beside it is too narrow, under the
+    /// frame's close button.
     /// </summary>
     /// <param name="below">How far under the first notice's place this one stands.</param>
     (float Y, float Width) ClearOfPopups(float below)
@@ -148,6 +149,13 @@ public sealed class QuestCompletedNotice : Component
         var room = parent.Rect;
         var right = room.Right - Space.Medium;
         var width = Width;
+        // The menu's news hangs in the corner under the top bar: the notices stand under it, so that both read.
+        if (MenuNews() is { } news)
+        {
+            var (low, high) = (parent.ToLocal(news.Min), parent.ToLocal(news.Max));
+            if (high.X > right - Width && low.X < right)
+                y = Math.Min(y, low.Y - Space.Small - room.Top - below);
+        }
         foreach (var (frame, close) in DialogManager.Instance.OpenPopupFrames())
         {
             var extent = close is { } button ? Around(frame, button) : frame;
@@ -163,6 +171,11 @@ public sealed class QuestCompletedNotice : Component
         }
         return (y, width);
     }
+
+    static Rect? MenuNews() =>
+        Lobby.UserInfoBarPanel.InstanceOrNull?.NavigationMenuIcon.NoticeContainer.Bubble is { IsLive: true } bubble
+            ? bubble.Box.Bounds
+            : null;
 
     static Rect Around(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 

@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Quests;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -84,4 +86,38 @@ public sealed class QuestNoticeJourneys
         var hit = Pointer.HitAt(notices[0].Center);
         Assert.True(hit is not null && hit.IsWithin(outside), hit?.Path);
     }
+
+    [Fact]
+    public void In_the_lobby_a_notice_stands_under_the_menus_news_and_the_server_clock_under_the_quest_box()
+    {
+        using var game = TestGame.InLobby();
+        var news = UserInfoBarPanel.Instance.NavigationMenuIcon.NoticeContainer.Bubble;
+        game.RunUntil(() => news.IsLive, 10, "the menu's news");
+        var quests = WorldMapPanel.Instance.SpecialQuestInfoInWorldMap_.Container;
+        game.RunUntil(() => quests.IsLive, 10, "the quest box");
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            DialogManager.Instance.CreateQuestCompletedNotice("{Quest_Daily_Shop}", QuestType.Daily);
+            game.RunSeconds(1);
+            var notice = Assert.Single(Notices()).Node.Box.Bounds;
+            Assert.True(news.IsLive);
+            Assert.False(notice.Overlaps(news.Box.Bounds), $"The notice {notice} on the news in {window}");
+            game.RunSeconds(6);
+        }
+        // The menu's tap puts its news away.
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            game.Tap("NavigationMenuIcon").Tap("ServerClockButton");
+            var clock = game.WaitFor<TooltipServerClock>().Node.Box.Bounds;
+            Assert.False(clock.Overlaps(quests.Box.Bounds), $"The clock {clock} on the quest box in {window}");
+            TooltipManager.RemoveAllTooltip();
+            game.RunFrames(3);
+        }
+    }
+
+    static readonly Vector2[] Windows = [new(1280, 720), new(1024, 768), new(1920, 1080)];
 }

@@ -46,7 +46,8 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
         On(HeroCollectionSetButton, () => OpenPanel(PanelType.HeroCollectionSet));
     }
 
-    // The clock opens beside its entry, but under the top bar, whose counts it would otherwise cover.
+    // The clock opens beside its entry, but under the top bar, whose counts it would otherwise cover, and under the
+    // lobby's quest box where it would lie over it, so that both read.
     void ShowServerClock()
     {
         var clock = TooltipManager.DisplayTooltipServerClock(ServerClockButton.Node, false).Node;
@@ -54,7 +55,14 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
         var overBar = clock.Box.Bounds.Top - (ScreenMeasures.Whole.Y / 2 - TitleBarHeight);
         if (overBar > 0)
             clock.Box.AnchoredPosition -= new Vector2(0, overBar + Space.Small);
+        if (QuestBoxInView() is { } box && box.Overlaps(clock.Box.Bounds))
+            clock.Box.AnchoredPosition -= new Vector2(0, clock.Box.Bounds.Top - box.Bottom + Space.Small);
     }
+
+    static Rect? QuestBoxInView() =>
+        WorldMapPanel.InstanceOrNull?.SpecialQuestInfoInWorldMap_ is { Container.IsLive: true } quests
+            ? quests.Container.Box.Bounds
+            : null;
 
     void WatchAlarms()
     {
