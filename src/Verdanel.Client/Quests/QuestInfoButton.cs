@@ -37,11 +37,8 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                 Column(
                         Space.Tiny,
                         _quest.Layout(TextSize.Medium),
-                        Row(
-                                Space.Small,
-                                Icon(Symbol.Check, 18),
-                                Caption(out _completeDescriptionText).Colored(Palette.Green)
-                            )
+                        // A word of praise once the quest is claimed; the claim's own mark stands at the row's end.
+                        Row(Space.Small, Caption(out _completeDescriptionText).Colored(Palette.Gold))
                             .As(out _completeDescription)
                             .Hidden()
                     )

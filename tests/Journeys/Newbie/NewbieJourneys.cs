@@ -142,4 +142,45 @@ public sealed class NewbieJourneys
         game.RunSeconds(0.6);
         Assert.True(Newbie2QuestPanel.Instance.StartPanelContainer.Container.IsLive);
     }
+
+    [Fact]
+    public void A_days_rows_line_up_with_its_band_and_a_shut_days_refusal_lies_over_none_of_the_day_in_each_window()
+    {
+        using var game = TestGame.InLobby(NewbieStock.SecondDay);
+        Account.SetString("NewbieQuestState", "Working");
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.NewbieQuest);
+        game.WaitFor<NewbieQuestPanel>();
+        game.RunSeconds(0.6);
+        var shut = (TabButtonNewbieQuest)Panel.TabList.GetTabButton(4)!;
+        Assert.True(shut._lock.IsActive);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var band = Panel.NewbieQuestProgressButton_.Node.Box.Bounds;
+            var claimAll = Panel.AllRewardButton.Node.Box.Bounds;
+            var rows = Scenes
+                .FindAll<QuestInfoButton>()
+                .Where(row => row.Node.IsLive)
+                .Select(row => row.Node.Box.Bounds)
+                .ToList();
+            Assert.Equal(4, rows.Count);
+            Assert.All(
+                rows,
+                row => Assert.Equal((band.X, claimAll.Right), (MathF.Round(row.X, 1), MathF.Round(row.Right, 1)))
+            );
+
+            game.Tap(shut.Button);
+            var tip = game.WaitFor<MessageAutoCloseWindow>().Node.Box.Bounds;
+            Assert.Equal(2, Panel.CurrentDay);
+            Assert.False(
+                tip.Overlaps(band) || tip.Overlaps(claimAll) || rows.Any(tip.Overlaps),
+                $"The tip {tip} lies over the day in {window}"
+            );
+            // Under the pointer, the shut day does not light up as though it were chosen.
+            game.RunSeconds(0.3);
+            Assert.Equal(Color.White, shut.Button.Target!.Tint);
+            game.RunSeconds(3);
+        }
+    }
 }

@@ -20,12 +20,19 @@ partial class NewbieQuestPanelBase<TSelf>
                                         }
                                     )
                                     .As(out TabList),
+                                // The day's band and Claim All end where the rows do, left of the list's bar.
                                 Row(
-                                    Space.Medium,
-                                    Make(out NewbieQuestProgressButton_).Grow(),
-                                    MainButton(out AllRewardButton, "{NewbieQuest_AllReward}").Width(150)
-                                ),
-                                ScrollList(Column(Space.Small).As(out QuestInfoButtonContainer).Pad(Space.Small).Fill())
+                                        Space.Medium,
+                                        Make(out NewbieQuestProgressButton_).Grow(),
+                                        MainButton(out AllRewardButton, "{NewbieQuest_AllReward}").Width(150)
+                                    )
+                                    .Pad(right: ScrollBarWidth + 5),
+                                ScrollList(
+                                        Column(Space.Small)
+                                            .As(out QuestInfoButtonContainer)
+                                            .Pad(0, Space.Tiny, 0, Space.Small)
+                                            .Fill()
+                                    )
                                     .As(out QuestScrollView)
                                     .Grow()
                             )
@@ -78,7 +85,7 @@ partial class NewbieQuestPanelBase<TSelf>
             )
             .Pad(Space.Medium)
             .Skinned(Skin.Panel)
-            .Named("CompleteRewardContainer");
+            .As(out CompletionCard, "CompleteRewardContainer");
     }
 
     Node StartView() =>

@@ -51,6 +51,9 @@ public abstract partial class NewbieQuestPanelBase<TSelf> : SceneSingleton<TSelf
     public bool WaitingForRewardPopup;
     public ExtendButton AllRewardButton = null!;
 
+    /// <summary>The grand prize's card at the right.</summary>
+    public Node CompletionCard = null!;
+
     readonly CommonPoolManager _questInfoButtonPoolManager = new();
     int _currentDay = 1;
     TimeSpan _leftTime;
@@ -101,6 +104,10 @@ public abstract partial class NewbieQuestPanelBase<TSelf> : SceneSingleton<TSelf
                 new(CustomText.translateTextWithParams(Programme.DayTitle, day), day.ToString(), null, "", true, 0)
             );
         TabList.Init();
+        // A shut day's refusal hangs under the grand prize's card, clear of the day's band and its quests.
+        for (var index = 0; index < TabList.GetTabButtonCount(); index++)
+            if (TabList.GetTabButton(index) is TabButtonNewbieQuest tab)
+                tab.TipRoom = CompletionCard;
         AutoSelectTabToReceiveReward();
         UpdateUIByState();
     }

@@ -12,6 +12,9 @@ public sealed class TabButtonNewbieQuest : TabButton
 
     const float MarkRoom = 26;
 
+    /// <summary>What the refusal's tip hangs under, where it covers none of the day; by default the tip's own place.</summary>
+    public Node? TipRoom;
+
     public void SetAlarm(bool bActive) => _alarm.SetActive(bActive);
 
     public void SetAllRewarded(bool bActive) => _allRewarded.SetActive(bActive);
@@ -21,14 +24,29 @@ public sealed class TabButtonNewbieQuest : TabButton
     {
         var changes = _lock.IsActive != bActive;
         _lock.SetActive(bActive);
+        // A day still shut does not light up under the pointer, so that after a refused press it does not read as
+        // chosen beside the day that is.
+        openTints ??= Button.Tints;
+        if (openTints is not null)
+            Button.Tints = bActive
+                ? openTints with
+                {
+                    Hovered = openTints.Normal,
+                    Pressed = openTints.Normal,
+                }
+                : openTints;
         return changes;
     }
+
+    ControlTints? openTints;
 
     public override bool TrySelect()
     {
         if (!_lock.IsActive)
             return true;
-        DialogManager.Instance.CreateMessage("NewbieQuestLocked");
+        var tip = DialogManager.Instance.CreateMessage("NewbieQuestLocked");
+        if (TipRoom is { IsLive: true } room)
+            tip?.Get<MessageAutoCloseWindow>()?.HangUnder(room);
         return false;
     }
 

@@ -14,5 +14,21 @@ public sealed class MessageAutoCloseWindow : PassingNotice
             .MaxWidth(900)
             .At(Anchor.Center, 0, 180);
 
+    /// <summary>
+    /// Hangs the tip under a card of the screen, no wider than it, for a screen whose middle holds what the press was
+    /// about: so the tip lies over none of it.
+    /// </summary>
+    public void HangUnder(Node card)
+    {
+        var box = Node.Box;
+        var room = card.Box.Bounds;
+        box.MaxSize = box.MaxSize with { X = room.Width };
+        box.LayOutNow();
+        // The tip grows from its middle as it eases in, so its middle is where it stands.
+        var middle = box.Bounds.Center;
+        var wanted = new Vector2(room.Center.X, room.Bottom - Space.Small - box.Size.Y / 2);
+        box.AnchoredPosition += wanted - middle;
+    }
+
     public sealed record MessageAutoCloseWindowCreateData(float Duration = 2);
 }
