@@ -145,6 +145,44 @@ public sealed class GuideOverlayTests : GuideRig
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1023, 767)]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    public void The_darknesss_pieces_meet_on_whole_pixels_so_that_no_seam_crosses_it(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var door = Button("Door");
+        Runner.LockButton("", door.Node, 0, 0, false, 0);
+        Engine.RunFrames(3);
+        var overlay = Engine.Find("GuideLockButtonPanel").Get<GuideLockButtonPanel>()!;
+        var (light, panes) = (overlay.Spotlight.Box.Bounds, overlay.Panes.Select(pane => pane.Box.Bounds).ToArray());
+
+        foreach (var part in panes.Append(light))
+        foreach (var corner in new[] { part.Min, part.Max })
+        {
+            var pixel = Screen.ToPixels(corner);
+            Assert.True(
+                Whole(pixel.X) && Whole(pixel.Y),
+                $"A corner of {part} lies at pixel {pixel} in {width}x{height}"
+            );
+        }
+        // Above, below and beside the light, each pane meets it edge to edge.
+        foreach (
+            var (edge, meets) in new[]
+            {
+                (light.Top, panes[0].Bottom),
+                (light.Bottom, panes[1].Top),
+                (light.Left, panes[2].Right),
+                (light.Right, panes[3].Left),
+            }
+        )
+            Assert.True(MathF.Abs(edge - meets) < 0.01f, $"The light's edge {edge} and a pane's {meets}");
+
+        static bool Whole(float value) => MathF.Abs(value - MathF.Round(value)) < 0.02f;
+    }
+
+    [Theory]
     [InlineData(-570, 320)]
     [InlineData(570, 320)]
     [InlineData(-570, -320)]

@@ -70,7 +70,7 @@ partial class GuideButtonPanel
     {
         var half = Screen.CanvasSize / 2;
         var hole = new Insets(-HoleMargin).Shrink(button);
-        var lit = new Insets(-SoftRim).Shrink(hole);
+        var lit = OnWholePixels(new Insets(-SoftRim).Shrink(hole));
         Span(Spotlight, lit.Min, lit.Max);
         Span(Halo, hole.Min, hole.Max);
         var (left, right) = (Math.Max(lit.Left, -half.X), Math.Min(lit.Right, half.X));
@@ -79,6 +79,18 @@ partial class GuideButtonPanel
         Span(Panes[1], new(-half.X, -half.Y), new(half.X, bottom));
         Span(Panes[2], new(-half.X, bottom), new(left, top));
         Span(Panes[3], new(right, bottom), new(half.X, top));
+    }
+
+    /// <summary>
+    /// The light's rectangle moved out to the nearest whole pixels, so that the panes meet it on a line between pixels:
+    /// an edge across a pixel would have both pieces darken that row, a seam across the veil.
+    /// </summary>
+    static Rect OnWholePixels(Rect rect)
+    {
+        var (min, max) = (Screen.ToPixels(rect.Min), Screen.ToPixels(rect.Max));
+        var low = Screen.ToCanvas(new(MathF.Floor(min.X + 0.01f), MathF.Floor(min.Y + 0.01f)));
+        var high = Screen.ToCanvas(new(MathF.Ceiling(max.X - 0.01f), MathF.Ceiling(max.Y - 0.01f)));
+        return Rect.Between(low, high);
     }
 
     static void Span(Node pane, Vector2 min, Vector2 max)
