@@ -145,6 +145,17 @@ public sealed class GuideOverlayTests : GuideRig
     }
 
     [Theory]
+    [InlineData("""{ "QuickMenuIndex": "Campaign" }""", "Campaign")]
+    [InlineData("""{ "QuickMenuIndex": { "Index": "MagicTower" } }""", "Star Tower")]
+    [InlineData("""{ "QuickMenuIndex": "DailyQuest" }""", null)]
+    [InlineData("""{ }""", null)]
+    public void A_shortcut_names_the_place_it_leads_to_by_its_sign_on_the_map(string parameters, string? place) =>
+        Assert.Equal(
+            place,
+            GuideShortCut.PlaceName(JSON.Parse(parameters)) is { } key ? CustomText.translateText(key) : null
+        );
+
+    [Theory]
     [InlineData(1024, 768)]
     [InlineData(1023, 767)]
     [InlineData(1366, 768)]

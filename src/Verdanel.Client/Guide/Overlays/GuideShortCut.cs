@@ -8,11 +8,17 @@ public sealed class GuideShortCut : PopupBase
     public ExtendButton CloseButton = null!;
     public ExtendButton ShortCutButton = null!;
     public CustomText MessageText = null!;
+
+    /// <summary>The sign of the place that the shortcut leads to, as the map's sign names it.</summary>
+    public Node PlaceSign = null!;
+
+    public CustomText PlaceText = null!;
     JSONNode jGuideSubInfoParams = JSONNode.Missing;
 
     protected override Node Layout() =>
         Column(
                 Space.Large,
+                Sign(Title(out PlaceText, size: 18).Colored(Palette.Text)).AlignSelf(Anchor.Center).As(out PlaceSign),
                 Label(out MessageText, "{GuideShortCut_Message}").Wrapping().Centered(),
                 ButtonRow(
                     PlainButton(out CloseButton, "{GuideShortCut_Later}"),
@@ -27,6 +33,19 @@ public sealed class GuideShortCut : PopupBase
         jGuideSubInfoParams = Data<JSONNode?>(0) is { } given ? given : JSONNode.Missing;
         if (jGuideSubInfoParams.Peek("Message").Value is { Length: > 0 } message)
             MessageText.SetText(message);
+        var place = PlaceName(jGuideSubInfoParams);
+        PlaceSign.SetActive(place is not null);
+        if (place is not null)
+            PlaceText.SetText(place);
+    }
+
+    /// <summary>The name of the map's place that the shortcut leads to; null for one that the map has no sign for.</summary>
+    public static string? PlaceName(JSONNode parameters)
+    {
+        if (!parameters.ContainsKey("QuickMenuIndex"))
+            return null;
+        var key = $"LocationSign_{QuickMenuOf(parameters)["Index"].Value}";
+        return Tables.TranslationString.ContainsKey(key) ? $"{{{key}}}" : null;
     }
 
     protected override void OnEnabled()

@@ -12,7 +12,29 @@ public sealed partial class GuideTextPanel : GuideParentPanel
     public CustomText txt = null!;
     bool skip;
 
-    protected override void OnCreated() => Init(GuideTemplateType.Text);
+    protected override void OnCreated()
+    {
+        Init(GuideTemplateType.Text);
+        ShowSpeaker(Tables.GameConfigInfo.GetStr("GuideSpeakerCostume"));
+    }
+
+    /// <summary>The guide speaks as the companion whose costume the settings name; without one, its words stand alone.</summary>
+    void ShowSpeaker(string costume)
+    {
+        var known = costume.Length > 0 && Tables.CostumeInfo.GetTable().ContainsKey(costume);
+        // Before the portraits are loaded the name speaks alone.
+        var face = known && TextureAtlasManager.Instance.GetAtlasTexture(TextureAtlasManager.KIND.PORTRAIT) is not null;
+        Face.Node.SetActive(face);
+        Speaker.SetActive(known);
+        if (!known)
+            return;
+        if (face)
+        {
+            Face.InitAsMercenary("", 0, costume);
+            Face.ShowLevel(false);
+        }
+        SpeakerName.SetText(Tables.HeroInfo.Get(Tables.CostumeInfo.Get(costume, "HeroIndex").Value, "Name").Value);
+    }
 
     /// <summary>The typing, which ends after the closing tap.</summary>
     public Routine Init(string text)
@@ -28,6 +50,11 @@ public sealed partial class GuideTextPanel : GuideParentPanel
     {
         Background.IsEnabled = true;
         var broken = AddNewLine(text);
+        // The box takes the height of all its words at once, so that it does not grow while they are typed.
+        txt.Node.Box.MinSize = txt.Node.Box.MinSize with
+        {
+            Y = HeightOf(broken, txt.Node.Box.Size.X),
+        };
         txt.SetText("");
         var delay = Tables.GameConfigInfo.GetDouble("DialogueSpeed");
         for (var shown = 1; shown <= broken.Length; shown++)
