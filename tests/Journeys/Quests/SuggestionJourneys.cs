@@ -68,12 +68,19 @@ public sealed class SuggestionJourneys
         var quests = entries.Single(entry => Words(entry) == Util.GetTs("Suggestion_CommonQuest"));
         Assert.Equal(Color.White, quests.FindDeep("Desc")!.Require<CustomText>().Color);
         Assert.False(quests.FindDeep("Icon")!.IsActive);
-        // The rest of the tab is empty lines, which lead nowhere and show no plate.
+        // The rest of the tab is empty lines, which lead nowhere, show no plate and take no room: the tooltip ends
+        // under its last suggestion.
         var empty = entries[^1];
         Assert.Equal(("", false), (Words(empty), empty.FindDeep("ShortCut")!.IsActive));
         Assert.False(empty.Require<ExtendButton>().IsInteractable);
         Assert.False(empty.Require<Image>().IsEnabled);
         Assert.True(quests.Require<Image>().IsEnabled);
+        var last = entries.Last(entry => entry.IsLive).Box.Bounds;
+        Assert.True(
+            tooltip.Node.Box.Bounds.Bottom > last.Bottom - 2 * Space.Medium,
+            $"The tooltip {tooltip.Node.Box.Bounds} ends far under its last suggestion {last}"
+        );
+        Assert.False(tooltip.Empty.IsLive);
 
         // A press on the tooltip's very edge keeps it; one beside it would close it.
         var bounds = tooltip.Node.Box.Bounds;

@@ -7,7 +7,7 @@ namespace Verdanel.Client.Lobby;
 
 /// <summary>
 /// The suggestions under the top bar's icon: a tab for each group, the prior suggestions heading both, and empty lines
-/// up to a tab's length. An entry with a shortcut leads to its screen and closes the tooltip.
+/// up to a tab's length, which take no room. An entry with a shortcut leads to its screen and closes the tooltip.
 /// </summary>
 public sealed class TooltipSuggestion : TooltipParent
 {
@@ -16,6 +16,9 @@ public sealed class TooltipSuggestion : TooltipParent
 
     public Template ItemTemplate = new("SuggestionItem", Entry) { IsActive = false };
     public Node ItemContainer = null!;
+
+    /// <summary>Says that nothing waits, on a tab without a suggestion.</summary>
+    public Node Empty = null!;
     public TabList TabList_ = null!;
 
     readonly CompositeDisposable _subscriptions = [];
@@ -40,9 +43,11 @@ public sealed class TooltipSuggestion : TooltipParent
         if (Enum.TryParse<SuggestionGroupType>(eventValue, out var group) && list.ContainsKey(group))
             foreach (var row in list[group])
                 AddItem(row, false, Color.White);
+        var shown = ItemContainer.Children.Count;
         var length = Tables.UserConfigInfo.GetInt("MaxSuggestionCount");
         while (ItemContainer.Children.Count < length)
             AddItem(null, false, Color.White);
+        Empty.SetActive(shown == 0);
         Node.Box.LayOutNow();
     }
 
@@ -57,7 +62,7 @@ public sealed class TooltipSuggestion : TooltipParent
         var button = item.Require<ExtendButton>();
         // Only an entry with a shortcut answers a press.
         button.IsInteractable = false;
-        // The room that an entry still to come keeps is bare, not a row of empty plates.
+        // An entry still to come takes no room, so that the tooltip ends under its last suggestion.
         item.Require<Image>().IsEnabled = row is not null;
         if (row is null)
         {
@@ -82,7 +87,7 @@ public sealed class TooltipSuggestion : TooltipParent
                     .WhileAlive(item);
         }
         item.FindDeep("Icon")!.SetActive(showIcon);
-        item.IsActive = true;
+        item.IsActive = row is not null;
     }
 
     protected override void OnCreated()
@@ -101,12 +106,16 @@ public sealed class TooltipSuggestion : TooltipParent
                 Icon(Symbol.Right, 20).Named("ShortCut")
             )
             .Align(Anchor.Left)
-            .Pad(14, 6)
+            .Pad(14, 4)
             .Skinned(Skin.Pill)
             .AsButton()
             .Named("SuggestionItem")
-            .Height(48)
+            .Height(EntryHeight)
             .Stretch();
+
+    // Low enough that a full tab ends above the map's eastern signs under the top bar at 4:3; a line of news that
+    // wraps still has room for its two lines.
+    const float EntryHeight = 38;
 
     protected override Node Layout() =>
         TooltipFrame(
@@ -123,7 +132,8 @@ public sealed class TooltipSuggestion : TooltipParent
                         }
                     )
                     .As(out TabList_),
-                Column(Space.Tiny).As(out ItemContainer)
+                Column(Space.Tiny).As(out ItemContainer),
+                Caption("{Suggestion_Empty}").Colored(Palette.Muted).Centered().As(out Empty).Hidden()
             )
-            .Width(420);
+            .Width(460);
 }
