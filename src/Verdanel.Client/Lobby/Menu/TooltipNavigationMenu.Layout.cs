@@ -28,35 +28,37 @@ partial class TooltipNavigationMenu
     protected override Node Layout() =>
         TooltipFrame(
                 Columns(
-                    2,
-                    Space.Small,
-                    // The clock stands in the left column, so that its tooltip, which opens on its left, lies
-                    // beside the menu rather than over its entries.
-                    Entry(out ServerClockButton, Symbol.Clock, "{NavigationMenu_ServerClock}"),
-                    Entry(out GameOptionButton, Symbol.Gear, "{NavigationMenu_GameOption}"),
-                    Entry(out UserLevelRewardButton, Symbol.Gift, "{NavigationMenu_LevelRewards}")
-                        .Overlay(RedDot(out UserLevelRewardAlarm)),
-                    Entry(out RebornButton, Symbol.Sun, "{NavigationMenu_Reborn}")
-                        .Overlay(
-                            GreenDot(out NewHeroRebornNoticeAlarm),
-                            Icon(Symbol.Lock, 20).At(Anchor.Left, 6).As(out RebornButtonLock)
-                        ),
-                    Entry(out CombinationSystemButton, Symbol.Hammer, "{NavigationMenu_Combination}")
-                        .Overlay(RedDot(out CombinationSystemAlarm)),
-                    Entry(out CostumeShopButton, Symbol.Shop, "{NavigationMenu_CostumeShop}")
-                        .Overlay(GreenDot(out NewCostumeNoticeAlarm)),
-                    Entry(out ChallengeQuestButton, Symbol.Flag, "{NavigationMenu_ChallengeQuest}")
-                        .Overlay(RedDot(out ChallengeQuestAlarm)),
-                    Entry(out CollectionButton, Symbol.Book, "{NavigationMenu_Collection}")
-                        .Overlay(
-                            RedDot(out CollectionRewardAlarm),
-                            GreenDot(out NewHeroNoticeAlarm).At(Anchor.TopLeft)
-                        ),
-                    Entry(out HeroCollectionSetButton, Symbol.Crown, "{NavigationMenu_CollectionSet}")
-                        .Overlay(RedDot(out HeroCollectionSetRewardAlarm)),
-                    Entry(out ValueRegisterButton, Symbol.Key, "{NavigationMenu_Register}")
-                        .Overlay(RedDot(out ValueRegisterAlarm).Named("AlarmRed"))
-                )
+                        2,
+                        Space.Small,
+                        // The clock stands in the left column, so that its tooltip, which opens on its left, lies
+                        // beside the menu rather than over its entries.
+                        Entry(out ServerClockButton, Symbol.Clock, "{NavigationMenu_ServerClock}"),
+                        Entry(out GameOptionButton, Symbol.Gear, "{NavigationMenu_GameOption}"),
+                        Entry(out UserLevelRewardButton, Symbol.Gift, "{NavigationMenu_LevelRewards}")
+                            .Overlay(RedDot(out UserLevelRewardAlarm)),
+                        Entry(out RebornButton, Symbol.Sun, "{NavigationMenu_Reborn}")
+                            .Overlay(
+                                GreenDot(out NewHeroRebornNoticeAlarm),
+                                Icon(Symbol.Lock, 20).At(Anchor.Left, 6).As(out RebornButtonLock)
+                            ),
+                        Entry(out CombinationSystemButton, Symbol.Hammer, "{NavigationMenu_Combination}")
+                            .Overlay(RedDot(out CombinationSystemAlarm)),
+                        Entry(out CostumeShopButton, Symbol.Shop, "{NavigationMenu_CostumeShop}")
+                            .Overlay(GreenDot(out NewCostumeNoticeAlarm)),
+                        Entry(out ChallengeQuestButton, Symbol.Flag, "{NavigationMenu_ChallengeQuest}")
+                            .Overlay(RedDot(out ChallengeQuestAlarm)),
+                        Entry(out CollectionButton, Symbol.Book, "{NavigationMenu_Collection}")
+                            .Overlay(
+                                RedDot(out CollectionRewardAlarm),
+                                GreenDot(out NewHeroNoticeAlarm).At(Anchor.TopLeft)
+                            ),
+                        Entry(out HeroCollectionSetButton, Symbol.Crown, "{NavigationMenu_CollectionSet}")
+                            .Overlay(RedDot(out HeroCollectionSetRewardAlarm)),
+                        Entry(out ValueRegisterButton, Symbol.Key, "{NavigationMenu_Register}")
+                            .Overlay(RedDot(out ValueRegisterAlarm).Named("AlarmRed"))
+                    )
+                    // Rows close together, so that the menu ends above the map's eastern signs under it.
+                    .Tweak<GridLayout>(grid => grid.Gap = new(Space.Small, Space.Tiny))
             )
             .Width(400);
 
@@ -68,5 +70,5 @@ partial class TooltipNavigationMenu
     ) =>
         ButtonOf(Skin.Pill, null, Row(Space.Small, Icon(symbol, 26), Label(text, TextSize.Small).Grow()).Pad(12, 6))
             .As(out button, name)
-            .Height(44);
+            .Height(38);
 }
