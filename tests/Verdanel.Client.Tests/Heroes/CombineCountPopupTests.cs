@@ -43,4 +43,27 @@ public sealed class CombineCountPopupTests : IconRig
         Assert.Equal(sources, string.Join(' ', shown));
         Assert.Equal((gold, gold), (popup.TotalGoldCost, popup.CombineButton.GetCost()));
     }
+
+    [Theory]
+    [InlineData(2, 2, false)] // too few of either grade below: no count to choose, no price
+    [InlineData(20, 2, true)]
+    public void The_count_and_the_price_show_only_when_something_can_be_made(int dew, int dusk, bool canMake)
+    {
+        Own(
+            $"{{Products:[{{Type:EvolveMaterial,Id:1,Index:Crystal1,Count:{dew}}},"
+                + $"{{Type:EvolveMaterial,Id:2,Index:Crystal2,Count:{dusk}}}]}}"
+        );
+        DialogManager.Instance.CreatePopup(
+            nameof(InputCountOfMaterialToCombinePopup),
+            "{Combine}",
+            [MaterialType.Evolvement, "Crystal3", null]
+        );
+        var popup = Engine.WaitFor<InputCountOfMaterialToCombinePopup>();
+        Engine.RunFrames();
+
+        Assert.Equal(canMake, popup.MaterialCountSliderAttacher.Node.IsActive);
+        Assert.Equal(canMake, popup.CombineButton.IsPriceShown);
+        Assert.Equal(canMake, popup.CombineButton.IsInteractable);
+        Assert.Equal(!canMake, popup.NothingToMakeText.Node.IsActive);
+    }
 }

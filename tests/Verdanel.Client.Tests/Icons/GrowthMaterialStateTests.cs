@@ -39,14 +39,16 @@ public sealed class GrowthMaterialStateTests : IconRig
     }
 
     [Theory]
-    [InlineData("Crystal2", 1, true, "", false)]
-    [InlineData("Crystal1", 2, false, "2/3", false)]
-    [InlineData("Fang1", 4, false, "", true)]
+    [InlineData("Crystal2", 1, true, "", "1/1", false)]
+    [InlineData("Crystal2", 1500, true, "", "1,500/1", false)]
+    [InlineData("Crystal1", 2, false, "2/3", "", false)]
+    [InlineData("Fang1", 4, false, "", "", true)]
     public void An_evolve_material_shows_what_is_owned_of_it_or_of_the_grade_below(
         string owned,
         int count,
         bool isOwned,
         string combine,
+        string had,
         bool notHave
     )
     {
@@ -59,6 +61,7 @@ public sealed class GrowthMaterialStateTests : IconRig
 
         Assert.Equal(isOwned, cell.IsOwnedEvolveMaterial);
         Assert.Equal(combine, cell.CombineText.Node.IsActive ? cell.CombineText.Value : "");
+        Assert.Equal(had, cell.OwnedText.Node.IsActive ? cell.OwnedText.Value : "");
         Assert.Equal(notHave, cell.NotHaveText.Node.IsActive);
         Assert.Equal(!isOwned, cell.Icon_.AlphaCover.Visible);
     }

@@ -28,6 +28,12 @@ public abstract class HeroGrowthTab<TCell> : Component
     public CustomText CurrentGradeText = null!;
     public CustomText NextGradeText = null!;
 
+    /// <summary>Says, while the button cannot act, what it waits for.</summary>
+    public CustomText LackingText = null!;
+
+    /// <summary>Says why the power after growing is lower, when it is.</summary>
+    public CustomText PowerDropNote = null!;
+
     protected TCell[] MaterialIcons = null!;
     protected TemplateAttacher CostButtonAttacher = null!;
     protected Node MaterialUIs = null!;
@@ -126,6 +132,7 @@ public abstract class HeroGrowthTab<TCell> : Component
                 Spacer(),
                 MaterialBlock(),
                 Spacer(),
+                LackingLine(),
                 ButtonRow(CostButtonPlace()),
             ]
         );
@@ -146,14 +153,23 @@ public abstract class HeroGrowthTab<TCell> : Component
             .Height(IconSize.Large.Y + 8 + CaptionRoom);
 
     protected Node CombatPowers() =>
-        Row(
-                Space.Small,
-                Icon(Symbol.Swords, 22),
-                Strong(out CombatPowerBeforeText, size: TextSize.Large),
-                Icon(Symbol.Forward, 20),
-                Strong(out CombatPowerAfterText, size: TextSize.Large).Colored(AfterColor)
+        Column(
+                Space.Tiny,
+                Row(
+                        Space.Small,
+                        Icon(Symbol.Swords, 22),
+                        Strong(out CombatPowerBeforeText, size: TextSize.Large),
+                        Icon(Symbol.Forward, 20),
+                        Strong(out CombatPowerAfterText, size: TextSize.Large).Colored(AfterColor)
+                    )
+                    .Align(Anchor.Center),
+                Caption(out PowerDropNote, "{HeroGrowth_PowerAtFirstLevel}", TextSize.Small).Centered().Hidden()
             )
             .As(out CombatPowerContainer);
+
+    // What the button still lacks, on a line of its own just above it that keeps its room once nothing is lacking.
+    protected Node LackingLine() =>
+        Label(out LackingText, "", TextSize.Small).Centered().Colored(Palette.Bad).Height(TextSize.Small + 8);
 
     protected Node Requirement() =>
         Row(
@@ -247,8 +263,10 @@ public abstract class HeroGrowthTab<TCell> : Component
             GoToReinforceTabButton.SetActive(
                 MenuConfigManager.Instance.CheckUnlockCondition("HeroManage_Reinforce", false)
             );
+            var powerAfter = CombatPowerAfter(hero);
             CombatPowerBeforeText.SetText(Util.toGN(hero.CombatPower.Value));
-            CombatPowerAfterText.SetText(Util.toGN(CombatPowerAfter(hero)));
+            CombatPowerAfterText.SetText(Util.toGN(powerAfter));
+            PowerDropNote.SetActive(powerAfter < hero.CombatPower.Value);
             var owned = Owned();
             var materials = Materials(hero);
             // A slot past the grade's list shows nothing, rather than what an earlier grade put in it.
@@ -268,6 +286,11 @@ public abstract class HeroGrowthTab<TCell> : Component
             node.IsActive = !atMax;
         var able = !atMax && levelMet && materialsOwned;
         CostButton_.IsInteractable = able;
+        LackingText.SetText(
+            atMax || able ? ""
+            : !levelMet ? Util.FormatTranslationString("HeroGrowth_LevelFirst", level)
+            : "{HeroGrowth_MaterialMissing}"
+        );
         if (CostButtonAttacher.Node.Find("UIFX_button") is { } effect)
             effect.IsActive = able;
     }

@@ -24,6 +24,7 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
     public CustomText CombineMaterialWarningText = null!;
     public CustomText ObtainPlaceWarningTextTimeRift = null!;
     public CustomText ObtainPlaceWarningTextForCampaign = null!;
+    public CustomText CombineFromBelowText = null!;
     public Node UIFX_Combine = null!;
 
     protected Node FamilyIcons = null!;
@@ -36,6 +37,9 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
     protected string _selectedMaterialIndex = "";
     protected int _selectedSubMaterialNeedCount;
     protected int _selectedSubMaterialOwnedCount;
+
+    /// <summary>Room for three rows of stages; the list shows only the whole ones that fit.</summary>
+    const float StageListHeight = 200;
 
     Action onCombined = () => { };
 
@@ -99,7 +103,9 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
                                     .Grow()
                             )
                         )
-                        .Grow(),
+                        .Align(Anchor.Left)
+                        .Grow()
+                        .Stretch(),
                     Card(
                             Caption("{Material_MadeFrom}", TextSize.Small),
                             Stack(
@@ -109,17 +115,21 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
                                         .Centered()
                                 )
                                 .MinHeight(IconSize.Medium.Y + 24),
+                            Caption(out CombineFromBelowText, "{Material_CombineFromBelow}", TextSize.Small)
+                                .Wrapping()
+                                .Hidden(),
                             MainButton(out CombineButton, "{Combine}")
                         )
                         .Width(220)
                         .Overlay(Rays(160).As(out UIFX_Combine).Untouchable().Hidden())
                 ),
                 Divider("{Material_WhereToFind}"),
+                // As tall as its rows, up to three whole ones, past which it scrolls; a line alone when none drops it.
                 Stack(
-                        VerticalScroll(Column(out RewardGameList, Space.Small)).Wire(out RewardGameListScrollView),
+                        ScrollList(Column(out RewardGameList, Space.Small)).Wire(out RewardGameListScrollView),
                         Label(out ObtainPlaceWarningTextForCampaign, "{Material_NoStage}", TextSize.Small).Centered()
                     )
-                    .Height(176),
+                    .MaxHeight(StageListHeight),
                 Row(
                     Space.Small,
                     PlainButton(out ObtainPlaceButton, " ", OnClickObtainPlace)
@@ -272,6 +282,12 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
             cell.Button_.Clicked.Watch(_ => Select(sub)).WhileAlive(cell);
         }
         CombineButton.IsInteractable = combine.AbleMaxCount > 0;
+        // Short of the grade below, yet able to combine: the grades under it make up the rest.
+        CombineFromBelowText.SetActive(
+            combine.TargetGrade >= 2
+                && _selectedSubMaterialOwnedCount < _selectedSubMaterialNeedCount
+                && combine.AbleMaxCount > 0
+        );
     }
 }
 

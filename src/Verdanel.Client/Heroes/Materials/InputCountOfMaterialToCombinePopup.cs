@@ -73,6 +73,7 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
                             _ => Attacher(out TemplateAttacher _, TemplateOf<MaterialIconForCombine>()).Size(112, 140)
                         )
                     )
+                    .Align(Anchor.Center)
                     .MinHeight(140),
                 // Why the count stands at 0/0, in words, where nothing can be made.
                 Label(out NothingToMakeText, "{Material_CombineNone}")
@@ -106,7 +107,11 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
         Slider.OnValueChangedAsObservable().UntilDestroyed(this).Watch(ShowCount);
         CombineButton.Clicked.Add(Combine).WhileAlive(this);
         Target.Init(_ForCombine.ProductType, _targetIndex, $"{_ForCombine.TargetOwnedCount}", true);
-        NothingToMakeText.SetActive(_ForCombine.AbleMaxCount <= 0);
+        // With nothing to make there is no count to choose and no price to pay: the words say why instead.
+        var nothing = _ForCombine.AbleMaxCount <= 0;
+        NothingToMakeText.SetActive(nothing);
+        MaterialCountSliderAttacher.SetActive(!nothing);
+        CombineButton.ShowPrice(!nothing);
     }
 
     void ShowCount(float value)

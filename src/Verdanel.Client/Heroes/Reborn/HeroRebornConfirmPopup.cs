@@ -34,7 +34,7 @@ public sealed class HeroRebornConfirmPopup : PopupBase
         RebornButton.LabelText.Value = row["Name"].Value;
         TitleText.Value = row["Title"].Value;
         DescText.Value = row["Description"].Value;
-        CostText.Value = row["RebornGemCost"].Value;
+        CostText.Value = Util.toGN(row["RebornGemCost"].AsInt);
         CostImage.Sprite = DynamicItem.GetCostSprite("RebornGem");
     }
 

@@ -22,5 +22,6 @@ public sealed class NextRebornHeroPopup : PopupBase
     }
 
     protected override Node Layout() =>
-        Column(Space.Medium, Stack().As(out TemplateContainer), Column(out TileList, Space.Medium)).Width(640);
+        // As wide as the longest row of heroes, so that no card runs on bare past its icons.
+        Column(Space.Medium, Stack().As(out TemplateContainer), Column(out TileList, Space.Medium)).MinWidth(440);
 }

@@ -109,7 +109,8 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         }
         foreach (var reward in ExtractionRewards(hero))
         {
-            AddReward(RewardGridLayoutGroup, reward);
+            // A cell of its own keeps the icon as large as a rune's beside it, level with its top.
+            AddReward(RewardGridLayoutGroup.AddChild(Column(0)), reward);
             shown++;
         }
         // Four or more fill the grid a column at a time, in two rows.
@@ -122,13 +123,18 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         Util.GetAllDistinctRewards(JSON.Parse(hero.GetHeroEvolveInfo()["ExtractionRewards"].Value).AsArray);
 
     /// <summary>An icon of a reward, with "min~max" when a box draws its count.</summary>
-    public static void AddReward(Node container, Reward reward)
+    public static PropertyIcon AddReward(Node container, Reward reward)
     {
         var icon = container.AddChild(Make<PropertyIcon>()).Require<PropertyIcon>();
         icon.EnableClickTooltip = true;
         icon.InitByReward(reward);
         if (reward.Count != reward.MinCount)
-            icon.Count.SetText("{0}~{1}", reward.MinCount, reward.Count);
+            icon.Count.SetText(
+                "{0}~{1}",
+                Util.toGN(reward.MinCount, reward.Type),
+                Util.toGN(reward.Count, reward.Type)
+            );
+        return icon;
     }
 
     string ShowReinforcement(HeroData hero, int level, Dictionary<string, int> usage)

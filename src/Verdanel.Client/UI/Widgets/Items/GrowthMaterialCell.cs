@@ -19,6 +19,9 @@ public abstract class GrowthMaterialCell<TIcon>(
     public CustomText CombineText = null!;
     public CustomText CountText = null!;
 
+    /// <summary>In a hero's slot, what is owned of the material against the one that the slot takes.</summary>
+    public CustomText OwnedText = null!;
+
     public ExtendButton Button_ => Icon_.Button;
 
     public string Index { get; private set; } = "";
@@ -43,6 +46,7 @@ public abstract class GrowthMaterialCell<TIcon>(
     {
         NotHaveText.SetActive(false);
         CombineText.SetActive(false);
+        OwnedText.SetActive(false);
     }
 
     /// <param name="owned">The player's materials of the kind by index; read from the account when not given.</param>
@@ -58,10 +62,14 @@ public abstract class GrowthMaterialCell<TIcon>(
         if (lowerOwned is not null)
         {
             var need = Table[lower]["CountForCombine"].AsInt;
-            CombineText.SetText("{0}/{1}", lowerOwned["Count"].AsInt, need);
+            CombineText.SetText("{0}/{1}", Util.toGN(lowerOwned["Count"].AsInt), Util.toGN(need));
             // Short of what one combination takes, the count reads as lacking, not as progress.
             CombineText.Color = lowerOwned["Count"].AsInt >= need ? Palette.Good : Palette.Bad;
         }
+        // An owned material counts as the other slots do: what is had against the one that is needed.
+        OwnedText.SetActive(IsOwned);
+        if (IsOwned)
+            OwnedText.SetText("{0}/{1}", Util.toGN(ownedCount ?? 0), 1);
         NotHaveText.SetActive(!(ownedCount > 0 || lowerOwned is not null));
         Icon_.AlphaCover.Visible = !IsOwned;
     }
@@ -86,6 +94,7 @@ public abstract class GrowthMaterialCell<TIcon>(
             Make(out Icon_).Fill(),
             Strong(out CountText, size: TextSize.Tiny).Outlined().At(Anchor.BottomRight, 4).Hidden(),
             Strong(out CombineText, size: TextSize.Tiny).Colored(Palette.Good).Outlined().At(Anchor.Bottom, 4).Hidden(),
+            Strong(out OwnedText, size: TextSize.Tiny).Colored(Palette.Good).Outlined().At(Anchor.Bottom, 4).Hidden(),
             Caption(out NotHaveText, "{NotHave}", TextSize.Tiny).Outlined().At(Anchor.Bottom, 4).Hidden()
         );
 }
