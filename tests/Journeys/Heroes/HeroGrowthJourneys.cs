@@ -249,6 +249,33 @@ public sealed class HeroGrowthJourneys
     }
 
     [Fact]
+    public void A_skill_at_its_highest_level_offers_no_heroes_to_spend_and_no_price()
+    {
+        using var game = OpenOnFirstHero(
+            HeroManageType.Info,
+            player =>
+            {
+                player.Belongings.Heroes[0].SkillLevels[0] = HeroData.GetMaxSkillLevel();
+                player.Grant(new Goods("Hero", "tuckle_1"));
+            }
+        );
+        DialogManager.Instance.CreatePopup(
+            "SkillReinforcePopup",
+            "{SkillReinforce}",
+            [Screen.SelectedHeroData.Value!, 0, null],
+            new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+        );
+        var popup = game.WaitFor<SkillReinforcePopup>();
+        game.RunSeconds(0.5);
+
+        Assert.True(popup.MaxSkillLevelUI.IsLive);
+        Assert.NotEmpty(popup.Candidates);
+        Assert.False(popup.HeroTileList.Node.IsLive);
+        Assert.False(popup.ReinforceSkillButton.IsPriceShown);
+        Assert.False(popup.ReinforceSkillButton.IsInteractable);
+    }
+
+    [Fact]
     public void A_skill_try_spends_the_chosen_hero_of_the_role_and_the_world_agrees_with_its_outcome()
     {
         using var game = OpenOnFirstHero(

@@ -38,5 +38,6 @@ public sealed class NextRebornHeroBar : Component
     protected override Node Layout() =>
         Column(Space.Small, Heading(out TitleText), Row(out HeroIconContainer, Space.Small))
             .Pad(Space.Medium)
-            .Skinned(Skin.Card);
+            .Skinned(Skin.Card)
+            .Stretch();
 }

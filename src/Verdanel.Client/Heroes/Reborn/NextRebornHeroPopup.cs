@@ -22,6 +22,7 @@ public sealed class NextRebornHeroPopup : PopupBase
     }
 
     protected override Node Layout() =>
-        // As wide as the longest row of heroes, so that no card runs on bare past its icons.
-        Column(Space.Medium, Stack().As(out TemplateContainer), Column(out TileList, Space.Medium)).MinWidth(440);
+        // The offers' cards stand side by side from one top line, each as wide as its heroes, so that none runs on
+        // bare past its icons.
+        Column(Space.Medium, Stack().As(out TemplateContainer), Row(out TileList, Space.Small).Align(Anchor.Center));
 }

@@ -222,10 +222,12 @@ public sealed partial class SkillReinforcePopup : PopupBase
             part.SetActive(!atMax);
         PleaseSelectHeroContainer.SetActive(!atMax && _selectedVictimHero is null);
         MaxSkillLevelUI.SetActive(atMax);
-        // At the top level nothing more is spent: the call for a hero and its slot go, and the heroes stay dimmed.
+        // At the top level nothing more is spent: the heroes to spend, their slot and the price give way to the words
+        // that say so, and the button stays, greyed.
         materialDivider.SetActive(!atMax);
         materialSlot.SetActive(!atMax);
-        materialRow.Alpha = atMax ? 0.4f : 1f;
+        materialRow.Node.SetActive(!atMax);
+        ReinforceSkillButton.ShowPrice(!atMax);
         ReinforceSkillButton.SetCost(
             Tables.HeroConfigInfo.GetArray("GoldCostWhenSkillReinforcementByLevel").GetValueByIndex(level - 1).AsInt,
             CostType.Gold

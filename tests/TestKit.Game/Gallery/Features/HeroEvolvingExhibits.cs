@@ -79,6 +79,7 @@ sealed class HeroEvolvingExhibits() : FeatureExhibits("hero-evolving")
                     Make(out EvolveGradeStarBig grown),
                     Make(out EvolveGradeStarBig awakened),
                     Row(Space.Large, Make(out EvolveGradeStarSmall small), Make(out EvolveGradeStar5 marker))
+                        .Align(Anchor.Center)
                 )
                 .Width(520)
                 .At(Anchor.Center)

@@ -143,10 +143,9 @@ sealed class HeroGrowthExhibits() : FeatureExhibits("hero-growth")
         Place(
             OrnatePanel(
                     Make(out HeroParameterChanger stepper),
-                    Make(out HeroPassiveSkillListItem passive).Width(520),
+                    Make(out HeroPassiveSkillListItem passive).Stretch(),
                     Row(Space.Medium, Make(out HeroTalentListItem talent), Make(out HeroTalentListItem locked))
                 )
-                .Width(680)
                 .At(Anchor.Center)
         );
         stepper.Init(3, 1, 6);
