@@ -152,12 +152,17 @@ public sealed class HeroEvolvingJourneys
         using var game = OpenShortOfADawnCrystal();
         var tab = Screen.HeroEvolveInfoPanel_;
         Assert.False(tab.EvolveCostButtonAttacher.Get<CostButton>().IsInteractable);
+        Assert.NotEqual("", tab.LackingText.Value);
         var gold = Account.Gold.Value;
 
         // The dusk crystal of the first slot is owned; the dawn crystal of the second is made.
         game.Tap(tab.EvolveMaterialIcons[1].Button_);
         var popup = game.WaitFor<EvolveMaterialPopup>();
         Assert.Equal("Crystal3", popup.SelectedMaterialIndex);
+        // Two of the three dusk crystals are owned; the dew crystals make up the third.
+        game.RunSeconds(0.5);
+        Assert.True(popup.CombineButton.IsInteractable);
+        Assert.True(popup.CombineFromBelowText.Node.IsLive);
         game.Tap(popup.CombineButton);
         var count = game.WaitFor<InputCountOfMaterialToCombinePopup>();
         var price = count.TotalGoldCost;
