@@ -55,17 +55,16 @@ public sealed class HeroViewerInfoPanel : Component
 
     protected override Node Layout() =>
         Column(
+            Space.Medium,
+            Row(
                 Space.Medium,
-                Row(
-                    Space.Medium,
-                    // The talk portrait is the page's card of the hero, its face framed, beside its rarity and title.
-                    TalkPortraitCard.Of(out HeroLargePortrait, "HeroLargePortrait", 56),
-                    Make(out HeroRarityDesc_),
-                    Label(out _heroDescText).Wrapping().Grow()
-                ),
-                Divider("{HeroInfo_Stats}"),
-                Make(out HeroStatInHeroInfoListPanel_).Grow(),
-                Make(out HeroStoryPanel)
-            )
-            .Fill();
+                // The talk portrait is the page's card of the hero, its face framed, beside its rarity and title.
+                TalkPortraitCard.Of(out HeroLargePortrait, "HeroLargePortrait", 56),
+                Make(out HeroRarityDesc_),
+                Label(out _heroDescText).Wrapping().Grow()
+            ),
+            Divider("{HeroInfo_Stats}"),
+            Make(out HeroStatInHeroInfoListPanel_),
+            Make(out HeroStoryPanel)
+        );
 }

@@ -9,6 +9,8 @@ partial class HeroViewerPanel
         skill1 = null!,
         skill2 = null!;
 
+    const float ModelMaxHeight = 600;
+
     protected override Node Layout() =>
         Page(
             Scenery(Painting.Heroes),
@@ -16,7 +18,9 @@ partial class HeroViewerPanel
             Row(
                 Space.Medium,
                 Stack(
-                        Make(out HeroRenderTexturePanel_).Fill(),
+                        // No taller than a 16:9 window gives it, so that a taller window does not draw the hero
+                        // wider than its room, into the steppers beside it.
+                        Make(out HeroRenderTexturePanel_).MaxHeight(ModelMaxHeight),
                         Column(
                                 Space.Tiny,
                                 Make(new HeroNameLayout { Heading = true }).As(out HeroNameLayout_),
@@ -61,16 +65,15 @@ partial class HeroViewerPanel
                             .Named("Ratings")
                     )
                     .Width(320)
-                    .AlignSelf(Anchor.Center),
+                    .AlignSelf(Anchor.Top),
                 OrnatePanel(
                         Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny })
                             .As(out TabList_),
-                        Stack(Make(out infoPage).Fill(), Make(out skillPage).Fill(), Make(out rewardPage).Fill())
-                            .Named("Pages")
-                            .Grow()
+                        // As tall as the page shown, so that the frame ends under what it holds.
+                        Stack(Make(out infoPage), Make(out skillPage), Make(out rewardPage)).Named("Pages")
                     )
                     .Width(540)
-                    .Stretch()
+                    .AlignSelf(Anchor.Top)
             )
         );
 

@@ -56,11 +56,11 @@ public sealed class HeroViewerRewardPanel : Component
 
     protected override Node Layout() =>
         Column(
-                Space.Small,
-                Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping(),
-                ScrollList(Column(out ListContainer, Space.Small).Pooled(out rows, TemplateOf<HeroViewerRewardItem>()))
-                    .Grow(),
-                ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroViewerReward_ReceiveAll}"))
-            )
-            .Fill();
+            Space.Small,
+            Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping(),
+            // As tall as its rows, up to what the page holds in a window 720 high, past which it scrolls.
+            ScrollList(Column(out ListContainer, Space.Small).Pooled(out rows, TemplateOf<HeroViewerRewardItem>()))
+                .MaxHeight(440),
+            ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroViewerReward_ReceiveAll}"))
+        );
 }

@@ -26,19 +26,18 @@ public sealed class HeroViewerSkillPanel : Component
 
     protected override Node Layout() =>
         ScrollList(
+            Column(
+                Space.Small,
                 Column(
-                    Space.Small,
-                    Column(
-                            Space.Small,
-                            Repeat(
-                                out HeroSkillListItems,
-                                3,
-                                _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false })
-                            )
+                        Space.Small,
+                        Repeat(
+                            out HeroSkillListItems,
+                            3,
+                            _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false })
                         )
-                        .Stretch(),
-                    Make(out HeroPassiveSkillListItem_).Stretch()
-                )
+                    )
+                    .Stretch(),
+                Make(out HeroPassiveSkillListItem_).Stretch()
             )
-            .Fill();
+        );
 }
