@@ -59,10 +59,11 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
                 Space.Medium,
                 Attacher(out TargetTemplateAttacher, TemplateOf<MaterialIconForCombine>()).Size(112, 140),
                 Row(
-                    Space.Small,
-                    Caption("{Material_CombineCount}", TextSize.Small),
-                    Strong(out SelectedCountText, size: TextSize.Medium)
-                ),
+                        Space.Small,
+                        Caption("{Material_CombineCount}", TextSize.Small),
+                        Strong(out SelectedCountText, size: TextSize.Medium)
+                    )
+                    .Align(Anchor.Center),
                 Attacher(out MaterialCountSliderAttacher, TemplateOf<CustomSlider>()).Size(440, 48),
                 Divider("{Material_CombineUses}"),
                 Row(
