@@ -1,5 +1,6 @@
 using Verdanel.Client.Arenas;
 using Verdanel.Client.Guild;
+using Verdanel.Client.Heroes;
 
 namespace Verdanel.Client.Tests.Icons;
 
@@ -20,5 +21,20 @@ public class CountIconTests : IconRig
             (trophies.TrophyCountText.Value, points.CountText.Value, warTrophies.TrophyText.Value)
         );
         Assert.Equal((count, count, count), (trophies.Trophy, points.Count, warTrophies.Trophy));
+    }
+
+    // What giving a hero up yields: a box's range of gold, each end grouped, or one count alone.
+    [Theory]
+    [InlineData(2560, 3840, "2,560~3,840")]
+    [InlineData(640, 960, "640~960")]
+    [InlineData(1200, 1200, "1,200")]
+    public void A_range_of_gold_is_grouped_at_both_ends(int least, int most, string shown)
+    {
+        var reward = new Reward("Gold", "", most) { MinCount = least };
+
+        var icon = HeroBatchManageConfirmPopup.AddReward(Canvas, reward);
+        Engine.RunFrames();
+
+        Assert.Equal(shown, icon.Count.Value);
     }
 }
