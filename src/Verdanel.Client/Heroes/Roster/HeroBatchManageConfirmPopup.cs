@@ -129,11 +129,15 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         icon.EnableClickTooltip = true;
         icon.InitByReward(reward);
         if (reward.Count != reward.MinCount)
+        {
             icon.Count.SetText(
                 "{0}~{1}",
                 Util.toGN(reward.MinCount, reward.Type),
                 Util.toGN(reward.Count, reward.Type)
             );
+            // A range of marked thousands is longer than a count: it shrinks to stay on its tile.
+            (icon.Count.WordWrap, icon.Count.MinFontSize) = (false, TextSize.Tiny);
+        }
         return icon;
     }
 
