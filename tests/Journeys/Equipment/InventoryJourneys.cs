@@ -91,6 +91,17 @@ public sealed class InventoryJourneys
                 $"In {window} the frame holds {lowest - frame.Bottom} bare units under its last row while pieces wait below"
             );
         }
+
+        // A short list's frame ends under its last row, the painting showing below it.
+        Screen.Size = new(1280, 720);
+        OnTab(game, InventoryPanel.FILTER.BonusTimeTicket);
+        game.RunFrames(2);
+        var shortFrame = Inventory.GridFrame.Box.Bounds;
+        var last = Inventory.InventoryDisplayedLayout.GetRowOfEntry<InventoryListItem>(
+            Inventory.ProductDatas.Count - 1
+        )!;
+        var bare = last.Node.Box.Bounds.Bottom - shortFrame.Bottom;
+        Assert.InRange(bare, 0, 2 * (Space.Small + 16) + 1);
     }
 
     [Fact]
@@ -144,6 +155,7 @@ public sealed class InventoryJourneys
         game.Tap(CellOf(game, row => row.Index == "GoldenHour").Button).RunFrames(1);
         Assert.True(Inventory.UseButton.Node.IsActive);
         Assert.False(Inventory.SellCostButton.IsInteractable, "a ticket has no price");
+        Assert.False(Inventory.SellCostButton.IsPriceShown, "a greyed sale shows no price of 0");
 
         game.Tap(Inventory.UseButton).RunFrames(1);
         Assert.Contains("ConfirmUsingBonusTimeTicket_Gold", TestDialogs.Messages);

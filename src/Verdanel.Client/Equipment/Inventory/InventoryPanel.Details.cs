@@ -28,6 +28,7 @@ partial class InventoryPanel
         if (row is null)
         {
             SellCostButton.SetCost(0, CostType.Gold);
+            SellCostButton.ShowPrice(false);
             return;
         }
 
@@ -73,9 +74,13 @@ partial class InventoryPanel
                 Description.SetText(RowOf(row).Peek("Description").Value);
                 break;
         }
+        // Lines with nothing to say take no room, so that the buttons follow the last words.
+        StatText.Node.IsActive = StatText.Value.Length > 0;
+        Description.Node.IsActive = Description.Value.Length > 0;
         SellCostButton.SetCost(row.SellPrice, CostType.Gold);
-        // What has no price cannot be sold: the world refuses it, so the button does not offer it.
+        // What has no price cannot be sold: the world refuses it, so the button does not offer it, nor a price of 0.
         SellCostButton.IsInteractable = row.SellPrice > 0;
+        SellCostButton.ShowPrice(row.SellPrice > 0);
     }
 
     static JSONNode RowOf(ProductData row) =>

@@ -9,10 +9,12 @@ partial class InventoryPanel
     const float GridPad = Space.Small;
     const float FramePad = 16;
 
-    // The grid's frame ends on its last whole row: it takes as many rows as the room under the sort row holds.
+    // The grid's frame ends on its last whole row: it takes as many rows as the room under the sort row holds, or as
+    // the list has.
     Node _gridRoom = null!;
     public Node GridFrame = null!;
     float _laidRoom = -1;
+    float _laidRows = -1;
 
     /// <summary>The chosen item's details beside the list; a list that holds nothing has nothing to show there.</summary>
     public Node DetailArea = null!;
@@ -149,11 +151,19 @@ partial class InventoryPanel
     protected override void OnLateUpdate()
     {
         var room = _gridRoom.Box.Size.Y;
-        if (room == _laidRoom || room <= 0)
+        var rows = _productDatas.Count > 0 ? InventoryDisplayedLayout.Node.Box.Size.Y : 0;
+        if ((room == _laidRoom && rows == _laidRows) || room <= 0)
             return;
-        _laidRoom = room;
-        GridFrame.Box.MaxSize = GridFrame.Box.MaxSize with { Y = FrameOfWholeRows(room) };
+        (_laidRoom, _laidRows) = (room, rows);
+        GridFrame.Box.MaxSize = GridFrame.Box.MaxSize with { Y = FrameOfRows(room, rows) };
     }
+
+    /// <summary>
+    /// The height of the grid's frame: it ends under the last row of a short list, and on the last whole row that the
+    /// room holds for a longer one; an empty list keeps the room for its words.
+    /// </summary>
+    public static float FrameOfRows(float room, float rowsHeight) =>
+        rowsHeight > 0 ? MathF.Min(FrameOfWholeRows(room), rowsHeight + 2 * FramePad) : FrameOfWholeRows(room);
 
     /// <summary>
     /// The height of a frame that holds as many whole rows of cards as a room of this height does, at least one. The
@@ -190,6 +200,10 @@ partial class InventoryPanel
             .As(out block.Container)
             .Hidden();
 
+    // A sale earns its price and gives the item up: it stands on the danger plate, not on a purchase's gold.
     static Template<CostButton> SellButton =>
-        new(nameof(CostButton), () => Make(new CostButton { Caption = "{Inventory_SellButton}" }));
+        new(
+            nameof(CostButton),
+            () => Make(new CostButton { Caption = "{Inventory_SellButton}", Plate = Skin.DangerButton })
+        );
 }
