@@ -128,6 +128,10 @@ public sealed class HeroPromotionJourneys
         using var __ = game;
         // The fourth step takes a silver leaf, a wolf fang, a kingfisher feather and a meadow leaf: the fang is made.
         Assert.False(Promote.IsInteractable);
+        // The greyed promotion names what it still wants, and each slot says how many of its trophy are owned.
+        Assert.True(Tab.WantingText.Node.IsActive);
+        Assert.EndsWith(": Wolf Fang", Tab.WantingText.Value);
+        Assert.Equal(("1/1", "0/1"), (Tab.SlotCounts[0].Value, Tab.SlotCounts[1].Value));
         var gold = Account.Gold.Value;
 
         game.Tap(Tab.PromotionMaterialIcons[1].Button);
@@ -147,6 +151,7 @@ public sealed class HeroPromotionJourneys
         DialogManager.Instance.Destroy(nameof(PromotionMaterialPopup));
         game.RunSeconds(1);
         Assert.True(Promote.IsInteractable);
+        Assert.False(Tab.WantingText.Node.IsActive);
     }
 
     [Fact]

@@ -42,6 +42,8 @@ public sealed class CombineCountPopupTests : IconRig
         Assert.Equal(countText, popup.SelectedCountText.Value);
         Assert.Equal(sources, string.Join(' ', shown));
         Assert.Equal((gold, gold), (popup.TotalGoldCost, popup.CombineButton.GetCost()));
+        // A combine that cannot act shows no price of 0.
+        Assert.Equal(gold > 0, popup.CombineButton.IsPriceShown);
     }
 
     [Theory]

@@ -23,7 +23,7 @@ public class PropertyIconTests : IconRig
     [Theory]
     [InlineData("Gold", "", 1, null)]
     [InlineData("Gold", "", 12000, "12,000")]
-    [InlineData("Shard", "StarShard", 12000, "12000")]
+    [InlineData("Shard", "StarShard", 12000, "12,000")] // every kind carries the thousands mark
     [InlineData("ParcelPackage", "Provisions", 3, "60")]
     public void The_count_shows_from_two_on(string type, string index, int count, string? shown)
     {

@@ -38,9 +38,6 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
     protected int _selectedSubMaterialNeedCount;
     protected int _selectedSubMaterialOwnedCount;
 
-    /// <summary>Room for three rows of stages; the list shows only the whole ones that fit.</summary>
-    const float StageListHeight = 200;
-
     Action onCombined = () => { };
 
     /// <summary>How many campaign stages to offer.</summary>
@@ -67,6 +64,10 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
 
     public static Color GetTextColor(bool positive) =>
         positive ? ConstVar.POSITIVE_TEXT_COLOR : ConstVar.NEGATIVE_TEXT_COLOR;
+
+    // Two whole rows of places, past which the list scrolls, so that no row lies cut at its foot and the popup
+    // leaves its ribbon room under the window's top.
+    const float PlacesHeight = 2 * RewardGameListItem.RowHeight + Space.Small;
 
     protected override Node Layout()
     {
@@ -124,12 +125,12 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
                         .Overlay(Rays(160).As(out UIFX_Combine).Untouchable().Hidden())
                 ),
                 Divider("{Material_WhereToFind}"),
-                // As tall as its rows, up to three whole ones, past which it scrolls; a line alone when none drops it.
+                // As tall as its rows, up to two whole ones, past which it scrolls; a line alone when none drops it.
                 Stack(
                         ScrollList(Column(out RewardGameList, Space.Small)).Wire(out RewardGameListScrollView),
                         Label(out ObtainPlaceWarningTextForCampaign, "{Material_NoStage}", TextSize.Small).Centered()
                     )
-                    .MaxHeight(StageListHeight),
+                    .MaxHeight(PlacesHeight),
                 Row(
                     Space.Small,
                     PlainButton(out ObtainPlaceButton, " ", OnClickObtainPlace)

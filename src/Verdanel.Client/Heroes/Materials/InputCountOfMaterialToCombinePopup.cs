@@ -151,6 +151,8 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
         }
         _totalGoldCost = (int)Math.Min(plan.Gold, int.MaxValue);
         CombineButton.SetCost(_totalGoldCost, CostType.Gold);
+        // A combine that cannot act shows no price of nothing.
+        CombineButton.ShowPrice(_curSelectedCount >= 1);
     }
 
     int OwnedCount(int grade) =>

@@ -14,14 +14,17 @@ public sealed class MaterialIconForCombine : Component
     public void Init(string type, string Index, string count, bool bTarget)
     {
         Icon.Init(type, Index, 0);
-        CountText.SetText(count);
         var row = JSONManager.GetJSONNodeByProductType(type).Peek(Index);
+        NameText.Node.IsActive = bTarget;
         if (bTarget)
         {
+            // The one to make says what its count is: the name over it, then how many are owned.
+            CountText.SetText("{Inventory_OwnCount}", count);
             NameText.SetText(row["Name"].Value);
             NeedCountText.SetText("");
             return;
         }
+        CountText.SetText(count);
         NameText.SetText("");
         var need = row["CountForCombine"].AsInt;
         NeedCountText.SetText(need > 0 ? $"×{need}" : "");
@@ -33,8 +36,8 @@ public sealed class MaterialIconForCombine : Component
                 Attacher(out PropertyIconTemplateAttacher, TemplateOf<PropertyIcon>())
                     .Size(IconSize.Medium)
                     .Overlay(Strong(out NeedCountText, size: TextSize.Tiny).Outlined().At(Anchor.TopRight, 2)),
-                Strong(out CountText, size: TextSize.Small).Outlined().Centered(),
-                Label(out NameText, size: TextSize.Small).Centered().Shrinking()
+                Label(out NameText, size: TextSize.Small).Centered().Shrinking(),
+                Strong(out CountText, size: TextSize.Small).Outlined().Centered()
             )
             .Width(112);
 }

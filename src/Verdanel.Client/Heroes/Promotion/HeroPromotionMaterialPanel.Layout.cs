@@ -14,6 +14,7 @@ partial class HeroPromotionMaterialPanel
             ConstVar.MAX_PROMOTION_MATERIAL_SLOT
         ];
         SlotNames = new CustomText[ConstVar.MAX_PROMOTION_MATERIAL_SLOT];
+        SlotCounts = new CustomText[ConstVar.MAX_PROMOTION_MATERIAL_SLOT];
         return Column(
             Space.Medium,
             Card(
@@ -57,7 +58,8 @@ partial class HeroPromotionMaterialPanel
                                                     Make(out PromotionMaterialIconAddOnStateOfHavings[slot]).Fill()
                                                 )
                                                 .Size(TrophySize),
-                                            Caption(out SlotNames[slot]).Centered().Shrinking()
+                                            Caption(out SlotNames[slot]).Centered().Shrinking(),
+                                            Strong(out SlotCounts[slot], size: TextSize.Small).Centered()
                                         )
                                         .Named($"PromotionMaterialSlot{slot}")
                                         .Width(TrophySize.X + 12)
@@ -70,6 +72,8 @@ partial class HeroPromotionMaterialPanel
                 .Skinned(Skin.Well)
                 .As(out MaterialBlock),
             Spacer(),
+            // What the step still wants, while the greyed promotion cannot act.
+            Label(out WantingText, size: TextSize.Small).Centered().Wrapping().Colored(Palette.Red).Hidden(),
             ButtonRow(
                 PlainButton(out ResetPromotionGradeButton, "{PromotionGradeReset}"),
                 // It has no action of its own; the scene keeps it out of sight.

@@ -23,6 +23,12 @@ public sealed partial class HeroPromotionMaterialPanel : Component
 
     // The name of each slot's trophy, under its icon.
     CustomText[] SlotNames = null!;
+
+    /// <summary>Under each trophy, how many are owned of the one that the step takes, green when it is enough.</summary>
+    public CustomText[] SlotCounts = null!;
+
+    /// <summary>The trophies that keep the promotion greyed, named above it.</summary>
+    public CustomText WantingText = null!;
     Node MaterialBlock = null!;
 
     HeroData? _heroData;
@@ -99,6 +105,9 @@ public sealed partial class HeroPromotionMaterialPanel : Component
             PromotionMaterialIcons[slot].Init(index);
             SlotNames[slot].SetText(Tables.PromotionMaterialInfo.Get(index, "Name").Value);
             PromotionMaterialIconAddOnStateOfHavings[slot].Init(index, hero.HeroId, slot, true);
+            var owned = MyAccountInfo.Instance.GetInventoryProductByIndex("PromotionMaterial", index)["Count"].AsInt;
+            SlotCounts[slot].SetText($"{Util.toGN(owned)}/1");
+            SlotCounts[slot].Color = owned >= 1 ? Palette.Good : Palette.Red;
         }
         // The unused slots go with their names, so that the trophies in use stand in the middle of the row.
         foreach (var (slot, icon) in PromotionMaterialIcons.Index())
@@ -109,6 +118,7 @@ public sealed partial class HeroPromotionMaterialPanel : Component
     {
         var able = hero.IsAbleToPromote(false);
         CostButton_.IsInteractable = able;
+        ShowWanting(hero, able);
         _goldCost = PromoteCost(hero.PromotionGrade.Value);
         CostButton_.SetCost(_goldCost, CostType.Gold);
         if (PromotionCostButtonAttacher.Node.Find("UIFX_button") is { } effect)
@@ -117,6 +127,21 @@ public sealed partial class HeroPromotionMaterialPanel : Component
             effect.SiblingIndex = 0;
             effect.IsActive = able;
         }
+    }
+
+    void ShowWanting(HeroData hero, bool able)
+    {
+        var materials = hero.GetPromotionMaterialIndices();
+        var wanted = Enumerable
+            .Range(0, Math.Min(materials.Count, PromotionMaterialIcons.Length))
+            .Where(slot =>
+                MyAccountInfo.Instance.GetPromotionMaterialOwnStatus(hero.HeroId, slot) != MATERIAL_OWNSTATUS.OWN
+            )
+            .Select(slot => Tables.PromotionMaterialInfo.Get(materials[slot].Value, "Name").Value)
+            .ToList();
+        WantingText.Node.IsActive = !able && wanted.Count > 0;
+        if (WantingText.Node.IsActive)
+            WantingText.SetText("{HeroPromotion_Wanting}", string.Join(", ", wanted));
     }
 
     void ShowNextGrade(HeroData hero)

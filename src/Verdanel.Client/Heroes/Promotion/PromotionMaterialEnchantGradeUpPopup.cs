@@ -9,6 +9,11 @@ public sealed class PromotionMaterialEnchantGradeUpPopup : PopupBase
     public CustomText StatDescCur = null!;
     public CustomText StatDescPlus = null!;
 
+    /// <summary>The enchant grade under each trophy, before and after, so that the two read apart.</summary>
+    public CustomText GradeBeforeText = null!;
+
+    public CustomText GradeAfterText = null!;
+
     string _promotionMaterialIndex = "";
     int _afterEnchantGrade;
 
@@ -18,18 +23,28 @@ public sealed class PromotionMaterialEnchantGradeUpPopup : PopupBase
         Column(
                 Space.Medium,
                 Row(
-                    Space.Large,
-                    Make(out PromotionMaterialIconBefore).Size(IconSize.Large),
-                    Icon(Symbol.Forward, 30),
-                    Make(out PromotionMaterialIconAfter).Size(IconSize.Large)
-                ),
+                        Space.Large,
+                        Column(
+                            Space.Tiny,
+                            Make(out PromotionMaterialIconBefore).Size(IconSize.Large),
+                            Strong(out GradeBeforeText, size: TextSize.Medium).Centered()
+                        ),
+                        Icon(Symbol.Forward, 30),
+                        Column(
+                            Space.Tiny,
+                            Make(out PromotionMaterialIconAfter).Size(IconSize.Large),
+                            Strong(out GradeAfterText, size: TextSize.Medium).Colored(Palette.Good).Centered()
+                        )
+                    )
+                    .Align(Anchor.Center),
                 Row(
-                    Space.Small,
-                    Caption(out StatDescName, "{PromotionMaterial_EnchantStat}", TextSize.Medium),
-                    Strong(out StatDescCur, "{PromotionMaterial_EnchantStatNow}", TextSize.Medium),
-                    Strong(out StatDescPlus, "{PromotionMaterial_EnchantStatPlus}", TextSize.Medium)
-                        .Colored(Palette.Good)
-                )
+                        Space.Small,
+                        Caption(out StatDescName, "{PromotionMaterial_EnchantStat}", TextSize.Medium),
+                        Strong(out StatDescCur, "{PromotionMaterial_EnchantStatNow}", TextSize.Medium),
+                        Strong(out StatDescPlus, "{PromotionMaterial_EnchantStatPlus}", TextSize.Medium)
+                            .Colored(Palette.Good)
+                    )
+                    .Align(Anchor.Center)
             )
             .Width(420);
 
@@ -44,5 +59,7 @@ public sealed class PromotionMaterialEnchantGradeUpPopup : PopupBase
         (_promotionMaterialIndex, _afterEnchantGrade) = (promotionMaterialIndex, afterEnchantGrade);
         PromotionMaterialIconBefore.Init(_promotionMaterialIndex);
         PromotionMaterialIconAfter.Init(_promotionMaterialIndex);
+        GradeBeforeText.SetText($"+{Math.Max(0, afterEnchantGrade - 1)}");
+        GradeAfterText.SetText($"+{afterEnchantGrade}");
     }
 }

@@ -109,11 +109,16 @@ sealed class HeroPromotionExhibits() : FeatureExhibits("hero-promotion")
                             null,
                             Row(
                                 Space.Large,
-                                Make(out PromotionMaterialSubPanel owned),
-                                Make(out PromotionMaterialSubPanel weak),
+                                Make(out PromotionMaterialSubPanel owned).Stretch(),
+                                Make(out PromotionMaterialSubPanel weak).Stretch(),
                                 Card(
-                                    Row(Space.Medium, Make(out HeroIcon face), Make(out PromotionMaterial6Info glance))
-                                )
+                                        Row(
+                                            Space.Medium,
+                                            Make(out HeroIcon face),
+                                            Make(out PromotionMaterial6Info glance)
+                                        )
+                                    )
+                                    .AlignSelf(Anchor.Top)
                             )
                         )
                         .At(Anchor.Center)

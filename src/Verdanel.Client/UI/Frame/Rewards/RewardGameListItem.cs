@@ -54,6 +54,11 @@ public sealed class RewardGameListItem : Component
         }
     }
 
+    /// <summary>A row's height: its buttons and the row's padding above and below them.</summary>
+    public const float RowHeight = ButtonSize + 2 * Space.Small;
+
+    const float ButtonSize = 38;
+
     protected override Node Layout() =>
         ListRow(
                 Stack(Repeat(out CampaignDifficultyObject, EnumTable<CampaignDifficulty>.Members.Length, Marker))
@@ -62,7 +67,7 @@ public sealed class RewardGameListItem : Component
                 Label(out GameName).Shrinking().Grow(),
                 Cover().As(out AlphaCover),
                 SmallButton(out StartButton, "{RewardGameList_Go}", OnClickStart, skin: Skin.MainButton),
-                IconButton(out LockButton, Symbol.Lock, OnClickStart, size: 38)
+                IconButton(out LockButton, Symbol.Lock, OnClickStart, size: ButtonSize)
             )
             .MinWidth(420);
 

@@ -23,7 +23,7 @@ public sealed class PromotionMaterialNameLayout : Component
                 Space.Tiny,
                 Icon(Symbol.Copy, 18).As(out PieceIcon),
                 Icon(Symbol.Scroll, 18).As(out RecipeIcon),
-                Strong(out Name, size: TextSize.Medium)
+                Heading(out Name)
             )
             .Wire(out Layout_);
 }

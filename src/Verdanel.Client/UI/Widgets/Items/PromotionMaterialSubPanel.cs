@@ -76,6 +76,8 @@ public sealed class PromotionMaterialSubPanel : Component
                 Label(out Description, size: TextSize.Small).Wrapping(),
                 Caption(out RequireHeroLevel, size: TextSize.Small).Colored(Palette.Bad),
                 Caption("{PromotionMaterial_SubPanelWarning}", TextSize.Small).Wrapping().As(out Warning),
+                // At the foot, so that cards side by side show their buttons on one line.
+                Spacer(),
                 PlainButton(out Proceed, "{PromotionMaterial_Proceed}", OnClickProceed)
             )
             .Width(300);

@@ -100,6 +100,7 @@ public sealed partial class PropertyIcon : Component
     {
         Count.IsEnabled = count >= 2;
         if (Count.IsEnabled)
-            Count.Value = Util.toGN(count, ProductType);
+            // Every amount of four digits carries the thousands mark, of a currency or of any other kind.
+            Count.Value = Util.toGN(count);
     }
 }
