@@ -44,6 +44,14 @@ public sealed class CollectionScreenJourneys
         Assert.Equal(1, screen.EquipmentCollectionPanel.Node.Get<GroupAlpha>()!.Alpha);
         Assert.False(screen.HeroCollectionPanel.Node.Get<GroupAlpha>()!.TakesHits);
 
+        // A colour of five runes is one row, and the page and its frame end under it, not at another page's height.
+        game.Tap(tabs.GetTabButton(values.IndexOf("Rune"))!.Node).RunFrames(2);
+        var runes = screen.RuneCollectionPanel;
+        runes.FilterTabList.SelectTabButtonWithClickEvent(3);
+        game.RunFrames(3);
+        var bare = runes.ItemContainer.Box.Bounds.Bottom - runes.Node.Box.Bounds.Bottom;
+        Assert.InRange(bare, -1, Space.Medium);
+
         MyAccountInfo.Instance.HeroCollectionDictionary.Notify();
         game.RunFrames(3);
         Assert.Equal(0, tabs.SelectedButtonIndex);

@@ -128,6 +128,8 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
             var alpha = page.GetOrAdd<GroupAlpha>();
             alpha.Alpha = page == shown ? 1 : 0;
             alpha.TakesHits = page == shown;
+            // A page out of sight gives the frame none of its height, so that the frame ends under the shown one.
+            page.Box.IgnoreLayout = page != shown;
         }
         shown.IsActive = true;
         switch (collectionType)
