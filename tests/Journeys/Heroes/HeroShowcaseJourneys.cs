@@ -42,6 +42,10 @@ public sealed class HeroShowcaseJourneys
         HeroExtractRenderTextureEffectPanel.Show_AsHeroExtraction(() => second++, ["corvane", "fenlis"], ["", ""]);
         game.RunSeconds(0.1);
         Assert.Equal(2, panel.Icons.Count);
+        // The heroes' portraits circle round, with no flat foot of a cut-out.
+        var round = new AtlasRawImage();
+        TextureAtlasManager.Instance.CutTo(round, TextureAtlasManager.RoundMask);
+        Assert.All(panel.Icons, icon => Assert.Equal(round.MaskUv, icon.MaskUv));
         var centre = panel.IconCenterPosition.LocalPosition;
         Assert.Equal(centre.Y + 260, panel.Icons[0].Node.LocalPosition.Y, 3);
         Assert.Equal(centre.Y - 260, panel.Icons[1].Node.LocalPosition.Y, 3);
@@ -110,8 +114,12 @@ public sealed class HeroShowcaseJourneys
         var scene = game.WaitFor<HeroCompositeSuccessPanel>();
         Assert.Equal(new Vector3(-2.5f, 0, -1), scene.LoadedModels[2].LocalPosition);
         Assert.False(scene.TitleText.Node.IsActive);
+        // While the light gathers, a line says what happens; the title takes its place at the reveal.
+        Assert.True(scene.ChargingText.Node.IsActive);
+        Assert.Equal("The heroes become one...", scene.ChargingText.Value);
 
         game.RunSeconds(4);
+        Assert.False(scene.ChargingText.Node.IsActive);
         Assert.Equal(["fenlis"], scene.ShownHeroIndices);
         Assert.True(scene.EvolveGradeStarBig.Node.IsActive && !scene.CombatPowerContainer.IsActive);
         game.Tap(scene.ConfirmButton);

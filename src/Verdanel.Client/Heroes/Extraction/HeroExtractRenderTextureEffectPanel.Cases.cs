@@ -96,6 +96,9 @@ partial class HeroExtractRenderTextureEffectPanel
         {
             var icon = IconTemplate.Spawn(UIContainer);
             TextureAtlasManager.Instance.GetImage(atlas, name, icon, true);
+            // A hero's portrait is cut from a taller picture with a flat foot; round, like the master's, it has none.
+            if (atlas == TextureAtlasManager.KIND.PORTRAIT)
+                TextureAtlasManager.Instance.CutTo(icon, TextureAtlasManager.RoundMask);
             _iconImages.Add(icon);
             if (icon.Node.Children.FirstOrDefault() is { } trail)
                 trail.IsActive = false;

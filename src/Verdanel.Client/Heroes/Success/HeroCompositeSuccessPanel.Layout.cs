@@ -4,7 +4,7 @@ partial class HeroCompositeSuccessPanel
 {
     protected override Node Layout() =>
         Stack(
-            Backdrop(),
+            Backdrop(Painting.Rite),
             Swatch(CompositeBgImageColor with { A = 0.55f }).As(out BgImage).Fill().Untouchable(),
             Effect(out UIFX_Result_Back, Stack(Glow(760, Palette.Title), Rays(700))),
             Effect(out UIFX_Composite_Ing, Glow(520, Palette.Violet)),
@@ -28,6 +28,7 @@ partial class HeroCompositeSuccessPanel
                     Heading(out HeroTranscendenceGradeText).Colored(Palette.Highlight).Centered().HeavilyOutlined()
                 )
                 .Dock(Anchor.Top, Space.Large),
+            Fanfare("").As(out ChargingText).Centered().HeavilyOutlined().Dock(Anchor.Top, Space.Huge).Hidden(),
             Column(
                     Space.Medium,
                     Make(out EvolveGradeStarBig).AlignSelf(Anchor.Center),

@@ -109,7 +109,11 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
         ReleaseModels();
         _onClose = onClose;
         HideEverything();
-        BgImage.Color = BackColorOf(successType);
+        // The type's colour tints the painting, which shows through it.
+        BgImage.Color = BackColorOf(successType) with
+        {
+            A = 0.35f,
+        };
         TargetTextureImage.Texture = RenderTextureManager.Instance.EnableCamera(
             CameraName,
             shownPixels: TargetTextureImage.Box.Size * Screen.PixelsPerUnit
@@ -206,6 +210,7 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
                 : "UI_Composite_Impact"
         );
         PlaySound("UI_SummonHero");
+        ChargingText.Node.IsActive = false;
         TitleText.SetText(title);
         TitleText.Node.IsActive = true;
         RoleStatIconImage.Node.IsActive = true;
@@ -265,8 +270,23 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
         AfterCombatPowerText.Value = Util.toGN(after);
     }
 
+    /// <summary>While the light gathers, a line over the heroes says what is happening to them.</summary>
+    public CustomText ChargingText = null!;
+
+    static string ChargingWordsOf(HeroModelChangeEffectType type) =>
+        type switch
+        {
+            HeroModelChangeEffectType.Transcend => "{HeroChange_Transcending}",
+            HeroModelChangeEffectType.Evolve => "{HeroChange_Evolving}",
+            HeroModelChangeEffectType.PutCostume => "{HeroChange_Dressing}",
+            HeroModelChangeEffectType.Awaken => "{HeroChange_Awakening}",
+            _ => "{HeroChange_Combining}",
+        };
+
     void StartCharging(HeroModelChangeEffectType type)
     {
+        ChargingText.SetText(ChargingWordsOf(type));
+        ChargingText.Node.IsActive = true;
         if (type is HeroModelChangeEffectType.Evolve or HeroModelChangeEffectType.Awaken)
         {
             var template =
@@ -340,6 +360,7 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
             shown.IsActive = false;
         HeroTranscendenceGradeText.Node.IsActive = false;
         CombatPowerContainer.IsActive = false;
+        ChargingText.Node.IsActive = false;
     }
 
     void Flash(float from, float to, float seconds, Ease ease) =>

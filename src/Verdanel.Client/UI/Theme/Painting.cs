@@ -25,6 +25,9 @@ public static class Painting
     /// <summary>A river market at golden hour, behind the shops.</summary>
     public const string Market = "Market";
 
+    /// <summary>A ring of old stones on a moor at night, a column of light in its middle, behind a hero's change of form.</summary>
+    public const string Rite = "Rite";
+
     /// <summary>The floating temple under the first stars, behind the summons and their cards.</summary>
     public const string SummonTemple = "SummonTemple";
 
