@@ -1,4 +1,5 @@
 using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
@@ -18,6 +19,17 @@ public sealed class DungeonJourneys
         return panel;
     }
 
+    // The floor to play next stands on the screen's one green plate, floors won before on plain ones, and locked
+    // floors on the dark plate under their padlock.
+    static Skin[] Plates(DungeonPanel panel) =>
+        [
+            .. panel.Rows.Select(row =>
+                new[] { Skin.MainButton, Skin.PlainButton, Skin.Well }.Single(skin =>
+                    row.SelectButton.Node.Require<Image>().Sprite == Theme.SpriteOf(skin)
+                )
+            ),
+        ];
+
     [Fact]
     public void The_first_floor_is_won_the_spent_day_reset_and_both_found_at_the_next_start()
     {
@@ -28,6 +40,7 @@ public sealed class DungeonJourneys
         });
         var panel = OpenDungeon(game);
         Assert.Equal([true, false], [.. panel.Rows.Take(2).Select(row => row.CanPlay)]);
+        Assert.Equal([Skin.MainButton, Skin.Well, Skin.Well], Plates(panel).Take(3));
         Assert.False(panel.ButtonReset.Node.IsActive);
 
         RiftFight.Win(game, "DungeonGameListItem/SelectButton");
@@ -35,6 +48,7 @@ public sealed class DungeonJourneys
         game.RunSeconds(1);
         Assert.Equal((1, 5), (Record(game).Floor, Record(game).DailyWinCount));
         Assert.Equal([true, true, false], [.. panel.Rows.Take(3).Select(row => row.CanPlay)]);
+        Assert.Equal([Skin.PlainButton, Skin.MainButton, Skin.Well], Plates(panel).Take(3));
         Assert.True(panel.ButtonReset.Node.IsActive);
         Assert.All(panel.Rows, row => Assert.False(row.SelectButton.IsInteractable));
 

@@ -6,6 +6,7 @@ namespace Verdanel.Client.Modes;
 public sealed class DungeonGameListItem : CustomLayoutItem
 {
     const int HeroSlotCount = 5;
+    static readonly Vector2 GodSize = new(48);
 
     public Image DungeonImage = null!;
     public Node Lock = null!;
@@ -36,6 +37,9 @@ public sealed class DungeonGameListItem : CustomLayoutItem
 
     public int Floor { get; private set; }
     public bool CanPlay => _canPlay;
+
+    /// <summary>Whether this is the floor below the deepest won, the one to play next.</summary>
+    public bool IsNext { get; private set; }
 
     protected override void OnCreated() => SelectButton.Clicked.Watch(OnClickSelect).WhileAlive(this);
 
@@ -84,6 +88,12 @@ public sealed class DungeonGameListItem : CustomLayoutItem
         else
             RewardIcon.Node.IsActive = false;
         Lock.IsActive = !_canPlay;
+        IsNext = floor == clearedFloor + 1;
+        SelectButton.Reskin(
+            IsNext ? Skin.MainButton
+            : _canPlay ? Skin.PlainButton
+            : Skin.Well
+        );
     }
 
     void ReadEnemy(JSONNode dungeonInfo, string enemyNickname, List<string> enemyHeroIndices)
@@ -140,27 +150,31 @@ public sealed class DungeonGameListItem : CustomLayoutItem
 
     protected override Node Layout() =>
         ListRow(
-                Art(out DungeonImage).Size(160, 80),
+                // The warden's god stands on the floor's picture, so that the floor's words have the middle.
+                Stack(
+                        Art(out DungeonImage).Fill(),
+                        Stack().Size(GodSize).As(out EnemyGodContainer).At(Anchor.BottomRight, Space.Tiny)
+                    )
+                    .Size(176, 88),
                 Column(
-                        Space.Tiny,
+                        Space.Small,
                         Row(
                                 Space.Small,
                                 Heading(out NameText, size: TextSize.Medium),
                                 Caption(out WardenText).Colored(Palette.Muted).Shrinking().Grow()
                             )
                             .Stretch(),
-                        Caption(out TipText).Wrapping().Stretch(),
-                        Caption(out StoryText).Colored(Palette.Muted).Wrapping().Stretch()
+                        Caption(out TipText).Wrapping().Balanced().Stretch(),
+                        Caption(out StoryText).Colored(Palette.Muted).Wrapping().Balanced().Stretch()
                     )
                     .Grow(),
-                Stack().Size(IconSize.Small).As(out EnemyGodContainer),
                 Make(out RewardIcon).Size(56),
-                // Each floor's own button is plain: green is kept for a screen's one main action.
-                PlainButton(out SelectButton, "{Dungeon_Select}").Width(150)
+                // The floor to play next carries the screen's one green action; floors won before are plain.
+                PlainButton(out SelectButton, "{Dungeon_Select}").Width(140)
             )
             .Height(DungeonPanel.RowHeight)
             // The padlock stands on the floor's picture, so that the locked floor's words stay readable.
             .Overlay(
-                Stack(Cover(), Icon(Symbol.Lock, 40).At(Anchor.Left, 72)).Fill().Untouchable().As(out Lock).Hidden()
+                Stack(Cover(), Icon(Symbol.Lock, 40).At(Anchor.Left, 80)).Fill().Untouchable().As(out Lock).Hidden()
             );
 }

@@ -8,10 +8,10 @@ partial class DungeonPanel
     public const string Painting = "Dungeon";
 
     const float SideWidth = 280;
-    const float RowWidth = 860;
+    const float RowWidth = 880;
 
-    // Tall enough for a floor's heading with its tip and its tale in two lines each, clear of the row's rim.
-    public const float RowHeight = 108;
+    // Tall enough for a floor's heading with its tip and its tale in two lines each, apart and clear of the row's rim.
+    public const float RowHeight = 124;
 
     Node listView = null!;
     Node listFrame = null!;
