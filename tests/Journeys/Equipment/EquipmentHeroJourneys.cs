@@ -17,7 +17,7 @@ public sealed class EquipmentHeroJourneys
     static HeroEquipmentPanel Tab => Screen.HeroEquipmentPanel_;
 
     // The first hero wears nothing; the bag holds a piece or two of every slot, and the second hero wears a stave.
-    static TestGame OpenEquipmentTab()
+    static TestGame OpenEquipmentTab(int swords = 0)
     {
         var game = TestGame.InLobby(player =>
         {
@@ -32,6 +32,7 @@ public sealed class EquipmentHeroJourneys
                 new Goods("Equipment", "EmberRing")
             );
             player.Belongings.Heroes[^1].EquipmentIds[0] = granted[2].Id!;
+            player.Grant(Enumerable.Repeat(new Goods("Equipment", "MilitiaSword"), swords));
         });
         PanelLayerManager.Instance.ShowPanel(
             PanelType.HeroManage,
@@ -273,6 +274,50 @@ public sealed class EquipmentHeroJourneys
         game.RunFrames(2);
         Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), Plate(Tab.TakeOffButton));
     }
+
+    // The tab's frame ends under its buttons when the list is short (it stood at its tallest over a bare foot), keeps
+    // a long list inside the window, scrolling, and a set's block names its set once, in its heading.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_tab_frame_ends_under_what_it_holds_and_a_set_is_named_once(int width, int height)
+    {
+        using var game = OpenEquipmentTab(swords: 40);
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        Tab.EquipmentFilterTabList.SelectTabButton(1, true);
+        game.RunFrames(3);
+        Assert.Single(Tab.ListedEquipments);
+        Assert.InRange(Tab.AutoPutButton.Node.Box.Bounds.Bottom - Frame().Bottom, 0, FootRoom);
+        Assert.InRange(Row(0).Node.Box.Bounds.Bottom - Tab.AutoPutButton.Node.Box.Bounds.Top, 0, BareMost);
+
+        Tab.EquipmentFilterTabList.SelectTabButton(6, true);
+        game.RunFrames(3);
+        var set = Tab.EquipmentSetListCustomLayout.ItemContainer.Children.First(row => row.IsLive);
+        var pieces = set.GetAllBelow<EquipmentIconListItem>().Where(item => item.Node.IsLive).ToList();
+        Assert.True(pieces.Count >= 3, $"{pieces.Count} pieces in the set's block");
+        Assert.All(pieces, item => Assert.False(item.SetNameText.Node.IsLive));
+        Assert.InRange(set.Box.Bounds.Bottom - Tab.AutoPutButton.Node.Box.Bounds.Top, 0, BareMost);
+        Assert.InRange(Tab.AutoPutButton.Node.Box.Bounds.Bottom - Frame().Bottom, 0, FootRoom);
+
+        Tab.EquipmentFilterTabList.SelectTabButton(0, true);
+        game.RunFrames(3);
+        Assert.True(Tab.ListedEquipments.Count > 40);
+        Assert.True(
+            Frame().Bottom >= -Verdanel.Engine.UI.Screen.CanvasSize.Y / 2,
+            $"The frame's foot {Frame()} is out."
+        );
+        Assert.InRange(Tab.AutoPutButton.Node.Box.Bounds.Bottom - Frame().Bottom, 0, FootRoom);
+        var scroll = Tab.EquipmentListScroll;
+        Assert.True(scroll.Content!.Size.Y > scroll.Viewport.Size.Y, "The long list does not scroll.");
+    }
+
+    // The frame's rim under the buttons.
+    const float FootRoom = 2 * Space.Large + Space.Small;
+
+    // Between the list's last row and the buttons: the list's padding, the gaps and a line of what the buttons lack.
+    const float BareMost = 64;
+
+    static Rect Frame() => Tab.Node.Parent!.Parent!.Box.Bounds;
 
     static Sprite? Plate(ExtendButton button) => button.Node.Require<Image>().Sprite;
 

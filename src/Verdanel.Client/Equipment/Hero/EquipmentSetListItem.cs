@@ -55,6 +55,7 @@ public sealed class EquipmentSetListItem : CustomLayoutItem
         foreach (var piece in _jEquipments)
         {
             var item = EquipmentSetListCustomLayout.Get<EquipmentIconListItem>();
+            item.ShowsSetName = false;
             item.SetData(piece);
             EquipmentHeroRules.MarkForHero(item, piece, hero, _heroEquipmentIds);
             item.UpdateDisplayedItem();
@@ -97,7 +98,8 @@ public sealed class EquipmentSetListItem : CustomLayoutItem
                         Row(Space.Small, Repeat(out CountContainers, ConstVar.MAX_EQUIPMENT_SLOT, CountInfo))
                     )
                     .Stretch(),
-                Grid(new Vector2(IconSize.Medium.X, IconSize.Medium.Y + 34), Space.Small)
+                // The heading names the set, so the pieces stand without their names, as tall as their icons.
+                Grid(IconSize.Medium, Space.Small)
                     .Pooled(out EquipmentSetListCustomLayout, TemplateOf<EquipmentIconListItem>())
                     .Wire(out EquipmentSetListLayoutGroup)
             )

@@ -4,6 +4,29 @@ partial class HeroEquipmentPanel
 {
     static readonly Vector2 Cell = new(IconSize.Medium.X, IconSize.Medium.Y + 34);
 
+    // What the list keeps for the empty list's words.
+    const float EmptyRoom = 136;
+
+    Node listRoom = null!;
+    Node slotRows = null!;
+    Node setRows = null!;
+
+    /// <summary>
+    /// The list is as tall as the rows that it shows, so that the page's frame ends under its buttons, up to the room
+    /// that the frame has at its tallest, past which it scrolls.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!listRoom.IsLive)
+            return;
+        var rows = CurrentFilter == EquipmentFilterType.Set ? setRows : slotRows;
+        var room = HeroManagePanel.PageRoom - (Node.Box.Height - listRoom.Box.Height);
+        var content = EmptyNotice_.IsActive ? EmptyRoom : MathF.Max(rows.Box.Height, Cell.Y + 2 * Space.Tiny);
+        var height = MathF.Min(room, content);
+        if (MathF.Abs(listRoom.Box.Height - height) > 0.5f)
+            listRoom.Box.Height = height;
+    }
+
     protected override Node Layout() =>
         Column(
             Space.Small,
@@ -41,6 +64,7 @@ partial class HeroEquipmentPanel
                             Grid(Cell, Space.Small)
                                 .Pad(Space.Tiny)
                                 .Pooled(out EquipmentListDisplayedLayout, TemplateOf<EquipmentIconListItem>())
+                                .Wire(out slotRows)
                         )
                         .As(out EquipmentListScroll)
                         .With(out EquipmentListContainerCanvasGroup)
@@ -52,13 +76,15 @@ partial class HeroEquipmentPanel
                                     out EquipmentSetListCustomLayout,
                                     TemplateOf<Verdanel.Client.Equipment.EquipmentSetListItem>()
                                 )
+                                .Wire(out setRows)
                         )
                         .As(out EquipmentSetListScroll)
                         .With(out EquipmentSetListContainerCanvasGroup)
                         .Fill(),
                     EmptyNotice("{EquipmentHero_Empty}", Symbol.Equipment).As(out EmptyNotice_).Hidden()
                 )
-                .Grow(),
+                .Height(EmptyRoom)
+                .Wire(out listRoom),
             Caption(out ButtonsLack).Centered().Wrapping().Hidden(),
             ButtonRow(
                 PlainButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}"),

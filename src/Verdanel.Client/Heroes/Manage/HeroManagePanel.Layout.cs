@@ -17,7 +17,7 @@ partial class HeroManagePanel
     public const float TallestPage = 720 - TitleBarHeight - 2 * Space.Large;
 
     /// <summary>The room inside the pages' frame at its tallest.</summary>
-    const float PageRoom = TallestPage - 2 * Space.Large;
+    public const float PageRoom = TallestPage - 2 * Space.Large;
 
     protected override Node Layout() =>
         Page(
@@ -54,7 +54,7 @@ partial class HeroManagePanel
                                 Make(out HeroSkillListPanel_),
                                 Make(out HeroReinforcePanel_),
                                 Make(out HeroPromotionMaterialPanel_),
-                                Make(out HeroEquipmentPanel_).Height(PageRoom),
+                                Make(out HeroEquipmentPanel_),
                                 Make(out HeroEvolveInfoPanel_).Height(PageRoom),
                                 Make(out HeroAwakeningPanel_).Height(PageRoom),
                                 Make(out HeroCompositePanel_),

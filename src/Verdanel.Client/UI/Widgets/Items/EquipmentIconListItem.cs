@@ -25,6 +25,9 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
 
     public EquipmentIcon EquipmentIcon => EquipmentIconAttacher.Get<EquipmentIcon>();
 
+    /// <summary>Off in a set's block, whose heading already names the set of every piece in it.</summary>
+    public bool ShowsSetName { get; set; } = true;
+
     public bool Selected
     {
         get => selected;
@@ -58,7 +61,7 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
         if (jEquipment is null || jEquipment.Count == 0)
             return;
         EquipmentIconAttacher.SetActive(true);
-        SetNameText.SetActive(true);
+        SetNameText.SetActive(ShowsSetName);
         EquipmentIcon.SetActive(true);
         EquipmentIcon.Init(jEquipment, true);
         SetNameText.Value = Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(jEquipment["Index"].Value, true);
