@@ -414,5 +414,36 @@ public sealed class EquipmentListJourneys
         );
     }
 
+    // Every piece's name stands on one line inside its tile: "Dewdrop Earrings" wrapped under its icon while its
+    // neighbours' names took one line.
+    [Fact]
+    public void The_collection_names_every_piece_on_one_line_inside_its_tile()
+    {
+        using var game = TestGame.InLobby();
+        PanelLayerManager.Instance.ShowPanel(PanelType.Collection);
+        game.WaitFor<CollectionPanel>();
+        game.RunFrames(3);
+        var tabs = CollectionPanel.Instance.VerticalTabList;
+        foreach (var rarity in ConstVar.EquipmentRarityTypes)
+        {
+            var index = tabs.GetIndexByEventValue("Equipment" + rarity);
+            if (index < 0)
+                continue;
+            game.Tap(tabs.GetTabButton(index)!);
+            game.RunFrames(2);
+            foreach (var item in EquipmentCollectionPanel.Instance.Items.Where(item => item.IsShow()))
+            {
+                var name = item.EquipmentName;
+                Assert.False(name.Overflows, $"\"{name.Value}\" runs out of its tile.");
+                Assert.Equal(1, name.LineCount);
+                Assert.True(name.ShownFontSize >= TextSize.Tiny, $"\"{name.Value}\" is set at {name.ShownFontSize}.");
+                Assert.True(
+                    name.Node.Box.Size.X <= item.Node.Box.Size.X + 0.5f,
+                    $"\"{name.Value}\" is wider than its tile."
+                );
+            }
+        }
+    }
+
     static Sprite? Plate(ExtendButton button) => button.Node.Require<Image>().Sprite;
 }

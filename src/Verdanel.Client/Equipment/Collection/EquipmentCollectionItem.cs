@@ -34,13 +34,16 @@ public sealed class EquipmentCollectionItem : CustomLayoutItem
 
     void ShowTooltip() => TooltipManager.DisplayTooltipEquipmentCollection(equipmentStatIndex, Node, false);
 
+    /// <summary>Wide enough for the longest name on one line, which shrinks a little where it is tight.</summary>
+    public static readonly Vector2 TileSize = new(124, 112);
+
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
                 Make(out EquipmentIcon_).Size(IconSize.Medium).AlignSelf(Anchor.Center).Untouchable(),
-                Caption(out EquipmentName).Centered().Wrapping()
+                Caption(out EquipmentName).Centered().Shrinking()
             )
             .AsButton()
-            .Size(108, 136)
+            .Size(TileSize)
             .Named("EquipmentCollectionItem");
 }

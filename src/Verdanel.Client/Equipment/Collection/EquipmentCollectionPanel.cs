@@ -82,7 +82,9 @@ public sealed class EquipmentCollectionPanel : SceneSingleton<EquipmentCollectio
             Space.Small,
             Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny }).As(out FilterTabList),
             ScrollList(
-                    Grid(new Vector2(108, 136), Space.Small)
+                    // The columns spread across the frame, so that no bare strip is left at its right.
+                    Grid(EquipmentCollectionItem.TileSize, Space.Small)
+                        .Tweak<GridLayout>(grid => grid.Spreads = true)
                         .Pad(Space.Small)
                         .As(out ItemContainer)
                         .Pooled(out customLayoutManager, TemplateOf<EquipmentCollectionItem>())
