@@ -127,6 +127,25 @@ public class HeroIconTests : IconRig
         Assert.Equal("Cindra", Shown());
     }
 
+    // A foe's lone "1" stood with its foot on the rim, so that the badge read half hidden.
+    [Theory]
+    [InlineData(84, 1, 1)]
+    [InlineData(84, 100, 12)]
+    [InlineData(64, 1, 1)]
+    public void The_level_and_promotion_stand_whole_inside_the_rim(float side, int level, int promotion)
+    {
+        var icon = Add<HeroIcon>();
+        icon.Node.Box.Size = new(side);
+        icon.Init("nivi", "", "", 6, 0, promotion, 1, level, true, heroIconType: ALL);
+        Engine.RunFrames();
+
+        var (frame, rim) = (icon.Node.Box.Rect, side * 0.09f);
+        var (left, right) = (icon.Level.InkBounds, icon.PromotionGrade_.InkBounds);
+        Assert.True(icon.Level.Node.IsLive && icon.PromotionGrade_.Node.IsLive);
+        Assert.True(left.X >= frame.X + rim, $"The level's ink starts {left.X - frame.X:F1} in, on the rim.");
+        Assert.True(right.Right <= frame.Right - rim, $"The promotion's ink ends {frame.Right - right.Right:F1} in.");
+    }
+
     [Fact]
     public void A_fallen_heros_countdown_ends_when_the_slot_shows_a_living_one()
     {

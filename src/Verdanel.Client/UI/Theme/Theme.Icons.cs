@@ -44,9 +44,10 @@ partial class Theme
             .Aligned(corner)
             .Tweak<Text>(words => words.MinFontSize = LeastFontSize)
             .As(out field, name);
-        // A figure at the top starts under the frame's rim, so that a tall one such as a lone "1" keeps its head.
+        // A figure at the top starts under the frame's rim, so that a tall one such as a lone "1" keeps its head, and
+        // inside its sides, so that its ink stands on the plate, whole, rather than on the rim.
         return corner is TextAlign.TopLeft or TextAlign.TopRight
-            ? text.Over(0.08f, 0.81f, 0.92f, 0.93f, new(0, 0, 0, -LeastHeight))
+            ? text.Over(0.11f, 0.81f, 0.89f, 0.93f, new(0, 0, 0, -LeastHeight))
             : text.Over(0.16f, 0.04f, 0.92f, 0.16f, new(0, -LeastHeight, 0, 0));
     }
 }
