@@ -99,12 +99,55 @@ public class RouletteTests : NetRig
         Assert.False(stopped);
     }
 
+    // The reward's own angle, its cell's and the wheel's add up to a whole turn: the count reads level.
+    static void AssertUpright(RouletteBase wheel) =>
+        Assert.All(
+            wheel.Cells,
+            cell =>
+            {
+                var z = cell.Node.LocalAngles.Z + cell.PropertyIcon_.Node.LocalAngles.Z + wheel.Angle;
+                Assert.Equal(0, ((z % 360) + 540) % 360 - 180, 0.01f);
+            }
+        );
+
+    [Fact]
+    public void The_rewards_stand_upright_on_the_wheel_at_rest_while_it_turns_and_where_it_stops()
+    {
+        var popup = Open(coins: 30, mileage: 0);
+        popup.Wheel.Init(1, 3);
+        AssertUpright(popup.Wheel);
+        popup.OnSpun(Spun("1_4", coinsAfter: 20));
+        Engine.RunFrames(40);
+        Assert.True(popup.Wheel.IsSpinning);
+        AssertUpright(popup.Wheel);
+        Engine.RunFrames(18 * 18 + 130);
+        Assert.Equal(135, popup.Wheel.Angle, 0.01f);
+        AssertUpright(popup.Wheel);
+    }
+
+    [Fact]
+    public void The_preview_of_the_wheels_counts_no_spins_in_its_hub()
+    {
+        DialogManager.Instance.CreatePopup(
+            "RouletteEventUpgradePreviewPopup",
+            "{RouletteEvent_UpgradePopupTitle}",
+            [1, 3]
+        );
+        Engine.RunFrames(3);
+        var preview = Scenes.FindAll<RouletteEventUpgradePreviewPopup>().Single();
+        var wheel = preview.RouletteBaseAttacher.Get<RouletteBase>();
+        Assert.False(wheel.CenterText.Node.IsActive);
+        Assert.False(preview.PrevButton.IsInteractable);
+        AssertUpright(wheel);
+    }
+
     [Fact]
     public void Nine_coins_leave_no_spin()
     {
         var popup = Open(coins: 9, mileage: 0);
         Assert.False(popup.SpinButton.IsInteractable);
-        Assert.Contains("Coins 9 · 0 spins left", popup.CurrentCoinAndLeftCountText.Value);
+        Assert.Contains("Coins 9", popup.CurrentCoinAndLeftCountText.Value);
+        Assert.Equal("0 spins", popup.Wheel.CenterText.Value);
     }
 
     [Theory]
@@ -150,6 +193,7 @@ public class RouletteTests : NetRig
         var list = Scenes.FindAll<RouletteEventRewardInfoPopup>().Single();
         Assert.Equal(limit, list.LimitTexts.Single(text => text.Node.Name == cell).Value);
         Assert.DoesNotContain(list.RewardNames, name => name.Value.Contains('{'));
+        Assert.All(list.RewardIcons, icon => Assert.NotEqual("", icon.ProductType));
     }
 
     [Fact]

@@ -16,12 +16,14 @@ public sealed class RouletteBase : Component
     int _containerIndexByLevel;
     int _cellCount;
     readonly Dictionary<string, float> _dicAngleByCellIndex = [];
+    readonly List<RouletteCell> _cells = [];
     Routine? spinning;
 
     /// <summary>The clock that times each phase of a spin, in milliseconds; the device's own unless a test sets it.</summary>
     public Func<double> Milliseconds { get; set; } = () => Time.RealSeconds * 1000;
 
     public int Level => _containerIndexByLevel + 1;
+    public IReadOnlyList<RouletteCell> Cells => _cells;
     public IReadOnlyDictionary<string, float> AngleByCellIndex => _dicAngleByCellIndex;
     public bool IsSpinning => spinning is { IsFinished: false };
 
@@ -38,6 +40,7 @@ public sealed class RouletteBase : Component
         _containerIndexByLevel = Math.Clamp(level - 1, 0, MainContainers.Length - 1);
         _cellCount = Tables.RouletteCellInfo.CountByLevel.GetValueOrDefault(level);
         _dicAngleByCellIndex.Clear();
+        _cells.Clear();
         foreach (var container in CellContainers)
             container.DestroyChildren();
         foreach (var (i, main) in MainContainers.Index())
@@ -53,6 +56,7 @@ public sealed class RouletteBase : Component
                 var key = $"{level}_{order}";
                 var cell = RouletteCellTemplate.Spawn(CellContainers[_containerIndexByLevel]).Require<RouletteCell>();
                 cell.Init(order, -step, Tables.RouletteCellInfo.Get(key)["Rewards"][0]);
+                _cells.Add(cell);
                 _dicAngleByCellIndex[key] = (order - 1) * step;
             }
         }
@@ -85,6 +89,8 @@ public sealed class RouletteBase : Component
         while (true)
         {
             main.LocalAngles = new(0, 0, spin.Step(main.LocalAngles.Z));
+            foreach (var cell in _cells)
+                cell.StandUpright(main.LocalAngles.Z);
             if (spin.IsFinished)
                 break;
             yield return Wait.Frame;

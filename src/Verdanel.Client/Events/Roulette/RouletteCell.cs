@@ -16,7 +16,12 @@ public sealed class RouletteCell : Component
         PropertyIcon_.InitByRewardJSON(rewardInfo, MyEnum.RareEffectType.Default);
         LeftLine.LocalAngles = new(0, 0, angle * 0.5f);
         RightLine.LocalAngles = new(0, 0, angle * -0.5f);
+        StandUpright(0);
     }
+
+    /// <summary>Turns the reward back against its cell and the wheel, so that its count reads level at any angle.</summary>
+    public void StandUpright(float wheelAngle) =>
+        PropertyIcon_.Node.LocalAngles = new(0, 0, -(Node.LocalAngles.Z + wheelAngle));
 
     // A point at the wheel's centre that turns about itself; the icon stands near the rim, above it.
     protected override Node Layout() =>

@@ -32,6 +32,8 @@ public sealed class RouletteEventUpgradePreviewPopup : PopupBase
     {
         _rouletteBase ??= RouletteBaseAttacher.Get<RouletteBase>();
         _rouletteBase.Init(_currentLevel, 0);
+        // A preview spins nothing: its hub stays bare rather than count the spins of no one.
+        _rouletteBase.CenterText.Node.IsActive = false;
         LevelText.SetText("{RouletteEvent_StepDesc}", _currentLevel);
         PrevButton.IsInteractable = _currentLevel > 1;
         NextButton.IsInteractable = _currentLevel < _maxLevel;
