@@ -40,18 +40,16 @@ partial class ProductCard
                                         Space.Tiny,
                                         Slot(out ProductIconContainer).Size(92),
                                         // A set's name comes in its rarity's colour, which may be the card's own: the
-                                        // veil keeps it readable. It stands on a line of its own above the piece's,
-                                        // in letters small enough for most names to keep to a line; a long one shrinks
-                                        // to the room of four short lines.
-                                        Column(
-                                                0,
-                                                Make(out _ProductNameLayout)
-                                                    .Tweak<Text>(name => name.FontSize = 13)
-                                                    .Pad(4, 2)
-                                                    .MaxHeight(64)
-                                                    .Skinned(Skin.Veil)
+                                        // veil keeps it readable. It stands on a line of its own above the piece's;
+                                        // each line shrinks to the card's width rather than wrap, so that the name
+                                        // takes two lines at most and the rarity's ribbon under it stays clear of the
+                                        // frame's ornament at the card's foot.
+                                        Make(out _ProductNameLayout)
+                                            .Tweak<Text>(name =>
+                                                (name.FontSize, name.WordWrap, name.MinFontSize) = (13, false, 9)
                                             )
-                                            .Height(64),
+                                            .Pad(4, 2)
+                                            .Skinned(Skin.Veil),
                                         Make(out HeroRarityDesc_)
                                     )
                                     .Pad(6, Space.Small)

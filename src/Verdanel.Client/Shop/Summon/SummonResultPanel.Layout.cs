@@ -61,8 +61,9 @@ partial class SummonResultPanel
             Row(
                     Space.Large,
                     PlainButton(out OpenAllCardButton, "{SummonResult_OpenAll}").Hidden(),
+                    // A price, on the same gold plate as the temple's own summons.
                     ButtonOf(
-                            Skin.MainButton,
+                            Skin.GoldButton,
                             null,
                             ButtonText("{SummonResult_Again}"),
                             Stack(Icon((Sprite?)null, 28).As(out _additionalButton._productIconImage))
