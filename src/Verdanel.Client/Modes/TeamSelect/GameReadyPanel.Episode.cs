@@ -69,8 +69,9 @@ partial class GameReadyPanel
         container.IsActive = heroIndex.Length > 0;
         if (heroIndex.Length == 0)
             return;
-        // Below the cost, which shares the place.
+        // Below the cost, which shares the place, named as the tower names its floor's god.
         container.AddChild(Gap(40));
+        container.AddChild(Caption("{GameReady_TaleGod}").Centered());
         var holder = container.AddChild(Stack().Size(IconSize.Small).AlignSelf(Anchor.Center));
         // A tap tells what the god grants, as a floor's god does.
         DynamicItem.GetGodIcon(heroIndex, "", holder, true);

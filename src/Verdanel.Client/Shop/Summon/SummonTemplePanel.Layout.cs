@@ -65,10 +65,11 @@ partial class SummonTemplePanel
         );
     }
 
+    // One line each: a long event's words shrink rather than wrap inside the pill.
     static Node Banner(out Node container, out CustomText text, out Node leftTimeContainer, out CustomText leftTime) =>
         Pill(
                 Icon(Symbol.Sparkle, 22),
-                Caption(out text).Colored(Palette.Highlight),
+                Caption(out text).Colored(Palette.Highlight).Shrinking().Grow(),
                 Row(Space.Tiny, Icon(Symbol.Clock, 20), Caption(out leftTime)).As(out leftTimeContainer)
             )
             .As(out container)

@@ -122,6 +122,8 @@ public sealed partial class ContinuousGameConditionPanel : Component
         if (reward is null)
             return;
         RewardIcon_.InitByReward(reward, RareEffectType.Default);
+        // The count stands beside the picture; the small picture does not say it a second time.
+        RewardIcon_.Count.IsEnabled = false;
         RewardCount.SetText("x {0}", reward.Count.ToString(CultureInfo.InvariantCulture));
     }
 

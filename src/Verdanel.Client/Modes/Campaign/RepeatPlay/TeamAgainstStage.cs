@@ -78,6 +78,7 @@ public sealed class TeamAgainstStage : Component
                         Heading("{ContinuousBackground_Enemy}", TextSize.Medium),
                         Make(out EnemyHeroIcon).Size(IconSize.Medium),
                         Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out EnemyCombatPowerText, size: TextSize.Small))
+                            .Align(Anchor.Center)
                     )
                     // Its caption and icon line up with the team's.
                     .AlignSelf(Anchor.Top)
