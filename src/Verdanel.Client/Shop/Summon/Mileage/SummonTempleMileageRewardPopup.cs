@@ -20,7 +20,8 @@ public sealed class SummonTempleMileageRewardPopup : PopupBase
                     Column(Space.Small, Heading(out TitleText), Label(out DescText).Wrapping()).Grow()
                 ),
                 Divider("{SummonTempleMileage_Points}"),
-                Label(out MileagePointDescText).Wrapping()
+                // The summons and their points stand on a card of their own under the heading.
+                Label(out MileagePointDescText).Wrapping().Pad(Space.Medium, Space.Small).Skinned(Skin.Card)
             )
             .Width(520);
 

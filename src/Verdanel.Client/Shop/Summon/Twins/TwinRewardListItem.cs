@@ -6,11 +6,23 @@ public sealed class TwinRewardListItem : CustomLayoutItem
     public CustomText RarityText = null!;
     public Image TwinBonusImage = null!;
     public PropertyIcon RewardProductIcon = null!;
+    public Image TierGlow = null!;
+
+    // Each tier in its own light, as a turned card glows, so that rows of the same mark still tell their tiers apart.
+    public static Color TierColor(MyEnum.HeroRarityType rarity) =>
+        rarity switch
+        {
+            MyEnum.HeroRarityType.Uncommon => Palette.Good,
+            MyEnum.HeroRarityType.Rare => Palette.Time,
+            MyEnum.HeroRarityType.Legend => Palette.Highlight,
+            _ => Palette.Muted,
+        };
 
     protected override Node Layout() =>
         Row(
                 Space.Medium,
-                Icon((Sprite?)null, 56).As(out TwinBonusImage),
+                Stack(Glow(104, Palette.Muted).As(out TierGlow), Icon((Sprite?)null, 56).As(out TwinBonusImage))
+                    .Size(56),
                 Strong(out RarityText).Grow(),
                 Make(out RewardProductIcon).Size(IconSize.Small)
             )
@@ -22,6 +34,9 @@ public sealed class TwinRewardListItem : CustomLayoutItem
     public void SetData(JSONNode jSummonTempleTwinRewardInfo)
     {
         RarityText.SetText(ConstVar.GetHeroRarityName(jSummonTempleTwinRewardInfo["Rarity"].Value));
+        var tier = TierColor(ConstVar.GetHeroRarityType(jSummonTempleTwinRewardInfo["Rarity"].Value));
+        RarityText.Color = tier;
+        TierGlow.Color = tier;
         TwinBonusImage.Node.IsActive = false;
         TwinBonusImage.Sprite = ResourceManager.Instance.LoadSprite(
             ResourceManager.GetTwinBonusImagePath(jSummonTempleTwinRewardInfo["ImageName"].Value),
