@@ -13,11 +13,12 @@ partial class SummonButton
     protected override Node Layout() =>
         Card(
                 Stack(
-                        Glow(150, Palette.Highlight),
-                        Icon((Sprite?)null, 132).As(out SummonImage),
+                        Glow(132, Palette.Highlight),
+                        Icon((Sprite?)null, 112).As(out SummonImage),
                         Attacher(out SummonTempleFirstProductTipAttacher, FirstSummonTip).At(Anchor.Top)
                     )
-                    .Height(138),
+                    // Low enough that an event's banner above the cards passes under the temple's island.
+                    .Height(112),
                 Heading(out DescriptionText).Centered().Shrinking(),
                 Caption(out SummonCountText).Centered(),
                 Caption(out FreeSummonRemainTimeText).Colored(Palette.Time).Centered().Shrinking(),
