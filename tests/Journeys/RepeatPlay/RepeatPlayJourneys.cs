@@ -39,7 +39,13 @@ public sealed class RepeatPlayJourneys
         game.Tap(notice).RunSeconds(1);
         Assert.False(notice.Node.IsLive);
         var form = game.WaitFor<ContinuousGameConditionPanel>();
+        // The form opens at the most: a step further would do nothing, so plus and the most are greyed.
+        Assert.Equal(
+            (true, false, false),
+            (form.MinusButton.IsInteractable, form.PlusButton.IsInteractable, form.MaxButton.IsInteractable)
+        );
         form.TargetPlayCountSlider.Value = 2;
+        Assert.True(form.PlusButton.IsInteractable && form.MaxButton.IsInteractable);
         form.WhenMaxLevelToggle.IsOn = false;
         form.WhenGetRewardToggle.IsOn = false;
         game.Tap(form.GameStartButton);
@@ -89,6 +95,12 @@ public sealed class RepeatPlayJourneys
         Assert.Equal(
             (tickets, $"{tickets}/{tickets}"),
             ((int)count.TargetPlayCountSlider.Value, count.TargetPlayCountText.Value)
+        );
+        Assert.False(count.PlusButton.IsInteractable || count.MaxButton.IsInteractable);
+        count.TargetPlayCountSlider.Value = 1;
+        Assert.Equal(
+            (false, true, true),
+            (count.MinusButton.IsInteractable, count.PlusButton.IsInteractable, count.MaxButton.IsInteractable)
         );
         count.TargetPlayCountSlider.Value = 2;
         game.Tap(count.GameStartButton);

@@ -34,12 +34,15 @@ public sealed class ContinuousCampaignClearTicketConditionPopup : PopupBase
         GameStartButton.Clicked.Watch(OnClickStart).WhileAlive(this);
     }
 
-    void ShowCount() =>
+    void ShowCount()
+    {
         TargetPlayCountText.SetText(
             "{0}/{1}",
             ((int)TargetPlayCountSlider.Value).ToString(CultureInfo.InvariantCulture),
             ticket.Peek("Count").AsInt.ToString(CultureInfo.InvariantCulture)
         );
+        ContinuousGameConditionPanel.GreyAtLimits(TargetPlayCountSlider, MinusButton, PlusButton, MaxButton);
+    }
 
     void Step(int by) =>
         TargetPlayCountSlider.Value = Math.Clamp(

@@ -106,12 +106,22 @@ public sealed partial class ContinuousGameConditionPanel : Component
         GameReadyPanel.Instance.StartGameButton.Press();
     }
 
-    void ShowPlayCount() =>
+    void ShowPlayCount()
+    {
         TargetPlayCount.SetText(
             "{0}/{1}",
             ((int)TargetPlayCountSlider.Value).ToString(CultureInfo.InvariantCulture),
             ((int)TargetPlayCountSlider.Max).ToString(CultureInfo.InvariantCulture)
         );
+        GreyAtLimits(TargetPlayCountSlider, MinusButton, PlusButton, MaxButton);
+    }
+
+    /// <summary>A step past either end would do nothing: minus greys at the least, plus and the most at the most.</summary>
+    public static void GreyAtLimits(Slider slider, ExtendButton minus, ExtendButton plus, ExtendButton most)
+    {
+        minus.IsInteractable = slider.Value > slider.Min;
+        plus.IsInteractable = most.IsInteractable = slider.Value < slider.Max;
+    }
 
     void ShowRewardBlock(bool on) => WhenGetRewardContainer.IsActive = on;
 
