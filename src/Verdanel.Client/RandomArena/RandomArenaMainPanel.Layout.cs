@@ -24,13 +24,12 @@ partial class RandomArenaMainPanel
                                     Row(Space.Small)
                                         .Named(nameof(MasterSkillIconContainer))
                                         .As(out MasterSkillIconContainer)
-                                ),
-                                Caption(out BattleEnableTimeRangeText).Colored(Palette.Time),
-                                Caption(out RemainTimeToMatchText).Colored(Palette.Time)
+                                )
                             )
                             .Pad(Space.Medium)
                             .Skinned(Skin.Card)
-                            .Width(520),
+                            .Width(520)
+                            .Stretch(),
                         Column(
                                 Space.Small,
                                 Heading(out RewardUI.RewardTitleText),
@@ -38,6 +37,7 @@ partial class RandomArenaMainPanel
                                     Space.Small,
                                     Repeat(out RewardUI.ProductIcons, PreviewRewards, _ => Make<PropertyIcon>())
                                 ),
+                                Spacer(),
                                 Row(
                                     Space.Small,
                                     PlainButton(out RewardUI.ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
@@ -53,8 +53,9 @@ partial class RandomArenaMainPanel
                             .Pad(Space.Medium)
                             .Skinned(Skin.Card)
                             .Width(420)
+                            .Stretch()
                     )
-                    // Both cards hang from one line; each ends under what it holds.
+                    // Both cards hang from one line and end at the taller one's foot, the reward's buttons at its foot.
                     .Align(Anchor.Top),
                 Row(
                         Space.Medium,
@@ -74,6 +75,14 @@ partial class RandomArenaMainPanel
                                 Caption("{RandomArena_RealTime}").Outlined()
                             )
                             .Hidden()
+                    )
+                    .Align(Anchor.Center),
+                // Why the match cannot be joined yet, and when matches open, right under the buttons.
+                Row(
+                        Space.Large,
+                        Caption(out JoinWaitText).Outlined().Hidden(),
+                        Caption(out RemainTimeToMatchText).Colored(Palette.Time).Outlined(),
+                        Caption(out BattleEnableTimeRangeText).Colored(Palette.Time).Outlined()
                     )
                     .Align(Anchor.Center)
             )

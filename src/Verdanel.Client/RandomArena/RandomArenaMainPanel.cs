@@ -23,6 +23,9 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
     public Node UIFX_TrainButton = null!;
     public CustomText BattleEnableTimeRangeText = null!;
     public CustomText RemainTimeToMatchText = null!;
+
+    /// <summary>Beside the greyed join: what the run waits for before a match can be joined.</summary>
+    public CustomText JoinWaitText = null!;
     public CustomText RandomArenaWinLoseDescriptionText = null!;
     public CustomText BattleRecordWinLoseText = null!;
     public CustomText RandomArenaAllRateText = null!;
@@ -97,6 +100,7 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
         RewardUI.ShowRewardPopupButton.IsInteractable = false;
         RewardUI.UIFX_GetRewardButton.SetActive(false);
         RemainTimeToMatchText.SetActive(false);
+        JoinWaitText.SetActive(false);
         disposableForRemainTime.Disposable = null;
     }
 
@@ -126,6 +130,8 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
         RewardUI.UIFX_GetRewardButton.SetActive(State.IsRewardEnable);
         AbandonButton.IsInteractable = State.CanAbandon;
         UIFX_TrainButton.SetActive(State.IsFirstPractice);
+        JoinWaitText.SetActive(State.JoinWaitsFor is not null);
+        JoinWaitText.SetText(State.JoinWaitsFor ?? "");
         disposableForRemainTime.Disposable = Timers.Every(1).Watch(UpdateMatchOpenState);
         UpdateMatchOpenState();
         UpdateMasterSkill();

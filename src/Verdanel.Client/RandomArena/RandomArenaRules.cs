@@ -107,6 +107,10 @@ public static class RandomArenaRules
         public bool CanJoin(bool isOpenNow) => isOpenNow && !IsRewardEnable && !IsFirstPractice;
 
         public bool ShowsFirstPracticeReward => IsFirstPractice || IsPracticeReward;
+
+        /// <summary>What the run waits for before a match can be joined, said beside the greyed join; null when nothing.</summary>
+        public string? JoinWaitsFor =>
+            IsFirstPractice && !IsRewardEnable ? "{RandomArena_Refused_PracticeFirst}" : null;
     }
 
     public static RunState StateOf(JSONNode data, int maxWins, int maxLosses)

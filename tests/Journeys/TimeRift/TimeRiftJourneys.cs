@@ -69,6 +69,8 @@ public sealed class TimeRiftJourneys
         Assert.Equal((1, 3), (Act(game, "2").ClearedStep, Act(game, "2").DailyWinCount));
         Assert.Equal("2", panel.SelectedAct);
         Assert.True(panel.ButtonReset.Node.IsActive);
+        // Buying more victories is then the one green button: the next step's challenge gives up its green.
+        Assert.Equal(0, RiftFight.GreenStarts());
         // At the limit only the next step may still be fought.
         Assert.Equal(
             [false, true, false],
@@ -80,6 +82,8 @@ public sealed class TimeRiftJourneys
         game.RunUntil(() => !panel.ButtonReset.Node.IsActive, 10, "the reset");
         Assert.Equal((0, 1), (Act(game, "2").DailyWinCount, Act(game, "2").DailyResetCount));
         Assert.Equal(gems - 50, game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem)));
+        game.RunSeconds(0.5);
+        Assert.Equal(1, RiftFight.GreenStarts());
 
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
@@ -172,4 +176,11 @@ static class RiftFight
         while (game.AwaitTurn())
             game.GiveOrder();
     }
+
+    /// <summary>The step rows whose start stands on the green of a main action.</summary>
+    internal static int GreenStarts() =>
+        Reach
+            .Matches("GameListItem/additionalStartButton")
+            .Concat(Reach.Matches("GameListItem/startButton"))
+            .Count(button => button.IsLive && button.Require<Image>().Sprite == Theme.SpriteOf(Skin.MainButton));
 }

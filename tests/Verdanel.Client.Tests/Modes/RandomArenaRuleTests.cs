@@ -121,11 +121,11 @@ public sealed class RandomArenaRuleTests : TableTest
     }
 
     [Theory]
-    [InlineData("{PracticeCount:0}", "first-practice")]
-    [InlineData("{PracticeCount:1,PracticeReward:Enabled,WinCount:2}", "reward")]
-    [InlineData("{PracticeCount:1,PracticeReward:Opened,WinCount:7}", "reward")]
-    [InlineData("{PracticeCount:1,PracticeReward:Opened,WinCount:2,LoseCount:2}", "arrange abandon join")]
-    public void The_run_views_buttons_follow_its_state(string data, string on)
+    [InlineData("{PracticeCount:0}", "first-practice", "{RandomArena_Refused_PracticeFirst}")]
+    [InlineData("{PracticeCount:1,PracticeReward:Enabled,WinCount:2}", "reward", null)]
+    [InlineData("{PracticeCount:1,PracticeReward:Opened,WinCount:7}", "reward", null)]
+    [InlineData("{PracticeCount:1,PracticeReward:Opened,WinCount:2,LoseCount:2}", "arrange abandon join", null)]
+    public void The_run_views_buttons_follow_its_state(string data, string on, string? joinWaitsFor)
     {
         var state = RandomArenaRules.StateOf(Run(data), 7, 3);
         var shown = new List<string>();
@@ -142,6 +142,8 @@ public sealed class RandomArenaRuleTests : TableTest
 
         Assert.Equal(on, string.Join(' ', shown));
         Assert.False(state.CanJoin(isOpenNow: false));
+        // The greyed join says why beside it, in the words of the refusal a join would get.
+        Assert.Equal(joinWaitsFor, state.JoinWaitsFor);
     }
 
     [Fact]

@@ -241,6 +241,18 @@ public sealed partial class GameListItem : CustomLayoutItem
             TimeRiftContainer.Container.IsActive = false;
     }
 
+    /// <summary>
+    /// Leaves the screen's green to another button, its one main action (a spent day's more victories): the start of an
+    /// open row stands on a plain plate, still pressable.
+    /// </summary>
+    public void YieldGreen()
+    {
+        if (locked)
+            return;
+        startButton.Reskin(Skin.PlainButton);
+        additionalStartButton.Reskin(Skin.PlainButton);
+    }
+
     void PrepareStartButtons(int step, bool locked, int cost, bool useAdditional, bool showCost, Sprite? icon)
     {
         additionalStartButton.Node.IsActive = useAdditional;

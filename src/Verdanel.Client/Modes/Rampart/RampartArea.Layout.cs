@@ -29,7 +29,8 @@ partial class RampartArea
 
     protected override Node Layout() =>
         Stack(
-                Plate(Skin.Card).Fill(),
+                // A veil, so that the rampart's wall and gates stay in sight through the row of spots.
+                Plate(Skin.Veil).Fill(),
                 Column(
                         Space.Small,
                         Row(
@@ -47,8 +48,10 @@ partial class RampartArea
                                 Make(out HeroIcon).Size(IconSize.Medium).At(Anchor.Center),
                                 Column(
                                         Space.Tiny,
-                                        Icon(Symbol.Hourglass, 34).AlignSelf(Anchor.Center),
-                                        Caption("{Rampart_BonusEnemy}").Colored(Palette.Gold).Centered().Wrapping()
+                                        Icon(Symbol.Hourglass, 28).AlignSelf(Anchor.Center),
+                                        Caption("{Rampart_BonusEnemy}").Colored(Palette.Gold).Centered().Wrapping(),
+                                        // Its time left stands with it, so that its card keeps the others' rows.
+                                        Caption(out LimitTimeText).Colored(Palette.Gold).Centered().Hidden()
                                     )
                                     .At(Anchor.Center)
                                     .As(out BonusUIContainer)
@@ -81,7 +84,6 @@ partial class RampartArea
                             .Stretch()
                             .As(out EmptyHint)
                             .Hidden(),
-                        Caption(out LimitTimeText).Colored(Palette.Gold).Centered().Hidden().Stretch(),
                         Spacer(),
                         Row(Space.Tiny, Make(out ProductIcon).Size(52), Make(out ProductIconForTimeEvent).Size(52))
                             .As(out RewardContainer)

@@ -63,13 +63,18 @@ public sealed class RampartDifficultyListItem : Component
                             )
                             .Size(40, 28)
                             .AlignSelf(Anchor.Center),
-                        Make(out PropertyIcon).Size(52).AlignSelf(Anchor.Center)
+                        // A locked level keeps its chest in sight, with a small padlock in the chest's corner.
+                        Stack(
+                                Make(out PropertyIcon).Size(52).At(Anchor.Center),
+                                Icon(Symbol.Lock, 24).Untouchable().At(Anchor.BottomRight).As(out LockImage).Hidden()
+                            )
+                            .Size(64, 56)
+                            .AlignSelf(Anchor.Center)
                     )
                     .Pad(Space.Tiny)
                     .Fill()
             )
             .As(out Button)
             .Overlay(SelectionRim().As(out SelectedImage).Hidden())
-            .Overlay(LockCover().As(out LockImage).Hidden())
             .Size(Size.X, Size.Y);
 }

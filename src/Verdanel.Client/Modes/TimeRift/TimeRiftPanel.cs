@@ -229,6 +229,9 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
                 state.Cleared,
                 icon
             );
+            // With no victories left, buying more is the screen's one green button.
+            if (isMax)
+                item.YieldGreen();
             if (step == next)
                 current = item;
         }

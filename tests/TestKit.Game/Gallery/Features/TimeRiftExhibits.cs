@@ -42,7 +42,9 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
     static void ShowPreview<T>()
         where T : EnemyModelPreview, new()
     {
-        Place(Card(Stack(Make(out T preview)).Size(640, 320)).At(Anchor.Center));
+        // As a floor's information shows it: the filmed room in the theme's ornate frame, over the dimmed lobby.
+        Place(Dimmer());
+        Place(OrnatePanel(Stack(Make(out T preview)).Size(640, 320)).At(Anchor.Center));
         preview.Show(["brannoc", "cindra", "grumbo"], 25, 0);
     }
 

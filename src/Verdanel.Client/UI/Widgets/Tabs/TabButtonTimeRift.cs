@@ -40,7 +40,12 @@ public class TabButtonTimeRift : LockableTabButton
 
     protected override Node Layout() => base.Layout().MinWidth(200).Height(64);
 
+    // The padlock keeps the tab's right end, as every side list's does; when it opens stands under the caption.
     protected override Node Padlock() =>
-        Row(Space.Tiny, Theme.Icon(Symbol.Lock, 18), Strong(out LeftTime, size: TextSize.Tiny).Colored(Palette.Time))
-            .At(Anchor.Bottom, Space.Tiny);
+        Stack(
+                Theme.Icon(Symbol.Lock, 20).At(Anchor.Right, 12),
+                Strong(out LeftTime, size: TextSize.Small).Colored(Palette.Time).At(Anchor.Bottom, Space.Tiny)
+            )
+            .Untouchable()
+            .Fill();
 }
