@@ -172,7 +172,14 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
                             Space.Medium,
                             Title("{RandomArena_Welcome}").Centered().As(out WelcomText),
                             Label("{RandomArenaDesc}").Wrapping().Centered().As(out RandomArenaDescText),
-                            Well(Caption().Wrapping().Centered().As(out EntranceTimeDescText))
+                            // The day's facts on a card of their own, in the words' own size with air between lines.
+                            Card(
+                                    Label("")
+                                        .Wrapping()
+                                        .Centered()
+                                        .Tweak<Text>(text => text.LineSpacing = 1.25f)
+                                        .As(out EntranceTimeDescText)
+                                )
                                 .As(out EntranceTimeDescTextContainer),
                             Caption().Centered().Colored(Palette.Time).As(out FreeEntranceLeftTimeText),
                             ButtonRow(

@@ -65,9 +65,15 @@ partial class GameListItem
                 Row(Space.Tiny, Icon(Symbol.Swords, 14), Caption(out CombatPowerText).Colored(Palette.Gold)),
                 // The step's number, which the row's title already shows beside its act.
                 Caption(out DifficultyText).Hidden(),
-                IconButton(Symbol.Fast, null, 36)
+                // The rift's ticket, as the top bar counts it; until the step is won once, a padlock in its corner.
+                IconButton(Symbol.Scroll, null, 36)
                     .As(out clearTicketButton)
-                    .Overlay(Icon(Symbol.Lock, 18).As(out clearTicketLock))
+                    .Overlay(
+                        Stack(Icon(Symbol.Lock, 16).At(Anchor.BottomRight, -4))
+                            .Untouchable()
+                            .Fill()
+                            .As(out clearTicketLock)
+                    )
             )
             .As(out timeRiftContainer)
             .Hidden();

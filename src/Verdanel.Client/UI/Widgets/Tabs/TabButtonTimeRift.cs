@@ -43,7 +43,7 @@ public class TabButtonTimeRift : LockableTabButton
     // The padlock keeps the tab's right end, as every side list's does; when it opens stands under the caption.
     protected override Node Padlock() =>
         Stack(
-                Theme.Icon(Symbol.Lock, 20).At(Anchor.Right, 12),
+                Theme.Icon(Symbol.Lock, 18).At(Anchor.Right, 5),
                 Strong(out LeftTime, size: TextSize.Small).Colored(Palette.Time).At(Anchor.Bottom, Space.Tiny)
             )
             .Untouchable()
