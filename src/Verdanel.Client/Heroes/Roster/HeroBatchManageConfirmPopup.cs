@@ -109,8 +109,7 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         }
         foreach (var reward in ExtractionRewards(hero))
         {
-            // A cell of its own keeps the icon as large as a rune's beside it, level with its top.
-            AddReward(RewardGridLayoutGroup.AddChild(Column(0)), reward);
+            AddReward(RewardGridLayoutGroup, reward);
             shown++;
         }
         // Four or more fill the grid a column at a time, in two rows.
@@ -130,13 +129,13 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         icon.InitByReward(reward);
         if (reward.Count != reward.MinCount)
         {
+            // A range of marked thousands needs the whole width of a full-sized tile, shrunk as far as a corner's
+            // figure goes.
             icon.Count.SetText(
                 "{0}~{1}",
                 Util.toGN(reward.MinCount, reward.Type),
                 Util.toGN(reward.Count, reward.Type)
             );
-            // A range of marked thousands is longer than a count: it shrinks to stay on its tile.
-            (icon.Count.WordWrap, icon.Count.MinFontSize) = (false, TextSize.Tiny);
         }
         return icon;
     }
