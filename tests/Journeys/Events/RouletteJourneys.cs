@@ -48,7 +48,7 @@ public sealed class RouletteJourneys
         game.Tap(popup.SpinButton);
         game.Answer("nw_ROULETTE-EVENT_NotEnoughRouletteEventCoin");
         game.RunUntil(
-            () => popup.CurrentCoinAndLeftCountText.Value == "Coins 5 · 10 for each spin",
+            () => popup.CurrentCoinAndLeftCountText.Value == "Coins 5 · 0 spins left",
             10,
             "the wheel read again"
         );
@@ -72,7 +72,7 @@ public sealed class RouletteJourneys
         var popup = OpenWheel(game);
         Assert.Equal("Campaign victories today: 1", popup.HowToGet_Campaign.Value);
         // The thirty coins that a new player finds, and five for the victory.
-        Assert.Equal("Coins 35 · 10 for each spin", popup.CurrentCoinAndLeftCountText.Value);
+        Assert.Equal("Coins 35 · 3 spins left", popup.CurrentCoinAndLeftCountText.Value);
         Assert.Equal("3 spins", popup.Wheel.CenterText.Value);
     }
 
