@@ -137,6 +137,12 @@ public sealed class BattleBarsJourneys : IDisposable
                 // It rises from its unit's bar, and never sinks below it onto the unit's face.
                 var ownBar = struck[text._text.Value].UiBar!.Node.Box.Bounds;
                 Assert.True(ink.Bottom >= ownBar.Bottom, $"frame {frame}: {text._text.Value} sinks below {ownBar}");
+                // It stands in its unit's column, not beside another's face: one whose place another text of the same
+                // moment takes waits, unseen, until that one has risen out of its way.
+                Assert.True(
+                    Math.Abs(ink.Center.X - own.X) <= ownBar.Width / 2,
+                    $"frame {frame}: {text._text.Value} stands out of its unit's column"
+                );
                 foreach (var bar in bars)
                 {
                     var box = bar.Node.Box.Bounds;

@@ -98,16 +98,53 @@ public sealed partial class ScrollText : Component
             ? Vector3.Dot(camera.Node.Forward, worldPosition - camera.Node.Position)
             : null;
 
-    /// <summary>Starts it rising; it pops once it has taken its place.</summary>
-    public void StartText(ref SCROLLTEXT_DATA data)
+    /// <summary>
+    /// Starts it rising; it pops once it has taken its place. One that is <paramref name="held"/> waits unseen, where
+    /// it would start, until it is let go.
+    /// </summary>
+    public void StartText(ref SCROLLTEXT_DATA data, bool held = false)
     {
-        _top = _uiTweenObject.LocalPosition.Y + data._MovePosition.Y;
-        UITween.MoveToLocalPosition(
-            _uiTweenObject,
-            _uiTweenObject.LocalPosition + data._MovePosition,
-            data._LifeTime,
-            EndScrollText
-        );
+        (_move, _life, Born) = (data._MovePosition, data._LifeTime, Time.Seconds);
+        _top = _uiTweenObject.LocalPosition.Y + _move.Y;
+        // Unseen, it keeps its place and its size among the texts, so that they make way for it as soon as it is let go.
+        (IsHeld, Node.GetOrAdd<GroupAlpha>().Alpha) = (held, held ? 0 : 1);
+        if (held)
+            Place();
+        else
+            Rise();
+    }
+
+    /// <summary>When it was started, in seconds of game time.</summary>
+    public double Born { get; private set; }
+
+    /// <summary>Whether it waits unseen for its place over its unit to clear.</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>How long it has waited unseen, in seconds.</summary>
+    public float Waited { get; private set; }
+
+    /// <summary>Waits unseen one frame more.</summary>
+    public void WaitOn() => Waited += Time.Delta;
+
+    /// <summary>
+    /// Shows it, and starts it rising from where it would have started. It is let go as the frame ends, after the
+    /// motions have taken their step: it takes this frame's step at once, as a text started earlier in the frame does.
+    /// </summary>
+    public void LetGo()
+    {
+        (IsHeld, Node.GetOrAdd<GroupAlpha>().Alpha) = (false, 1);
+        Rise(Math.Min(Time.Delta, _life / 2));
+    }
+
+    // How far and for how long its words rise.
+    Vector3 _move;
+    float _life;
+
+    void Rise(float ahead = 0)
+    {
+        var end = _uiTweenObject.LocalPosition + _move;
+        _uiTweenObject.LocalPosition += _move * (ahead / _life);
+        UITween.MoveToLocalPosition(_uiTweenObject, end, _life - ahead, EndScrollText);
         Place();
     }
 
@@ -124,7 +161,7 @@ public sealed partial class ScrollText : Component
         _uiTweenObject.LocalPosition = data._InitPosition;
         (_restShift, _peakShift, _shift) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
         (_age, _pop, _pops, IsPlaced, _lift, Bar) = (0, 1, data._Effect == TEXT_EFFECT.BOMB, false, 0, null);
-        _highest = float.PositiveInfinity;
+        (_highest, IsHeld, Waited) = (float.PositiveInfinity, false, 0);
     }
 
     /// <summary>The bar of the unit that it rises over, if that unit has one.</summary>
@@ -177,7 +214,7 @@ public sealed partial class ScrollText : Component
 
     protected override void OnCreated() => _rect = Node.Box;
 
-    protected override void OnUpdate() => _age += Time.Delta;
+    protected override void OnUpdate() => _age += IsHeld ? 0 : Time.Delta;
 
     // Once the pop has grown the words this frame.
     protected override void OnLateUpdate() => Place();

@@ -3,13 +3,21 @@ namespace Verdanel.Client.Battle;
 /// <summary>
 /// Shows the floating texts of the battle. Those of one unit wait their turn, so that they do not overlap; those of
 /// different units rise together, and those that pop in one moment make way for each other and for the texts already
-/// rising. Finished texts are kept for the next ones.
+/// rising. Where many units are struck at once, a text whose place over its own unit another text still takes waits,
+/// a moment at most, until that one has risen out of its way: so each number pops over its own unit, and not aside
+/// by another's face. Finished texts are kept for the next ones.
 /// </summary>
 public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
 {
     const string Overhead = "heroui_top";
     const float AfterBuffText = 0.5f;
     const float AfterOtherText = 0.15f;
+
+    /// <summary>
+    /// The longest that a unit's text waits unseen for its place to clear, in seconds; after that it makes way aside
+    /// as far as it must.
+    /// </summary>
+    public const float LongestWait = 2f;
 
     // The room that a unit's face takes under the point over its head, in canvas units.
     const float FaceWidth = 56;
@@ -30,7 +38,10 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
 
     /// <summary>The texts that are rising now.</summary>
     public IEnumerable<ScrollText> Shown =>
-        Node.Children.Where(child => child.IsActive).Select(child => child.Require<ScrollText>());
+        Node
+            .Children.Where(child => child.IsActive)
+            .Select(child => child.Require<ScrollText>())
+            .Where(text => !text.IsHeld);
 
     public int Pooled => _scrollTextPool.Count;
 
@@ -60,7 +71,9 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         text.Dress(ref data);
         if (data._hero is { } hero)
             text.worldPosition = AnchorOf(hero);
-        text.StartText(ref data);
+        // A unit's text may wait for its place; one without a unit shows at once, and without a camera there is no
+        // place to wait for.
+        text.StartText(ref data, held: data._hero is not null && text.Depth is not null);
         if (data._hero?.UiBar is HeroUIBar { Node.IsLive: true } bar)
             text.RiseFrom(bar);
         rising.Add(text);
@@ -80,6 +93,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     {
         StopAllRoutines();
         _scrollTextQueue.Clear();
+        foreach (var text in rising.Where(text => text.IsHeld).ToList())
+            EndScrollText(text);
         foreach (var text in Shown.ToList())
             text.EndNow();
     }
@@ -107,7 +122,11 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
             if (text.IsPlaced)
                 placed++;
             else if (text.Depth is null)
+            {
+                if (text.IsHeld)
+                    text.LetGo();
                 text.TakePlace(Vector2.Zero, Vector2.Zero, text.FullPop);
+            }
             else
                 popping.Add(text);
         if (popping.Count == 0)
@@ -119,22 +138,85 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         Span<float> pops = stackalloc float[popping.Count];
         Span<float> unpopped = stackalloc float[popping.Count];
         Span<float> tops = stackalloc float[popping.Count];
+        Span<float> peakTops = stackalloc float[popping.Count];
         Span<TextSpread.Way> ways = stackalloc TextSpread.Way[popping.Count];
         var bars = BattleHeroesUIBar.InstanceOrNull?.Bars ?? Array.Empty<HeroUIBar>();
         Span<Rect> barRooms = stackalloc Rect[2 * bars.Count];
         barRooms = barRooms[..BarRooms(bars, barRooms)];
         var room = new TextSpread.Room(barRooms, Ceiling, Roofs, Screen.CanvasSize.X / 2 - ScrollText.SideMargin);
-        Span<float> peakTops = stackalloc float[popping.Count];
-        Spread(shown, shownRises, atPeak, pops, ways, false, static text => text.RoomFromNow, room, peakTops);
-        Spread(shown, shownRises, atRest, unpopped, ways, true, static text => text.RoomAtRest, room, tops);
-        // Words that do not pop stay where the first spread put them: the room it gave them holds at rest too, and a
-        // second place would have them glide across the field.
+        // A text that waits unseen is let go once the others leave it where it would stand were it alone; until then
+        // it waits, a moment at most, and the others are spread again without it.
+        while (true)
+        {
+            Spread(shown, shownRises, atPeak, pops, ways, false, static text => text.RoomFromNow, room, peakTops);
+            Spread(shown, shownRises, atRest, unpopped, ways, true, static text => text.RoomAtRest, room, tops);
+            // Words that do not pop stay where the first spread put them: the room it gave them holds at rest too,
+            // and a second place would have them glide across the field.
+            for (var i = 0; i < popping.Count; i++)
+                if (popping[i].FullPop <= 1)
+                    (atRest[i], tops[i]) = (atPeak[i], peakTops[i]);
+            var kept = 0;
+            for (var i = 0; i < popping.Count; i++)
+                if (
+                    popping[i] is { IsHeld: true, Waited: < LongestWait } text
+                    && Astray(text, atPeak[i], atRest[i], room)
+                )
+                    text.WaitOn();
+                else
+                    popping[kept++] = popping[i];
+            if (kept == popping.Count)
+                break;
+            popping.RemoveRange(kept, popping.Count - kept);
+            if (kept == 0)
+                return;
+        }
         for (var i = 0; i < popping.Count; i++)
-            if (popping[i].FullPop <= 1)
-                (atRest[i], tops[i]) = (atPeak[i], peakTops[i]);
-        for (var i = 0; i < popping.Count; i++)
+        {
+            if (popping[i].IsHeld)
+                popping[i].LetGo();
             popping[i].TakePlace(atRest[i], atPeak[i], pops[i], tops[i]);
+        }
     }
+
+    /// <summary>How far, in canvas units, the other texts may move a text that waits from where it would stand alone.</summary>
+    public const float Astride = 4;
+
+    // Whether the texts that popped with a waiting text or since take it away from the place that it would have among
+    // the bars and the texts shown before it. It waits for those only: they rise out of its way as it waits, while
+    // those before it have been waiting for the others themselves, or rise too little to clear it in a moment.
+    bool Astray(ScrollText text, Vector2 peak, Vector2 rest, in TextSpread.Room room)
+    {
+        Span<Rect> older = stackalloc Rect[rising.Count];
+        Span<float> olderRises = stackalloc float[rising.Count];
+        var count = 0;
+        foreach (var other in rising)
+            if (other.IsPlaced && other.Born < text.Born)
+            {
+                var box = other.RoomFromNow;
+                (older[count], olderRises[count++]) = (box, Math.Clamp(other.Highest - box.Top, 0, other.RiseLeft));
+            }
+        lone.Clear();
+        lone.Add(new(text.RoomAtRest, text.Depth!.Value, text.FullPop, text.RiseLeft, OwnRoom(text)));
+        Span<Vector2> shift = stackalloc Vector2[1];
+        Span<float> pop = stackalloc float[1];
+        Span<TextSpread.Way> way = stackalloc TextSpread.Way[1];
+        TextSpread.Spread(older[..count], olderRises[..count], lone, shift, pop, way, room);
+        if (Vector2.Distance(shift[0], peak) > Astride)
+            return true;
+        if (text.FullPop <= 1)
+            return false;
+        // At rest it keeps the way that it took for its pop, as all the texts do.
+        lone[0] = lone[0] with
+        {
+            Pop = 1,
+        };
+        TextSpread.Spread(older[..count], olderRises[..count], lone, shift, pop, way, room, waysGiven: true);
+        return Vector2.Distance(shift[0], rest) > Astride;
+    }
+
+    readonly List<TextSpread.Popping> lone = [];
+
+    int OwnRoom(ScrollText text) => text.Bar is { } bar ? barOfRoom.IndexOf(bar) : -1;
 
     // For the pop, each new text is given at rest with the size it may grow to; for the rest, at rest alone.
     void Spread(
@@ -159,13 +241,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         wanted.Clear();
         foreach (var text in popping)
             wanted.Add(
-                new(
-                    text.RoomAtRest,
-                    text.Depth!.Value,
-                    atRest ? 1 : text.FullPop,
-                    text.RiseLeft,
-                    text.Bar is { } bar ? barOfRoom.IndexOf(bar) : -1
-                )
+                new(text.RoomAtRest, text.Depth!.Value, atRest ? 1 : text.FullPop, text.RiseLeft, OwnRoom(text))
             );
         TextSpread.Spread(shown, shownRises, wanted, shifts, pops, ways, room, waysGiven: atRest, tops);
     }
@@ -228,7 +304,9 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     {
         while (queue.TryPeek(out var head))
         {
-            CreateScrollText(ref head);
+            var text = CreateScrollText(ref head);
+            while (text.IsHeld)
+                yield return Wait.Frame;
             yield return Wait.Seconds(head.IsBuffText ? AfterBuffText : AfterOtherText);
             queue.Dequeue();
         }
