@@ -93,12 +93,13 @@ public sealed class BattleBarsJourneys : IDisposable
         game.RunUntil(() => !ScrollTextManager.Instance.Shown.Any());
         var struck = new Dictionary<string, Hero>();
         var units = Living.Where(unit => !unit.IsBoss).ToList();
-        // The highest unit's block has risen to the top band, and waits there, by the time the others are struck.
+        // The highest unit's block has risen to the top band, and waits there, by the time every unit is struck, that
+        // one again too: its number waits for its block as the others' for theirs.
         var highest = units.MaxBy(unit => unit.UiBar!.Node.Box.Bounds.Top)!;
         struck["Blocked 126"] = highest;
         new FloatingText(highest, FloatingText.Kind.DMG_BLOCKED, "{InGame_DmgBlocked}", "126").Show();
         game.Wait(0.6);
-        foreach (var (at, unit) in units.Where(unit => unit != highest).Index())
+        foreach (var (at, unit) in units.Index())
         {
             var number = Util.toGN(1284 + 111 * at);
             struck[number] = unit;

@@ -181,16 +181,16 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     /// <summary>How far, in canvas units, the other texts may move a text that waits from where it would stand alone.</summary>
     public const float Astride = 4;
 
-    // Whether the texts that popped with a waiting text or since take it away from the place that it would have among
-    // the bars and the texts shown before it. It waits for those only: they rise out of its way as it waits, while
-    // those before it have been waiting for the others themselves, or rise too little to clear it in a moment.
+    // Whether the texts that popped with a waiting text or since, or before it over its own unit, take it away from
+    // the place that it would have among the bars and the other texts shown before it. It waits for those only: they
+    // rise out of its way, or end, as it waits; those of other units before it have waited for the others themselves.
     bool Astray(ScrollText text, Vector2 peak, Vector2 rest, in TextSpread.Room room)
     {
         Span<Rect> older = stackalloc Rect[rising.Count];
         Span<float> olderRises = stackalloc float[rising.Count];
         var count = 0;
         foreach (var other in rising)
-            if (other.IsPlaced && other.Born < text.Born)
+            if (other.IsPlaced && other.Born < text.Born && (other.Bar is null || other.Bar != text.Bar))
             {
                 var box = other.RoomFromNow;
                 (older[count], olderRises[count++]) = (box, Math.Clamp(other.Highest - box.Top, 0, other.RiseLeft));
