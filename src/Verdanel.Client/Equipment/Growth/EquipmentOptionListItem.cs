@@ -2,10 +2,14 @@ using PresentType = Verdanel.Client.EquipmentOptionInfo.EquipmentOption.PresentT
 
 namespace Verdanel.Client.Equipment;
 
-/// <summary>One random option of a piece: its rank, what it adds and how much, or a question mark for what is to come.</summary>
+/// <summary>
+/// One random option of a piece: its rank on a dark badge, what it adds and how much, or a question mark for what is to
+/// come.
+/// </summary>
 public sealed class EquipmentOptionListItem : CustomLayoutItem
 {
     public CustomText RankText = null!;
+    public Node RankBadge = null!;
     public CustomText DescText = null!;
     public CustomText ValueText = null!;
     public GroupAlpha RankTextFadeGroup = null!;
@@ -15,7 +19,7 @@ public sealed class EquipmentOptionListItem : CustomLayoutItem
     public void Init(EquipmentOptionInfo.EquipmentOption equipmentOption)
     {
         var shown = equipmentOption.PresentType;
-        RankText.Node.SetActive(shown == PresentType.Rank_Desc_Value);
+        RankBadge.SetActive(shown == PresentType.Rank_Desc_Value);
         DescText.Node.SetActive(shown != PresentType.None_Question_None);
         RankText.Value = Util.WrapColorTag(equipmentOption.RankColor, equipmentOption.RankDeco);
         DescText.Value =
@@ -36,7 +40,7 @@ public sealed class EquipmentOptionListItem : CustomLayoutItem
     protected override Node Layout() =>
         Row(
                 Space.Small,
-                Stack(Strong(out RankText)).With(out RankTextFadeGroup).Width(40),
+                Stack(Badge(out RankText, "", Palette.Ink).As(out RankBadge)).With(out RankTextFadeGroup).Width(44),
                 Stack(Label(out DescText).Shrinking()).With(out DescTextFadeGroup).Grow(),
                 Stack(Strong(out ValueText)).With(out ValueTextFadeGroup)
             )

@@ -74,9 +74,12 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
             SealPictures.Show(Image, SealPictures.Empty(_sealColorOfSelectedSlot));
             SealPictures.ShowEmptyMessage(StatName, _sealColorOfSelectedSlot);
             StatValue.Value = "";
+            // The empty slot's one line centres beside its seal.
+            StatValue.Node.SetActive(false);
             return;
         }
         var type = seal["Type"].Value;
+        StatValue.Node.SetActive(true);
         SealPictures.Show(Image, SealPictures.OfType(type));
         StatName.Value = Util.FormatTranslationString(
             Tables.EquipmentSealTypeInfo.Get(type)["StatType"].Value + "Name"
