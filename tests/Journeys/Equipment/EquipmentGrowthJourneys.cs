@@ -147,7 +147,7 @@ public sealed class EquipmentGrowthJourneys
     }
 
     [Fact]
-    public void At_the_highest_grade_the_copy_stays_in_sight_dimmed_and_the_popup_says_why()
+    public void At_the_highest_grade_the_popup_says_so_in_place_of_the_copies_and_spends_none()
     {
         using var game = Open(
             "EquipmentTranscendencePopup",
@@ -155,15 +155,14 @@ public sealed class EquipmentGrowthJourneys
             player => GrowingEquipment.WithPieces(player, grade: 5)
         );
         var popup = GrowingEquipment.Popup<EquipmentTranscendencePopup>();
-        var row = popup.VictimEquipmentIconListDisplayedLayout.GetRowOfEntry<Client.UI.EquipmentIconListItem>(0)!;
 
-        Assert.True(row.AlphaCoverImageAttacher.IsActive);
+        Assert.False(popup.MaterialsDivider.IsActive || popup.MaterialsBlock.IsActive);
         Assert.Equal("The piece has reached its highest transcendence grade.", popup.HintText.Value);
         Assert.True(popup.HintText.Node.IsActive && popup.EquipmentTranscendenceMax.IsActive);
         Assert.False(popup.TranscendenceButton.IsInteractable);
 
-        game.Tap(row.EquipmentIcon.Button.Node);
-        Assert.False(row.Selected);
+        // A copy offered all the same is refused.
+        popup.SelectEquipment(popup.Candidates[0]);
         Assert.Empty(popup.GetSelectedEquipmentIconListItems());
     }
 

@@ -132,12 +132,15 @@ public sealed class EquipmentEnchantAttribute : Component
                 Row(
                         Space.Small,
                         Icon(Symbol.Sparkle, 26),
-                        // The lights of a change shine at the bar's end, clear of its figure.
+                        // The gauge is named like the plain line, so that its figure reads as the enchantment's.
+                        Label("{EquipmentEnchant_Attribute}"),
+                        // The lights of a change shine at the bar's end, clear of its figure; the burst of a full
+                        // gauge shines out from behind the bar, which stays whole in front of it.
                         Stack(
+                                Stack(Glow(64, Palette.Amber), Rays(56)).At(Anchor.Right).As(out UIFX_FullBar).Hidden(),
                                 SlimTrack(26, SlimFill(out RT_GageBar, Palette.Amber)).Fill(),
                                 Glow(56, Palette.Good).At(Anchor.Right).As(out UIFX_Add).Hidden(),
                                 Glow(56, Palette.Red).At(Anchor.Right).As(out UIFX_Del).Hidden(),
-                                Stack(Glow(64, Palette.Amber), Rays(56)).At(Anchor.Right).As(out UIFX_FullBar).Hidden(),
                                 Strong(out EnchantPoint).Centered().HeavilyOutlined()
                             )
                             .Height(26)

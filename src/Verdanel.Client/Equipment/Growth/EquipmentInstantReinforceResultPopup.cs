@@ -75,12 +75,13 @@ public sealed class EquipmentInstantReinforceResultPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
+                // The rays shine out from behind the piece, which stays whole in front of them.
                 Stack(
-                        Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Large))
-                            .Size(IconSize.Large),
                         Stack(Stack(Glow(220), Rays(180)).Named("UIFX_Success_Once").Hidden())
                             .With(out UIFxContainer_)
-                            .Untouchable()
+                            .Untouchable(),
+                        Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Large))
+                            .Size(IconSize.Large)
                     )
                     .AlignSelf(Anchor.Center),
                 Heading(out NameText).Centered(),

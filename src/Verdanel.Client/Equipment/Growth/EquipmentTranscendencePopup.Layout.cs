@@ -32,7 +32,7 @@ partial class EquipmentTranscendencePopup
                             .Hidden()
                     )
                     .Stretch(),
-                Divider("{EquipmentTranscendence_Materials}"),
+                Divider("{EquipmentTranscendence_Materials}").As(out MaterialsDivider),
                 // As tall as the copies, two rows at most, past which they scroll; none keeps a row's room for the
                 // words that say so.
                 Column(
@@ -53,7 +53,8 @@ partial class EquipmentTranscendencePopup
                     )
                     .MinHeight(IconSize.Medium.Y + 26 + 2 * Space.Tiny)
                     .MaxHeight(230)
-                    .Stretch(),
+                    .Stretch()
+                    .As(out MaterialsBlock),
                 // Why the copies are dimmed, or what the greyed button waits for, in the words of a press's message.
                 Caption(out HintText).Centered().Wrapping(),
                 ButtonRow(MainButton(out TranscendenceButton, "{Equipment_ButtonText_Transcendence}"))

@@ -11,6 +11,8 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
     public TemplateAttacher EquipmentIconAttacher = null!;
     public Image TranscendenceGauge = null!;
     public Image TranscendenceGaugeAfter = null!;
+    public Node MaterialsDivider = null!;
+    public Node MaterialsBlock = null!;
     public CustomText EquipmentNameText = null!;
     public CustomText EquipmentLevelText = null!;
     public CustomText EquipmentTranscendenceText = null!;
@@ -116,9 +118,12 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
             EquipmentTranscendenceText.Value = "";
             TranscendenceGauge.FillAmount = TranscendenceGaugeAfter.FillAmount = 1;
             EquipmentTranscendenceMax.SetActive(true);
-            ShowHint("{Equipment_Message_EquipmentTranscendenceMax}", _euipmentIconListItems.Count > 0);
+            // Nothing more can be spent: the notice stands in place of the copies.
+            ShowMaterials(false);
+            ShowHint("{Equipment_Message_EquipmentTranscendenceMax}", true);
             return;
         }
+        ShowMaterials(true);
         var chosen = selectedIds.Count > 0;
         ShowHint("{EquipmentTranscendence_PickHint}", !chosen && _euipmentIconListItems.Count > 0);
         TranscendenceButton.IsInteractable = chosen;
@@ -136,6 +141,12 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
             UIFxContainer.PlayUIFx("UIFX_button", false, true);
         else
             UIFxContainer.StopUIFx("UIFX_button");
+    }
+
+    void ShowMaterials(bool shows)
+    {
+        MaterialsDivider.SetActive(shows);
+        MaterialsBlock.SetActive(shows);
     }
 
     void ShowHint(string text, bool shows)

@@ -41,7 +41,17 @@ public sealed class EquipmentSealCollectionPanel : SceneSingleton<EquipmentSealC
             item.Node.SetActive(true);
             _items.Add(item);
         }
-        ColourFilter.FillTabs<EquipmentSealColor>(FilterTabList, TabIcon, colour => $"{{EquipmentSealColor_{colour}}}");
+        ColourFilter.FillTabs<EquipmentSealColor>(FilterTabList, TabIcon, TabName);
+    }
+
+    /// <summary>
+    /// A colour's tab reads as a name beside "All": the colour's word, which the empty slot's sentence uses in lower
+    /// case, begins with a capital.
+    /// </summary>
+    public static string TabName(string colour)
+    {
+        var word = CustomText.translateText($"{{EquipmentSealColor_{colour}}}");
+        return word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
     }
 
     public void OnClickFilterTabList(string eventValue) => Refresh(eventValue, false);
