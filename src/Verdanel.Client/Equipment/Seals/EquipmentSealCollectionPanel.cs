@@ -69,7 +69,9 @@ public sealed class EquipmentSealCollectionPanel : SceneSingleton<EquipmentSealC
             Space.Small,
             Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny }).As(out FilterTabList),
             ScrollList(
+                    // The columns spread across the frame, as the equipment's page does, leaving no bare strip.
                     Grid(out ItemContainer, new(124, 136), Space.Small)
+                        .Tweak<GridLayout>(grid => grid.Spreads = true)
                         .Pad(Space.Small)
                         .Pooled(out _customLayoutManager, TemplateOf<EquipmentSealCollectionItem>())
                 )
