@@ -136,8 +136,16 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
                 {
                     OpenSeals();
                     game.RunSeconds(0.5);
-                    var slot = Popup<EquipmentManageSealPopup>().SlotItems[0];
-                    slot.OnChanged(true, JSONNode.Parse("{ Slot: 0, Type: Gale, Value: 0.1 }"));
+                    // As a jackpot's reply leaves it: the slot's seal at its maximum, the slot showing the change
+                    // and the list judged anew, so that no seal can refine it further.
+                    var popup = Popup<EquipmentManageSealPopup>();
+                    var slot = popup.SlotItems[0];
+                    var seal = Blade()["Seals"].Childs.First(seal => seal["Slot"].AsInt == 0);
+                    var raised = JSONNode.Parse(seal.ToString());
+                    raised["Value"] = 0.1;
+                    slot.OnChanged(true, raised);
+                    seal["Value"] = 0.1;
+                    popup.TrySelectSlot(slot);
                 }
             ) with
             {
