@@ -53,11 +53,19 @@ public sealed class GuildJoinWaitPanel : Component
         list.ResetScrollPosition();
     }
 
+    // The pair stands centred on the page, with as much room at its right as at its left.
     protected override Node Layout() =>
         Row(
             Space.Large,
+            Spacer(),
             Half("{GuildJoin_MyRequests}", out RequestWaitTileList, out NoRequestNotice, "{GuildJoin_NoRequests}"),
-            Half("{GuildJoin_Invitations}", out InviteWaitTileList, out NoInvitationNotice, "{GuildJoin_NoInvitations}")
+            Half(
+                "{GuildJoin_Invitations}",
+                out InviteWaitTileList,
+                out NoInvitationNotice,
+                "{GuildJoin_NoInvitations}"
+            ),
+            Spacer()
         );
 
     // Each half's frame is as wide as its cards, and ends under its last guild, up to the page's body at 720 high, where its list scrolls; an

@@ -23,7 +23,7 @@ partial class ShopEntrancePanel
                                 .Untouchable()
                         ),
                     Door(out ShowShopButtons[1], Symbol.Shop, "{Shop_Title}", "{ShopEntrance_Normal}"),
-                    Door(out ShowShopButtons[2], Symbol.Crown, "{CostumeShop_Title}", "{ShopEntrance_Costume}")
+                    Door(out ShowShopButtons[2], Symbol.Cloak, "{CostumeShop_Title}", "{ShopEntrance_Costume}")
                 )
                 .Align(Anchor.Center)
         );
@@ -44,5 +44,5 @@ partial class ShopEntrancePanel
                 Spacer(),
                 PlainButton("{ShopEntrance_Enter}").Stretch().As(out button, field)
             )
-            .Size(280, 400);
+            .Size(280, 350);
 }

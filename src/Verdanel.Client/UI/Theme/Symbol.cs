@@ -17,6 +17,7 @@ public enum Symbol
     Chat,
     Check,
     Chest,
+    Cloak,
     Clock,
     Close,
     Coin,
