@@ -37,14 +37,14 @@ partial class GuildWarMapPanel
         new(825, 230),
         new(825, 380),
         new(825, 530),
-        new(580, 205),
-        new(580, 330),
-        new(580, 455),
-        new(580, 580),
-        new(700, 205),
-        new(700, 330),
-        new(700, 455),
-        new(700, 580),
+        new(570, 205),
+        new(570, 330),
+        new(570, 455),
+        new(570, 580),
+        new(710, 205),
+        new(710, 330),
+        new(710, 455),
+        new(710, 580),
     ];
 
     const float PathWidth = 6;

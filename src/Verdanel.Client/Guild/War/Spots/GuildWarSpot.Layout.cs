@@ -37,12 +37,14 @@ partial class GuildWarSpot
                             .As(out InvasionContainer)
                             .Hidden()
                     )
-                    .At(Anchor.Top, 0, 0),
+                    // A little down on the spot's own roof, clear of the foot of the spot above it in the strait.
+                    .At(Anchor.Top, 0, -16),
                 Icon(Symbol.Swords, 34)
                     .Colored(Palette.Red)
                     .As(out AttackImage)
                     .With(new UITargetArrow(new(0, 8, 0), 0.6f))
-                    .At(Anchor.Top, 0, 8)
+                    // On the building itself, so that it never lies on a neighbour's label.
+                    .At(Anchor.Center, 0, -6)
                     .Hidden()
             )
             .AsButton()
