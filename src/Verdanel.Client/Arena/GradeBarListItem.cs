@@ -55,6 +55,9 @@ public sealed class GradeBarListItem : Component
     /// </summary>
     public const float CardHeight = 158;
 
+    /// <summary>The height of a card without a reward: its emblem, name and points.</summary>
+    public const float BareCardHeight = 118;
+
     /// <summary>The width of a bar's place, which its card fills.</summary>
     public const float CardWidth = 150;
 
@@ -63,18 +66,18 @@ public sealed class GradeBarListItem : Component
             Stack(
                     Column(
                             2,
-                            Attacher(out GradeIconAttacher, TemplateOf<GradeIcon>()).Size(56).AlignSelf(Anchor.Center),
+                            Attacher(out GradeIconAttacher, TemplateOf<GradeIcon>()).Size(48).AlignSelf(Anchor.Center),
                             Strong(out NameText).Centered().Shrinking(),
                             Row(Space.Tiny, Icon(Symbol.Trophy, 20), Caption(out RequiredText)).Align(Anchor.Center),
                             Spacer(),
                             Row(
                                     Space.Tiny,
-                                    Make(out RewardIcon).Size(48),
+                                    Make(out RewardIcon).Size(44),
                                     SmallButton(out ReceiveRewardButton, "{GradeInfo_Receive}").MinWidth(0).Grow()
                                 )
                                 .Stretch()
                         )
-                        .Pad(Space.Small, Space.Medium)
+                        .Pad(Space.Small)
                         .Skinned(Skin.Card),
                     Plate(Skin.Selection).Untouchable().Fill().As(out CurrentGradeImage).Hidden(),
                     Badge("{GradeInfo_ResetTo}", Palette.Blue).At(Anchor.Top, 0, 10).As(out ResetGradeImage).Hidden()

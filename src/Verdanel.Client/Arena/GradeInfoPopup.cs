@@ -57,19 +57,12 @@ public sealed class GradeInfoPopup : PopupBase
         Enumerable.Range(0, Math.Max(grades, 1)).Max(g => -PlaceOf(g).Position.Y + CardHeightOf(g)) + 24;
 
     /// <summary>
-    /// The height of a grade's card: the cards of a row grow down to one level foot, just above the next row's
-    /// highest card, so the row reads as a staircase of bars.
+    /// The height of a grade's card: every card ends under what it holds, so that the tops of the cards, one step
+    /// lower for each lower grade, read as the ladder, with the best grade highest of all. Without rewards (the arena's
+    /// grades) a card holds only its emblem, name and points.
     /// </summary>
-    public static float CardHeightOf(int grade) =>
-        grade == 0
-            ? TopCardHeight
-            : GradeBarListItem.CardHeight + (BarsPerRow - 1 - (grade - 1) % BarsPerRow) * _barGapY;
-
-    /// <summary>
-    /// The top grade's card reaches down to just above the card under it (the middle one of the first row), so that
-    /// its reward and claim stand inside it under its name as the other cards' do.
-    /// </summary>
-    static float TopCardHeight => PlaceOf(0).Position.Y - PlaceOf(1 + BarsPerRow / 2).Position.Y - Space.Small;
+    public static float CardHeightOf(int grade, bool rewards = true) =>
+        rewards ? GradeBarListItem.CardHeight : GradeBarListItem.BareCardHeight;
 
     /// <summary>
     /// The view the popup gives its list: the top grade and the first row of five, down to their foot; with more
@@ -158,7 +151,6 @@ public sealed class GradeInfoPopup : PopupBase
             (box.AnchorMin, box.AnchorMax, box.Pivot) = (anchor, anchor, anchor);
             box.AnchoredPosition = position;
             box.Size = size;
-            node.Get<GradeBarListItem>()!.Card.Box.Height = CardHeightOf(_gradeBarListItems.Count);
             _gradeBarListItems.Add(node.Get<GradeBarListItem>()!);
         }
         return _gradeBarListItems[grade];
@@ -180,6 +172,7 @@ public sealed class GradeInfoPopup : PopupBase
                     StatusOf(i, record[_bestGradeKey ?? ""].AsInt, record[_usedBestGradeKey ?? ""].AsInt)
                 );
             bar.SetData(i, row, reward, status);
+            bar.Card.Box.Height = CardHeightOf(i, _rewardUpdateObservable is not null);
             bar.CurrentGradeImage.IsActive = i == _currentGrade;
             bar.ResetGradeImage.IsActive = i == resetGrade;
             bar.SetActive(true);
