@@ -28,7 +28,7 @@ partial class CastleAttackPanel
 
     protected override Node Layout() =>
         Page(
-                Scenery(Painting.Castle),
+                Scenery(Painting.CastleBoard),
                 TitleBar(
                     null,
                     Row(

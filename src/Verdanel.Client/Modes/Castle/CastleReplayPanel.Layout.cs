@@ -23,7 +23,7 @@ partial class CastleReplayPanel
 
     protected override Node Layout() =>
         Page(
-                Scenery(Painting.Castle),
+                Scenery(Painting.CastleBoard),
                 TitleBar(
                     BookScreens.BackButtonRoom(),
                     // The attacker stands apart from the title, with its words small above the name.

@@ -40,6 +40,9 @@ public static class Painting
     /// <summary>The player's keep seen from the meadow below its gate, behind the castle's team selection.</summary>
     public const string CastleGate = "CastleGate";
 
+    /// <summary>The keep on its crag in the near meadow, under the attack's board and the replay's.</summary>
+    public const string CastleBoard = "CastleBoard";
+
     /// <summary>The rampart's long wall under a stormy dusk, its watch fires lit, behind the rampart's spots.</summary>
     public const string Rampart = "Rampart";
 
