@@ -180,7 +180,27 @@ public sealed class CastleAttackJourneys
             Enumerable.Range(1, step - 1),
             passed => Assert.NotNull(attack.GetAttackStepLine(passed, lines[passed - 1])!.UIFX_CastleDestroyed)
         );
+
+        // The two stand square on the cells beside the one they meet on, and their powers cover no cell of the next line.
+        var walker = attack
+            .AttackTeamIconQueue.Children.Select(child => child.Get<CastleAttackTeamIcon>())
+            .Single(team => team is { CombatPowerContainer.IsActive: true })!;
+        var cells = attack.CastleAttackStepLines.Select(cell => cell.Node.Box.Bounds).ToArray();
+        foreach (var team in new CastleTeamIconBase[] { walker, defender })
+        {
+            var (card, power) = (team.Node.Box.Bounds, team.CombatPowerContainer.Box.Bounds);
+            Assert.All(
+                cells.Where(cell => cell.Left < card.Right && card.Left < cell.Right),
+                cell => Assert.True(card.Left >= cell.Left && card.Right <= cell.Right, $"{card} straddles {cell}")
+            );
+            Assert.All(
+                cells.Where(cell => cell.Top < card.Bottom),
+                cell => Assert.False(Overlap(power, cell), $"{power} lies over {cell}")
+            );
+        }
     }
+
+    static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     [Fact]
     public void A_path_redrawn_and_left_short_of_the_keep_is_dropped_and_giving_up_ends_the_attack_in_defeat()

@@ -10,7 +10,6 @@ partial class CastleAttackPanel
     const float WalkSeconds = 0.5f;
     const float AttackingSeconds = 1;
     const float ApartSeconds = 0.5f;
-    const float Apart = 120;
     const float FinalVictorySeconds = 3;
 
     // The server's answer to the end, kept until the castle has been read again after it.
@@ -117,13 +116,13 @@ partial class CastleAttackPanel
         icon.Init(defender, CastleDirectionType.Attack);
         MoveTo(
             icon.Node,
-            icon.Node.Position + new Vector3(Apart, CastleTeamIconBase.MeetingLift, 0),
+            icon.Node.Position + new Vector3(CastleTeamIconBase.MeetingApart, CastleTeamIconBase.MeetingLift, 0),
             ApartSeconds,
             Ease.OutQuart
         );
         MoveTo(
             walker.Node,
-            walker.Node.Position + new Vector3(-Apart, CastleTeamIconBase.MeetingLift, 0),
+            walker.Node.Position + new Vector3(-CastleTeamIconBase.MeetingApart, CastleTeamIconBase.MeetingLift, 0),
             ApartSeconds,
             Ease.OutQuart
         );

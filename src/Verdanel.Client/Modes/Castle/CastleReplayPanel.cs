@@ -14,7 +14,6 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     const float WalkSeconds = 0.5f;
     const float AttackingSeconds = 1;
     const float ApartSeconds = 0.5f;
-    const float Apart = 120;
     const float FallSeconds = 3;
     const float AdviceFade = 0.3f;
 
@@ -181,13 +180,13 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
             yield break;
         MoveTo(
             guard.Node,
-            guard.Node.Position + new Vector3(-Apart, CastleTeamIconBase.MeetingLift, 0),
+            guard.Node.Position + new Vector3(-CastleTeamIconBase.MeetingApart, CastleTeamIconBase.MeetingLift, 0),
             ApartSeconds,
             Ease.OutQuart
         );
         MoveTo(
             walker.Node,
-            walker.Node.Position + new Vector3(Apart, CastleTeamIconBase.MeetingLift, 0),
+            walker.Node.Position + new Vector3(CastleTeamIconBase.MeetingApart, CastleTeamIconBase.MeetingLift, 0),
             ApartSeconds,
             Ease.OutQuart
         );

@@ -9,10 +9,19 @@ partial class CastleTeamIconBase
     public const float PowerDrop = 22;
 
     /// <summary>
-    /// How far two teams that meet rise in their line, so that the powers under them fit the gap above the next line
-    /// and cover none of its cards.
+    /// How far two teams that meet rise in their line, so that the powers under them end in the gap above the next
+    /// line, a little clear of its cells.
     /// </summary>
-    public const float MeetingLift = 6;
+    public static float MeetingLift =>
+        PowerDrop - CastleAttackGrid.Gap - (CastleAttackStepLine.Size.Y - Size.Y) / 2 + MeetingClearance;
+
+    const float MeetingClearance = 2;
+
+    /// <summary>
+    /// How far two teams that meet step aside: a whole cell and its gap, so that each stands square on the cell beside
+    /// the one they meet on, within its rims.
+    /// </summary>
+    public static float MeetingApart => CastleAttackStepLine.Size.X + CastleAttackGrid.Gap;
 
     const float ShakeSeconds = 0.24f;
     const float ShakeReach = 10;
