@@ -25,6 +25,25 @@ public sealed class PveGameGuidePopup : PopupBase
         ShowEnemies(stage);
         ShowMasterSkills(guideIndex, guide, stage);
         ShowHeroes(guide, kind);
+        if (SideBySide)
+            KeepOnOneLine([EnemyInfoContainer, RecommendMasterSkillContainer, RecommendHeroContainer]);
+    }
+
+    /// <summary>
+    /// Side by side, a third of the width holds three icons: where a list has more, every list takes smaller icons, so
+    /// that each stays on one line and the three keep one size.
+    /// </summary>
+    static void KeepOnOneLine(Node[] lists)
+    {
+        var most = lists.Max(list => list.Children.Count(slot => slot.IsActive));
+        var (cell, gap) = most switch
+        {
+            <= 3 => (IconSize.Small.X, Space.Small),
+            4 => (50f, Space.Tiny),
+            _ => (40f, Space.Tiny),
+        };
+        foreach (var list in lists)
+            (list.Require<GridLayout>().CellSize, list.Require<GridLayout>().Gap) = (new(cell), new(gap));
     }
 
     void ShowEnemies(JSONNode stage)

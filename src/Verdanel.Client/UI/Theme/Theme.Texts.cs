@@ -110,6 +110,13 @@ partial class Theme
     public static Node Shrinking(this Node text) =>
         text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (false, TextSize.Tiny));
 
+    /// <summary>
+    /// Stays on one line across a small tile, such as a material's "None yet", its letters shrinking below the smallest
+    /// running text rather than spill past the tile's sides.
+    /// </summary>
+    public static Node ShrinkingToTile(this Node text) =>
+        text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (false, 9));
+
     /// <summary>Wraps, and where it is given too little height, shrinks.</summary>
     public static Node Wrapping(this Node text) =>
         text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (true, TextSize.Tiny));

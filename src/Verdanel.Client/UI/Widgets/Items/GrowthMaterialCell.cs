@@ -95,6 +95,12 @@ public abstract class GrowthMaterialCell<TIcon>(
             Strong(out CountText, size: TextSize.Tiny).Outlined().At(Anchor.BottomRight, 4).Hidden(),
             Strong(out CombineText, size: TextSize.Tiny).Colored(Palette.Good).Outlined().At(Anchor.Bottom, 4).Hidden(),
             Strong(out OwnedText, size: TextSize.Tiny).Colored(Palette.Good).Outlined().At(Anchor.Bottom, 4).Hidden(),
-            Caption(out NotHaveText, "{NotHave}", TextSize.Tiny).Outlined().At(Anchor.Bottom, 4).Hidden()
+            Caption(out NotHaveText, "{NotHave}", TextSize.Tiny)
+                .Outlined()
+                .Centered()
+                .ShrinkingToTile()
+                // Across the tile's foot, inside its rim, so that the words shrink rather than spill past its sides.
+                .Over(0.06f, 0.04f, 0.94f, 0.3f)
+                .Hidden()
         );
 }

@@ -124,9 +124,11 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
                 Column(
                         0,
                         Icon(Symbol.Plus, 20).As(out Plus).Named("Plus"),
-                        Strong(out Text, size: TextSize.Tiny).Centered().Outlined().Named("Text")
+                        Strong(out Text, size: TextSize.Tiny).Centered().Outlined().ShrinkingToTile().Named("Text")
                     )
-                    .At(Anchor.Center)
+                    .Align(Anchor.Center)
+                    // The words keep inside the tile's rim, shrinking where they are long for it.
+                    .Over(0.06f, 0, 0.94f, 1)
                     .As(out NotEquipped)
                     .Hidden(),
                 Glow(IconSize.Large.X * 1.6f).As(out UIFX_Equip).At(Anchor.Center).Untouchable().Hidden()

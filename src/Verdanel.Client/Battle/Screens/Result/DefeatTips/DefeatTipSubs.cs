@@ -3,7 +3,17 @@ namespace Verdanel.Client.Battle;
 /// <summary>What a defeat tip shows of its kind beside the hero; a base that shows fixed content.</summary>
 public abstract class DefeatTipSub_Base : Component
 {
+    /// <summary>The grid of materials, for those kinds that list them.</summary>
+    protected Node Tiles = null!;
+
     public virtual void Init(HeroData? heroData) { }
+
+    /// <summary>
+    /// Lays a grid of materials out in even rows: up to three stand on one line, four as two pairs, more in threes, so
+    /// that none is left alone on a line of its own.
+    /// </summary>
+    internal static void Balance(Node grid, int shown) =>
+        grid.Require<GridLayout>().Columns = shown <= 3 ? 0 : Math.Min(3, (shown + 1) / 2);
 }
 
 /// <summary>Content that is the same for every battle.</summary>
@@ -31,6 +41,7 @@ public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
             // A tip only shows the state; the slot is filled on the hero's own screen.
             state.Init(materials[k].Value, heroData.HeroId, k, false);
         }
+        Balance(Tiles, materials.Count);
     }
 
     protected override Node Layout()
@@ -47,7 +58,7 @@ public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
                     )
                 )
                 .Size(IconSize.Small);
-        return Grid(new(IconSize.Small.X), Space.Tiny, cells);
+        return Grid(new(IconSize.Small.X), Space.Tiny, cells).As(out Tiles);
     }
 }
 
@@ -69,6 +80,7 @@ public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
             EvolveMaterialIconForCombines[k].SetData(materials[k].Value, 0);
             EvolveMaterialIconForCombines[k].UpdateByOwnedEvolveMaterialProducts(owned);
         }
+        Balance(Tiles, materials.Count);
     }
 
     protected override Node Layout() =>
@@ -81,7 +93,7 @@ public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
                 4,
                 _ => Make<EvolveMaterialIconForCombine>().Size(IconSize.Small).Hidden()
             )
-        );
+        ).As(out Tiles);
 }
 
 /// <summary>Two heroes of the same grade make one of the next.</summary>
