@@ -177,6 +177,27 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
+    public void A_hard_stage_lost_marks_the_recommended_heroes_owned_on_their_own_icons()
+    {
+        // In a taller window the tips' card settles lower than where it was first laid out: each mark goes with its icon.
+        Verdanel.Engine.UI.Screen.Size = new(1024, 768);
+        Start(step: 1);
+        game.AwaitTurn();
+        var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
+        (info["Difficulty"], info["Act"], info["Step"]) = ("Hard", 1, 7);
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.AwaitTappable("_exitButton");
+        game.RunFrames(3);
+
+        var icons = Shown<DefeatTipSub_Recommend>().Single().HeroContainer.Children.Where(icon => icon.IsLive).ToList();
+        var marked = icons.Where(icon => icon.Children.Any(child => child.Name == "HavingHeroMark")).ToList();
+        Assert.NotEmpty(marked);
+        Assert.NotEqual(icons.Count, marked.Count);
+        foreach (var icon in marked)
+            Assert.Equal(icon.Box.Bounds, icon.Children.Single(child => child.Name == "HavingHeroMark").Box.Bounds);
+    }
+
+    [Fact]
     public void A_failed_exit_still_offers_the_way_back_to_the_lobby()
     {
         Start(step: 1);

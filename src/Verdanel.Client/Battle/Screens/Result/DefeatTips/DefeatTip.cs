@@ -168,7 +168,7 @@ public sealed partial class DefeatTip : Component
         {
             var icon = DynamicItem.GetHeroIcon_IconOnly(index, recommend.HeroContainer);
             if (icon is not null && Util.IsHavingHeroIndex(index))
-                HavingHeroFrame.Spawn(icon).Position = default;
+                HavingHeroFrame.Spawn(icon);
         }
         foreach (var index in parameters["MasterSkillIndices"].Texts())
             DynamicItem
