@@ -46,8 +46,18 @@ public sealed partial class MyAccountInfo
 
     public int GetExpBookCount(string expBookIndex) => GetInventoryCount("ExpBook", expBookIndex);
 
+    /// <summary>
+    /// The owned record of the experience book of this grade: the book that the table gives the grade, or, where no row
+    /// names it, the one indexed after it.
+    /// </summary>
     public JSONNode GetInventoryExpBookByLevel(int level) =>
-        GetInventoryProductByIndex("ExpBook", $"ExpBook_Level{level}");
+        GetInventoryProductByIndex(
+            "ExpBook",
+            JSONManager
+                .GetSJObject("ExpBookInfo", true)
+                .Keys.FirstOrDefault(key => JSONManager.GetSJObject("ExpBookInfo", true)[key]["Grade"].AsInt == level)
+                ?? $"ExpBook_Level{level}"
+        );
 
     public int GetClearTicketCount(string clearTicketIndex) => GetInventoryCount("ClearTicket", clearTicketIndex);
 

@@ -345,10 +345,25 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             .AddChild(Make<CurrencyRewardInBattleResult>())
             .Require<CurrencyRewardInBattleResult>()
             .Init("MagicGem", 20, 1);
-        var item = spoils.AddChild(Make<BattleResultRewardItem>()).Require<BattleResultRewardItem>();
-        item._productIcon.Init("EvolveMaterial", "Crystal1", 3);
-        item._object.IsActive = item.CheckMailBox.IsActive = true;
-        item.BonusImgae.SetActive(true);
+        // The items that fell stand in a row, as the victory's do: one sent to the mailbox and given as a bonus.
+        var items = spoils.AddChild(Row(Space.Small).Align(Anchor.Center));
+        foreach (
+            var (type, index, count) in new[]
+            {
+                ("EvolveMaterial", "Crystal1", 3),
+                ("Hero", "posy_1", 1),
+                ("ParcelPackage", "Provisions", 1),
+            }
+        )
+        {
+            var item = items.AddChild(Make<BattleResultRewardItem>()).Require<BattleResultRewardItem>();
+            item._productIcon.Init(type, index, count);
+            item._object.IsActive = true;
+            if (type != "EvolveMaterial")
+                continue;
+            item.CheckMailBox.IsActive = true;
+            item.BonusImgae.SetActive(true);
+        }
         var company = board.AddChild(Panel().Width(400).AlignSelf(Anchor.Top));
         foreach (
             var (relation, nickname) in new[]
@@ -361,6 +376,11 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
                 .AddChild(Make<BattleResultRampartHero>())
                 .Require<BattleResultRampartHero>()
                 .Init(relation, nickname, "corvane", 10, 3, 0, 1, 0);
+        // The line names the book of the lowest grade that the player has, and how many.
+        MyAccountInfo.Instance.SetMyAccount(
+            JSON.Parse("{Products:[{Type:ExpBook,Id:1,Index:Primer,Count:12}]}"),
+            false
+        );
         company.AddChild(Make<GameResultExpBookInfo>()).Require<GameResultExpBookInfo>().Init("corvane");
     }
 }

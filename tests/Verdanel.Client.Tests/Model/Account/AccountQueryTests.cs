@@ -20,6 +20,16 @@ public sealed class AccountQueryTests : AccountRig
         Assert.Equal(("none", true), (Account.GetString("Motto", "none"), Account.GetBool("Motto", true)));
     }
 
+    [Fact]
+    public void The_experience_book_of_a_grade_is_the_one_that_the_table_gives_that_grade()
+    {
+        Given("ExpBookInfo", "{Primer:{Grade:1,Name:Primer},Manual:{Grade:2,Name:Manual}}");
+        Apply("{Products:[{Type:ExpBook,Id:1,Index:Manual,Count:5}]}");
+        Assert.Equal(0, Account.GetInventoryExpBookByLevel(1)["Count"].AsInt);
+        var manual = Account.GetInventoryExpBookByLevel(2);
+        Assert.Equal(("Manual", 5), (manual["Index"].Value, manual["Count"].AsInt));
+    }
+
     [Theory]
     [InlineData("high,Count:1", 10, MATERIAL_OWNSTATUS.OWN)]
     [InlineData("high,Count:1", 9, MATERIAL_OWNSTATUS.OWN_LEVELLIMIT)]

@@ -85,15 +85,16 @@ public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
 
     protected override Node Layout() =>
         Grid(
-            new(IconSize.Small.X),
-            Space.Tiny,
-            // A grade without a list of materials shows none.
-            Repeat(
-                out EvolveMaterialIconForCombines,
-                4,
-                _ => Make<EvolveMaterialIconForCombine>().Size(IconSize.Small).Hidden()
+                new(IconSize.Small.X),
+                Space.Tiny,
+                // A grade without a list of materials shows none.
+                Repeat(
+                    out EvolveMaterialIconForCombines,
+                    4,
+                    _ => Make<EvolveMaterialIconForCombine>().Size(IconSize.Small).Hidden()
+                )
             )
-        ).As(out Tiles);
+            .As(out Tiles);
 }
 
 /// <summary>Two heroes of the same grade make one of the next.</summary>
