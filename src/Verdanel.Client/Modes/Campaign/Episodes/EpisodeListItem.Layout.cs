@@ -49,7 +49,9 @@ partial class EpisodeListItem
                             .Pooled(out EpisodeUnlockConditionListCustomLayout, conditionTemplate)
                             .As(out EpisodeUnlockConditionContainer)
                     )
-                    .Grow(),
+                    // From the card's top, as the rewards' column is, however few lines the tale has below its name.
+                    .Grow()
+                    .Stretch(),
                 Column(
                         Space.Small,
                         Make(out EpisodeRewardsStatus).Width(RewardsWidth),
