@@ -39,19 +39,19 @@ static class HelpFigures
     static Node TurnFlow() =>
         Row(
             Space.Medium,
-            Step(Symbol.Player, "{Help_Figure_PickHero}"),
-            Icon(Symbol.Right, 32),
-            Step(Symbol.Bolt, "{Help_Figure_PickSkill}"),
-            Icon(Symbol.Right, 32),
-            Step(Symbol.Pointer, "{Help_Figure_PickTarget}")
+            Step(Symbol.Player, "{Help_Figure_PickHero}", AlonePage),
+            Icon(Symbol.Right, 32).AlignSelf(Anchor.Center),
+            Step(Symbol.Bolt, "{Help_Figure_PickSkill}", AlonePage),
+            Icon(Symbol.Right, 32).AlignSelf(Anchor.Center),
+            Step(Symbol.Pointer, "{Help_Figure_PickTarget}", AlonePage)
         );
 
     static Node RepeatWays() =>
         Row(
             Space.Medium,
-            Step(Symbol.Refresh, "{Help_Figure_Series}"),
-            Step(Symbol.Hourglass, "{Help_Figure_Away}"),
-            Step(Symbol.Scroll, "{Help_Figure_Tickets}")
+            Step(Symbol.Refresh, "{Help_Figure_Series}", AlonePage),
+            Step(Symbol.Hourglass, "{Help_Figure_Away}", AlonePage),
+            Step(Symbol.Scroll, "{Help_Figure_Tickets}", AlonePage)
         );
 
     static Node StaminaCycle() =>
@@ -78,6 +78,11 @@ static class HelpFigures
             Label(footnote).Inked().Centered().Wrapping().Width(620)
         );
 
-    static Node Step(Symbol symbol, string text) =>
-        Card(Medal(84, Icon(symbol, 52)), Label(text).Centered().Wrapping()).Width(180).Height(210);
+    // A step's card takes the page's height under its title, leaving the line under the steps its room, so that the
+    // page ends under what it holds; its words stand in the middle of what the medal leaves.
+    static Node Step(Symbol symbol, string text, float height = 280) =>
+        Card(Medal(104, Icon(symbol, 64)), Label(text).Centered().Wrapping().Grow()).Width(180).Height(height);
+
+    // Steps with no line under them take the page's whole height under its title.
+    const float AlonePage = 330;
 }
