@@ -3,16 +3,13 @@ namespace Verdanel.Client.Battle;
 /// <summary>What a defeat tip shows of its kind beside the hero; a base that shows fixed content.</summary>
 public abstract class DefeatTipSub_Base : Component
 {
-    /// <summary>The grid of materials, for those kinds that list them.</summary>
-    protected Node Tiles = null!;
-
     public virtual void Init(HeroData? heroData) { }
 
     /// <summary>
     /// Lays a grid of materials out in even rows: up to three stand on one line, four as two pairs, more in threes, so
     /// that none is left alone on a line of its own.
     /// </summary>
-    internal static void Balance(Node grid, int shown) =>
+    protected static void Balance(Node grid, int shown) =>
         grid.Require<GridLayout>().Columns = shown <= 3 ? 0 : Math.Min(3, (shown + 1) / 2);
 }
 
@@ -26,6 +23,7 @@ public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
 
     public PropertyIcon[] PromotionMaterialIcons = [];
     public PromotionMaterialIconAddOnStateOfHaving[] PromotionMaterialIconAddOnStateOfHavings = [];
+    public Node Tiles = null!;
 
     public override void Init(HeroData? heroData)
     {
@@ -66,6 +64,7 @@ public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
 public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
 {
     public EvolveMaterialIconForCombine[] EvolveMaterialIconForCombines = [];
+    public Node Tiles = null!;
 
     public override void Init(HeroData? heroData)
     {
