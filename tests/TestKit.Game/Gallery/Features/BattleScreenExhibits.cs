@@ -9,7 +9,7 @@ sealed class BattleScreenExhibits() : FeatureExhibits("battle-screen")
         [
             InBattle("Battle_Panel_Play", _ => { }),
             InBattle("Battle_Panel_Play-target", game => game.Tap("SkillButton0")),
-            InBattle("Battle_Panel_Play-paused", game => game.Tap("PauseButton")) with
+            InBattle("Battle_Panel_Play-paused", PauseInTurn) with
             {
                 Front = "PausePanel",
             },
@@ -37,6 +37,14 @@ sealed class BattleScreenExhibits() : FeatureExhibits("battle-screen")
         };
 
     static Battle_Panel_Play Screen => Battle_Panel_Play.Instance;
+
+    // The player pauses in a turn of their own, once its skills have risen and the last blow's words have faded.
+    static void PauseInTurn(TestGame game)
+    {
+        game.AwaitTurn();
+        game.RunSeconds(2);
+        game.Tap("PauseButton");
+    }
 
     static void ReserveMasterSkills(TestGame game)
     {
