@@ -90,6 +90,9 @@ public sealed class TimeRiftJourneys
         panel = OpenRift(game);
         Assert.Equal("2-2", panel.Rows.ElementAt(1).StepText.Value);
         Assert.Equal([false, false, true], [.. panel.Rows.Take(3).Select(row => row.IsLocked)]);
+        // Only the row under its padlock says why, in the words that a press on it gives.
+        Assert.Equal([false, false, true], [.. panel.Rows.Take(3).Select(row => row.UnlockText.Node.IsLive)]);
+        Assert.Equal("Your level is too low for this step.", panel.Rows.ElementAt(2).UnlockText.Value);
         Assert.False(panel.ButtonReset.Node.IsActive);
     }
 

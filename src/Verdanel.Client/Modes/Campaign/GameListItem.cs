@@ -171,7 +171,9 @@ public sealed partial class GameListItem : CustomLayoutItem
             isShowClearImage: false
         );
         StepText.Value = $"{act}-{step}";
-        UnlockText.Node.IsActive = false;
+        // A step under its padlock says why, in the words that a press on it gives.
+        UnlockText.SetText("{UserLevelIsLow}");
+        UnlockText.Node.IsActive = locked;
 
         _disposable.Clear();
         _disposable.Add(EnemyIcon.HeroIconComponent.Node.Require<ExtendButton>().Clicked.Watch(OpenTimeRiftGuide));
