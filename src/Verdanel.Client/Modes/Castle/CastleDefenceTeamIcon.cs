@@ -141,6 +141,10 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         _iconBeingDragged = copy.Get<CastleDefenceTeamIcon>()!;
         _iconBeingDragged.Init(_teamInfo, _step, _line, true);
         _iconDragBegun = this;
+        // The arrow's head rests on the slot under the pointer, where the copy stands: it is drawn over the copy, so
+        // that the emptied slot never shows a headless shaft.
+        DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(_arrow);
+        _arrow.MoveToLast();
 
         TeamExist.SetActive(false);
         RefreshCannotDragEnd(_teamNumber > ConstVar.MaxCastleDefenceTeamByHeroes, _step == ConstVar.MaxCastleStep);

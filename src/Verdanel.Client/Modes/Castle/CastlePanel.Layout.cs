@@ -145,7 +145,7 @@ partial class CastlePanel
                             )
                             .MinWidth(200)
                             .Grow(),
-                        SmallButton(out ExtendButton receive, "{Castle_Collect}", skin: Skin.GoldButton)
+                        SmallButton(out ExtendButton receive, "{Castle_Collect}")
                     )
                     .As(out Node rewardContainer)
                     .Stretch()
