@@ -33,8 +33,23 @@ public sealed class CampaignDetailInfoPopup : PopupBase
         FitWaves();
     }
 
+    // The popup is as wide as its most crowded wave, with a gap after its last foe, five foes at the widest, so that a
+    // short wave's row is not a long empty band; never so narrow that it crowds the stage's name.
+    const float FullWidth = 600,
+        LeastWidth = 420,
+        FoesAtFullWidth = 5;
+    static readonly float FoePitch = IconSize.Medium.X + Space.Small;
+
+    public Node Body = null!;
+
     void FitWaves()
     {
+        var most = EnemyContent
+            .Children.Select(wave => wave.Get<CampaignDetailInfoWave>()!.HeroIconContainer.Children.Count)
+            .DefaultIfEmpty(0)
+            .Max();
+        var wide = FullWidth - (FoesAtFullWidth - most) * FoePitch + Space.Medium;
+        Body.Box.Width = Math.Clamp(wide, LeastWidth, FullWidth);
         EnemyContent.Box.LayOutNow();
         WavesWell.Box.Height = Math.Min(EnemyContent.Box.Height + 2 * Space.Medium, MostWavesHeight);
     }
@@ -96,5 +111,6 @@ public sealed class CampaignDetailInfoPopup : PopupBase
                 Divider(Heading(out RewardsHeading, "{CampaignDetailInfo_Rewards}", TextSize.Medium)),
                 Row(out RewardContent, Space.Small).Align(Anchor.Center)
             )
-            .Width(600);
+            .Width(FullWidth)
+            .As(out Body);
 }
