@@ -37,7 +37,8 @@ partial class CashPackageShopGroupPopupBase
 
     /// <summary>
     /// The group's picture whole, at its own shape, with its comment, time left and notes under it, for a popup that
-    /// stands its packages beside it.
+    /// stands its packages beside it: the block stands level with the middle of the list, so that a short comment
+    /// leaves no bare column under it.
     /// </summary>
     protected Node Side(float width) =>
         Column(
@@ -48,7 +49,7 @@ partial class CashPackageShopGroupPopupBase
                 Notes()
             )
             .Width(width)
-            .AlignSelf(Anchor.Top);
+            .AlignSelf(Anchor.Center);
 
     protected Node Notes() =>
         Column(
