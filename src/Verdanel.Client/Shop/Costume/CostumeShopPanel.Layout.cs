@@ -8,6 +8,9 @@ partial class CostumeShopPanel
     const float GridPad = Space.Small;
     const float FramePad = 16;
 
+    // How far a card's rim and shadow reach below its box, within the gap before the next row.
+    const float CardShadow = 6;
+
     public Node Container = null!;
     public Template CostumeShopListItemTemplate = TemplateOf<CostumeShopListItem>();
 
@@ -31,7 +34,10 @@ partial class CostumeShopPanel
                                     ScrollList(
                                             Grid(CostumeShopListItem.CardSize, Space.Small)
                                                 .Pad(GridPad)
-                                                .Wire(out Container)
+                                                .Wire(out Container),
+                                            // A row counts as whole with the cards' rims and shadows under it, so
+                                            // that the view's foot cuts neither them nor the next row's top.
+                                            new ScrollView { RowFoot = CardShadow }
                                         )
                                         .Grow()
                                 )
