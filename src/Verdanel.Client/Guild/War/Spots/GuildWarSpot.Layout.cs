@@ -37,8 +37,7 @@ partial class GuildWarSpot
                             .As(out InvasionContainer)
                             .Hidden()
                     )
-                    // A little down on the spot's own roof, clear of the foot of the spot above it in the strait.
-                    .At(Anchor.Top, 0, -16),
+                    .At(Anchor.Top, 0, 0),
                 Icon(Symbol.Swords, 34)
                     .Colored(Palette.Red)
                     .As(out AttackImage)
