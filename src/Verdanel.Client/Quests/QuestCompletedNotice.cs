@@ -156,7 +156,11 @@ public sealed class QuestCompletedNotice : Component
             if (high.X > right - Width && low.X < right)
                 y = Math.Min(y, low.Y - Space.Small - room.Top - below);
         }
-        foreach (var (frame, close) in DialogManager.Instance.OpenPopupFrames())
+        // The lobby's quest box is met as a popup's frame is: the notices stand beside it, narrower, or under it.
+        var boxes = DialogManager.Instance.OpenPopupFrames().ToList();
+        if (QuestBox() is { } quests)
+            boxes.Add((quests, null));
+        foreach (var (frame, close) in boxes)
         {
             var extent = close is { } button ? Around(frame, button) : frame;
             var (low, high) = (parent.ToLocal(extent.Min), parent.ToLocal(extent.Max));
@@ -168,6 +172,8 @@ public sealed class QuestCompletedNotice : Component
                 width = Math.Min(width, beside);
             else if (close is { } corner && low.Y < room.Top + y && high.Y > room.Top + y - Height)
                 y = Math.Min(y, parent.ToLocal(corner.Min).Y - Space.Small - room.Top - below);
+            else if (close is null && low.Y < room.Top + y && high.Y > room.Top + y - Height)
+                y = Math.Min(y, low.Y - Space.Small - room.Top - below);
         }
         return (y, width);
     }
@@ -175,6 +181,13 @@ public sealed class QuestCompletedNotice : Component
     static Rect? MenuNews() =>
         Lobby.UserInfoBarPanel.InstanceOrNull?.NavigationMenuIcon.NoticeContainer.Bubble is { IsLive: true } bubble
             ? bubble.Box.Bounds
+            : null;
+
+    // The lobby's quest box while it shows, unless the menu has it give way.
+    static Rect? QuestBox() =>
+        Lobby.WorldMapPanel.InstanceOrNull?.SpecialQuestInfoInWorldMap_ is { Container.IsLive: true } quests
+        && !Lobby.TooltipNavigationMenu.IsOpen
+            ? quests.Container.Box.Bounds
             : null;
 
     static Rect Around(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

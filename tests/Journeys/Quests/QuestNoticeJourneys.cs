@@ -88,7 +88,7 @@ public sealed class QuestNoticeJourneys
     }
 
     [Fact]
-    public void In_the_lobby_a_notice_stands_under_the_menus_news_and_the_server_clock_under_the_quest_box()
+    public void In_the_lobby_a_notice_stands_under_the_menus_news_and_the_server_clock_over_no_quest_box_in_view()
     {
         using var game = TestGame.InLobby();
         var news = UserInfoBarPanel.Instance.NavigationMenuIcon.NoticeContainer.Bubble;
@@ -113,7 +113,9 @@ public sealed class QuestNoticeJourneys
             game.RunFrames(3);
             game.Tap("NavigationMenuIcon").Tap("ServerClockButton");
             var clock = game.WaitFor<TooltipServerClock>().Node.Box.Bounds;
-            Assert.False(clock.Overlaps(quests.Box.Bounds), $"The clock {clock} on the quest box in {window}");
+            // The quest box gives way to the open menu, and the clock may stand where it was.
+            var faded = WorldMapPanel.Instance.SpecialQuestInfoInWorldMap_.Node.Get<GroupAlpha>() is { Alpha: 0 };
+            Assert.True(faded || !clock.Overlaps(quests.Box.Bounds), $"The clock {clock} on the quest box in {window}");
             TooltipManager.RemoveAllTooltip();
             game.RunFrames(3);
         }

@@ -21,8 +21,19 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
     public void UpdateCombinationSystemAlarm() =>
         CombinationSystemAlarm.SetActive(Util.CheckNoticeCondition(Notice.CombinationSystemReady));
 
+    /// <summary>How many menus are open: while one is, the lobby's quest box gives the top right to it.</summary>
+    static int _open;
+
+    static TooltipNavigationMenu() => StaticState.OnReset(() => _open = 0);
+
+    /// <summary>Whether the menu is open over the lobby's top right.</summary>
+    public static bool IsOpen => _open > 0;
+
+    protected override void OnDisabled() => _open--;
+
     protected override void OnEnabled()
     {
+        _open++;
         WireEntries();
         WatchAlarms();
         CombinationSystemButton.SetActive(MenuConfigManager.Instance.CheckUnlockCondition("Combination", false));
@@ -46,23 +57,19 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
         On(HeroCollectionSetButton, () => OpenPanel(PanelType.HeroCollectionSet));
     }
 
-    // The clock opens beside its entry, but under the top bar, whose counts it would otherwise cover, and under the
-    // lobby's quest box where it would lie over it, so that both read.
+    // The clock opens left of the menu, its top level with its entry's, so that it reads as the entry's own; the
+    // lobby's quest box has given way to the open menu. It stays under the top bar, whose counts it would cover.
     void ShowServerClock()
     {
         var clock = TooltipManager.DisplayTooltipServerClock(ServerClockButton.Node, false).Node;
         clock.Box.LayOutNow();
-        var overBar = clock.Box.Bounds.Top - (ScreenMeasures.Whole.Y / 2 - TitleBarHeight);
-        if (overBar > 0)
-            clock.Box.AnchoredPosition -= new Vector2(0, overBar + Space.Small);
-        if (QuestBoxInView() is { } box && box.Overlaps(clock.Box.Bounds))
-            clock.Box.AnchoredPosition -= new Vector2(0, clock.Box.Bounds.Top - box.Bottom + Space.Small);
+        // Placed by its size, not by its bounds, which its opening's swell still shrinks.
+        var (menu, entry, size) = (Node.Box.Bounds, ServerClockButton.Node.Box.Bounds, clock.Box.Size);
+        var top = Math.Min(entry.Top, ScreenMeasures.Whole.Y / 2 - TitleBarHeight - Space.Small);
+        var middle = new Vector2(menu.Left - Space.Tiny - size.X / 2, top - size.Y / 2);
+        clock.Box.AnchorTo(Anchor.Center);
+        clock.Box.AnchoredPosition = middle - clock.Parent!.Box.Bounds.Center;
     }
-
-    static Rect? QuestBoxInView() =>
-        WorldMapPanel.InstanceOrNull?.SpecialQuestInfoInWorldMap_ is { Container.IsLive: true } quests
-            ? quests.Container.Box.Bounds
-            : null;
 
     void WatchAlarms()
     {

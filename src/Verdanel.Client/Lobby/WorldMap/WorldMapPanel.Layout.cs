@@ -115,6 +115,7 @@ partial class WorldMapPanel
 
     protected override void OnLateUpdate()
     {
+        GiveWayToTheMenu();
         if (TimeRewardNotice.Node.Box.AnchoredPosition.X != TimeGiftLeft)
             TimeRewardNotice.Node.Box.AnchoredPosition = new(TimeGiftLeft, TimeGiftFoot);
     }

@@ -16,5 +16,16 @@ partial class WorldMapPanel
     /// summon temple's dome, which stays in view.</summary>
     public const float QuestBoxRight = 130;
 
+    /// <summary>
+    /// While the menu is open, the box gives the top right to it and to its clock: it fades out and lets touches
+    /// through, and comes back as it was when the menu closes.
+    /// </summary>
+    void GiveWayToTheMenu()
+    {
+        var open = TooltipNavigationMenu.IsOpen;
+        var alpha = SpecialQuestInfoInWorldMap_.Node.GetOrAdd<GroupAlpha>();
+        (alpha.Alpha, alpha.TakesHits) = (open ? 0 : 1, !open);
+    }
+
     Node SpecialQuestBox() => Make(out SpecialQuestInfoInWorldMap_).At(Anchor.Top, QuestBoxRight, -QuestBoxTop);
 }

@@ -24,8 +24,9 @@ public sealed class ChatIcon : Component
     const float PreviewWidth = 560;
     const float PreviewLeftOfIcon = 44 + Space.Medium + Space.Small;
 
-    // Level with the icon's top, so that the first of three lines stays whole under the window's edge.
-    const float PreviewAboveIcon = 0;
+    // A little above the icon's top, still clear of the window's edge, so that three lines end over the lobby's quest
+    // box, which stands a small gap under them.
+    const float PreviewAboveIcon = 4;
 
     /// <summary>True while the preview shows lines; the top bar's currencies give way to them meanwhile.</summary>
     public ReactiveValue<bool> IsPreviewing { get; } = new(false);
@@ -124,7 +125,11 @@ public sealed class ChatIcon : Component
             (words.FontSize, words.WordWrap, words.MinFontSize) = (TextSize.Tiny, false, TextSize.Tiny);
         foreach (var group in line.Subtree().Select(node => node.Get<LayoutGroup>()).OfType<LayoutGroup>())
             group.Padding = group.Padding with { Top = 0, Bottom = 0 };
+        line.Box.MinSize = line.Box.MinSize with { Y = LineHeight };
     }
+
+    /// <summary>Each line's height in the preview: a world's line, its bell and words, and a player's on its band.</summary>
+    const float LineHeight = 18;
 
     Node Create(PublicChatType kind, JSONNode line)
     {
