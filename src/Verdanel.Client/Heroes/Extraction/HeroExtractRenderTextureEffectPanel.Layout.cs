@@ -4,8 +4,10 @@ partial class HeroExtractRenderTextureEffectPanel
 {
     protected override Node Layout() =>
         Stack(
+            // As every reveal, it stands on the rite's painting, darkened, and not on the screen that it came from.
             Stack(
-                    Swatch(Palette.Ink.WithAlpha(0.92f)).Fill(),
+                    Backdrop(Painting.Rite),
+                    Swatch(Palette.Ink.WithAlpha(0.78f)).Fill(),
                     Glow(700, Palette.Time).AlignSelf(Anchor.Center),
                     Make(TargetTexture = new RawImage()).Fill(),
                     Stack().Named("IconCenterPosition").As(out IconCenterPosition).Size(1).AlignSelf(Anchor.Center),
