@@ -195,6 +195,8 @@ public sealed class EquipmentHeroJourneys
         var popup = game.WaitFor<EquipmentInfoPopup>();
         Assert.Equal(EquipmentInfoPopup.EquipPopupType.None, popup.Case);
         Assert.False(popup.CombatPowerContainer.IsActive);
+        // A sale gives the piece up for its price: the danger plate, never a purchase's gold.
+        Assert.Equal(Theme.SpriteOf(Skin.DangerButton), Plate(popup.SellCostButton));
 
         game.Tap(popup.ProtectedToggleButton.OffButton.Node);
         game.RunUntil(() => plate["Protected"].AsBool);

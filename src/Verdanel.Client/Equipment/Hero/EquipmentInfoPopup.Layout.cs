@@ -54,6 +54,7 @@ partial class EquipmentInfoPopup
             )
             .Width(620);
 
+    // A sale earns its price and gives the piece up: it stands on the danger plate, not on a purchase's gold.
     static Template<CostButton> SellButton =>
-        new(nameof(CostButton), () => Make(new CostButton { Caption = "{EquipmentSell}" }));
+        new(nameof(CostButton), () => Make(new CostButton { Caption = "{EquipmentSell}", Plate = Skin.DangerButton }));
 }
