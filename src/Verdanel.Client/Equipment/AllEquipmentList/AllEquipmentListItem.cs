@@ -18,7 +18,9 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
     Func<string, AllEquipmentItem_SelectType>? _funcGetSelectType;
     Action<string, AllEquipmentItem_SelectType>? _onSelectTypeChanged;
 
-    public static readonly Vector2 CardSize = new(108, 136);
+    const float NameHeight = 18;
+
+    public static readonly Vector2 CardSize = new(108, IconSize.Medium.Y + Space.Tiny + NameHeight);
 
     public JSONNode? jEquipment { get; private set; }
 
@@ -110,15 +112,15 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                 Column(
                         Space.Tiny,
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(IconSize.Medium),
-                        // In the smallest letters a set's name takes one line, and a longer one a second line below,
-                        // so that the names of a row start on one line and never run into their neighbours.
+                        // A set's name keeps to one line under its icon, its letters shrinking where it is long, so
+                        // that the names of a row stand level and never run into their neighbours.
                         // Outlined, so that a set's rarity colour reads on the dark frame and on the painting alike.
                         Caption(out SetNameText, size: TextSize.Tiny)
                             .Outlined()
-                            .Aligned(TextAlign.Top)
-                            .Wrapping()
+                            .Centered()
+                            .ShrinkingToTile()
                             .Width(CardSize.X + Space.Small / 2)
-                            .Height(32)
+                            .Height(NameHeight)
                     )
                     .Fill(),
                 AtlasIcon(30, TextureAtlasManager.KIND.PORTRAIT)

@@ -49,6 +49,7 @@ partial class AllEquipmentListPanel
         _selectedEquipmentIds.Clear();
         var manage = mode == AllEquipmentList_ManageModeType.Manage;
         UIForManageMode.Container.IsActive = manage;
+        MenuGap.IsActive = !manage;
         ManageModeButton.LabelText.Value = manage ? "{EquipmentBatchManageCancel}" : "{EquipmentBatchManage}";
         RefreshItemSelectType();
         UpdateSelectedEquipmentCount();

@@ -29,57 +29,63 @@ partial class AllEquipmentListPanel
                         OrderToggle(out EquipmentListSortUpDownToggleButton)
                     ),
                     Make(new TabList2 { VerticalTabButton = false }).As(out EquipmentFilterTabList),
-                    // The frame ends under the shown list's last row, or on the last whole row that the room holds.
+                    // The frame ends under the shown list's last row, or on the last whole row that the room holds,
+                    // above the folded menu's corner button; the manage mode's band, clear of that corner, takes the foot.
                     Column(
                             0,
-                            Panel(
-                                    Stack(
-                                            ScrollList(
-                                                    Grid(AllEquipmentListItem.CardSize, Space.Small)
-                                                        .Pad(Space.Small)
-                                                        .Pooled(
-                                                            out EquipmentListDisplayedLayout,
-                                                            TemplateOf<AllEquipmentListItem>()
+                            Column(
+                                    0,
+                                    Panel(
+                                            Stack(
+                                                    ScrollList(
+                                                            Grid(AllEquipmentListItem.CardSize, Space.Small)
+                                                                .Pad(Space.Small)
+                                                                .Pooled(
+                                                                    out EquipmentListDisplayedLayout,
+                                                                    TemplateOf<AllEquipmentListItem>()
+                                                                )
                                                         )
-                                                )
-                                                .Overlay(
-                                                    EmptyNotice("{AllEquipment_Empty}", Symbol.Equipment)
-                                                        .As(out EquipmentListEmpty)
-                                                        .Hidden()
-                                                )
-                                                .Fill()
-                                                .Faded(1)
-                                                .As(out EquipmentListContainerFadeGroup),
-                                            ScrollList(
-                                                    Column(Space.Small)
-                                                        .Pad(Space.Small)
-                                                        .Pooled(
-                                                            out EquipmentSetListCustomLayout,
-                                                            TemplateOf<AllEquipmentSetListItem>()
+                                                        .Overlay(
+                                                            EmptyNotice("{AllEquipment_Empty}", Symbol.Equipment)
+                                                                .As(out EquipmentListEmpty)
+                                                                .Hidden()
                                                         )
-                                                )
-                                                .Fill()
-                                                .Faded(0)
-                                                .As(out EquipmentSetListContainerFadeGroup),
-                                            ScrollList(
-                                                    Column(Space.Small)
-                                                        .Pad(Space.Small)
-                                                        .Pooled(
-                                                            out EquipmentHeroListDisplayedLayout,
-                                                            TemplateOf<AllEquipmentHeroListItem>()
+                                                        .Fill()
+                                                        .Faded(1)
+                                                        .As(out EquipmentListContainerFadeGroup),
+                                                    ScrollList(
+                                                            Column(Space.Small)
+                                                                .Pad(Space.Small)
+                                                                .Pooled(
+                                                                    out EquipmentSetListCustomLayout,
+                                                                    TemplateOf<AllEquipmentSetListItem>()
+                                                                )
                                                         )
+                                                        .Fill()
+                                                        .Faded(0)
+                                                        .As(out EquipmentSetListContainerFadeGroup),
+                                                    ScrollList(
+                                                            Column(Space.Small)
+                                                                .Pad(Space.Small)
+                                                                .Pooled(
+                                                                    out EquipmentHeroListDisplayedLayout,
+                                                                    TemplateOf<AllEquipmentHeroListItem>()
+                                                                )
+                                                        )
+                                                        .Fill()
+                                                        .Faded(0)
+                                                        .As(out EquipmentHeroListContainerFadeGroup)
                                                 )
-                                                .Fill()
-                                                .Faded(0)
-                                                .As(out EquipmentHeroListContainerFadeGroup)
+                                                .Grow()
+                                                .As(out ListView)
                                         )
-                                        .Grow()
-                                        .As(out ListView)
+                                        .SeeThrough()
+                                        .As(out ListFrame)
                                 )
-                                .SeeThrough()
-                                .As(out ListFrame)
+                                .As(out ListRoom)
+                                .Grow(),
+                            Gap(MenuCornerRoom).Named("MenuRoom").With(new MenuRoom()).As(out MenuGap)
                         )
-                        .As(out ListRoom)
                         .Grow(),
                     Band(
                             SmallButton(

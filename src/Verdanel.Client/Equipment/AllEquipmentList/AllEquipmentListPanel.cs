@@ -31,6 +31,7 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
     public ExtendButton ManageModeButton = null!;
     public Node EquipmentListEmpty = null!;
     public Node ListRoom = null!;
+    public Node MenuGap = null!;
     public Node ListFrame = null!;
     public Node ListView = null!;
 
