@@ -109,6 +109,10 @@ partial class SubInventoryPanel
                 "EquipmentSubInventoryExpandConfirmMessage"
             );
 
+    /// <summary>The gems that one more storage of the kind costs.</summary>
+    static int ExpansionPriceOf(SubInventoryType type) =>
+        Tables.MagicGemCostInfo.GetCost(Tables.UserConfigInfo.GetStr(ExpansionKeysOf(type).Cost));
+
     void OnClickExpand()
     {
         var type = _curentDropDownData.SubInventoryType;
@@ -120,7 +124,7 @@ partial class SubInventoryPanel
             return;
         }
         var added = new DropDownData(type, storage.SubInventoryCount.Value + 1);
-        var price = Tables.MagicGemCostInfo.GetCost(Tables.UserConfigInfo.GetStr(keys.Cost));
+        var price = ExpansionPriceOf(type);
         var text = Util.FormatTranslationString(
             keys.Text,
             storage.SubInventoryCount.Value,

@@ -23,7 +23,8 @@ partial class SubInventoryPanel
                         Pill(Icon(Symbol.Bag, 26), Strong(out CountText), Caption("/"), Caption(out MaxCountText))
                             .Named("StorageCount"),
                         Spacer(),
-                        GoldButton(out SubInventoryExpandButton, "{SubInventory_Expand}")
+                        // A purchase for gems: its price stands on it, as on every other purchase.
+                        Make(new CostButton { Caption = "{SubInventory_Expand}" }).As(out SubInventoryExpandButton)
                     ),
                     Stack(
                             StorageList(

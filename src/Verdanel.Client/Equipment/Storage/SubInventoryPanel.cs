@@ -50,7 +50,7 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
     public CustomText CountText = null!;
     public CustomText MaxCountText = null!;
     public Dropdown SubInventoryDropDown = null!;
-    public ExtendButton SubInventoryExpandButton = null!;
+    public CostButton SubInventoryExpandButton = null!;
     public readonly ListContainer HeroContainer = new();
     public readonly ListContainer EquipmentContainer = new();
     public Node NoStorageNotice = null!;
@@ -173,6 +173,7 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
         }
         _curentDropDownData = _listDropDownData[value];
         SubInventoryExpandButton.IsInteractable = StorageOf(_curentDropDownData.SubInventoryType).EnableExpand();
+        SubInventoryExpandButton.SetCost(ExpansionPriceOf(_curentDropDownData.SubInventoryType), CostType.MagicGem);
         UpdateList(true);
     }
 
