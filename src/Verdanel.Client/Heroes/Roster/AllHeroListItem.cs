@@ -172,7 +172,10 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                                             AtlasIcon(20).As(out RoleIcon),
                                             Caption(out RoleText).Shrinking().Grow(),
                                             Icon(Symbol.Book, 20).As(out CollectionAlarm).Hidden(),
-                                            Icon(Symbol.Flag, 20).As(out HeroBattlingImage).Hidden()
+                                            Icon(Symbol.Flag, 20).As(out HeroBattlingImage).Hidden(),
+                                            // At the line's right end, in the room the role leaves: the line makes way
+                                            // for it, so that it never meets the power above or the cap below.
+                                            CheckBox().As(out CheckBoxToggle).Untouchable().Hidden()
                                         ),
                                         Row(
                                             Space.Small,
@@ -184,7 +187,7 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                             )
                             // A little more room on the right, so the figures at the ends of the lines keep off the
                             // card's rim.
-                            .Pad(Space.Small, Space.Small, Space.Medium, Space.Small)
+                            .Pad(Space.Small, Space.Small, Space.Medium + Space.Tiny, Space.Small)
                             .Fill()
                     )
                     .Skinned(Skin.Card)
@@ -192,9 +195,7 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                     .AsButton(OnClickThisButton)
                     .Sounding(null)
                     .As(out ThisButton),
-                Badge("{AllHero_New}").At(Anchor.TopLeft, 2, -2).As(out NewItemAlarm).Hidden(),
-                // At the card's right end, in the room the role leaves, clear of the portrait and the figures.
-                CheckBox().At(Anchor.Right, -Space.Small, 0).As(out CheckBoxToggle).Untouchable().Hidden()
+                Badge("{AllHero_New}").At(Anchor.TopLeft, 2, -2).As(out NewItemAlarm).Hidden()
             )
             .Size(CardSize);
 }
