@@ -252,6 +252,15 @@ public sealed class EquipmentListJourneys
         game.Tap("ShowSubInventoryButton").WaitFor<SubInventoryPanel>();
         game.RunFrames(3);
         var storage = SubInventoryPanel.Instance;
+        // The purchase shows its price on its plate before it is pressed, as every other purchase does.
+        Assert.Equal(
+            (Tables.MagicGemCostInfo.GetCost("StorageAdd"), CostType.MagicGem, true),
+            (
+                storage.SubInventoryExpandButton.GetCost(),
+                storage.SubInventoryExpandButton.GetCostType(),
+                storage.SubInventoryExpandButton.IsPriceShown
+            )
+        );
 
         game.Tap("SubInventoryExpandButton").Tap("CostConfirmPopup/CostButton");
         game.RunUntil(() => Account.EquipmentSubInventory.SubInventoryCount.Value == 2);
