@@ -100,6 +100,33 @@ public sealed class EquipmentListJourneys
         );
     }
 
+    // The frame ran to the page's foot, under the folded menu's corner button; the manage mode's bar, clear of that
+    // corner, takes the foot in its place.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_armorys_frame_ends_above_the_menus_corner_and_the_manage_bar_takes_the_foot(int width, int height)
+    {
+        using var game = OpenArmory(player => EquipmentStock.Add(player, 40));
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        game.RunFrames(3);
+        var foot = -Verdanel.Engine.UI.Screen.CanvasSize.Y / 2;
+        var scroll = Armory.EquipmentListDisplayedLayout.ScrollRect;
+        Assert.True(scroll.Content!.Size.Y > scroll.Viewport.Size.Y, "The list is too short to reach the foot.");
+        // The room that the frame may take, whatever whole rows it ends on.
+        Assert.True(
+            Armory.ListRoom.Box.Bounds.Bottom - foot >= Theme.MenuCornerRoom,
+            $"The frame's room {Armory.ListRoom.Box.Bounds} reaches into the menu's corner."
+        );
+        Assert.True(Armory.ListFrame.Box.Bounds.Bottom >= Armory.ListRoom.Box.Bounds.Bottom - 0.5f);
+
+        game.Tap(Armory.ManageModeButton);
+        game.RunFrames(3);
+        var bar = Armory.UIForManageMode.Container.Box.Bounds;
+        Assert.InRange(bar.Bottom - foot, 0, Theme.MenuCornerRoom);
+        Assert.True(Armory.ListFrame.Box.Bounds.Bottom >= bar.Top, "The frame runs under the manage bar.");
+    }
+
     [Fact]
     public void A_batch_sale_skips_the_locked_and_worn_pieces_and_the_world_pays_for_the_rest()
     {
