@@ -1,5 +1,6 @@
 using Verdanel.Client.Equipment;
 using Verdanel.Client.Heroes;
+using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -109,7 +110,11 @@ public sealed class EquipmentListJourneys
     {
         using var game = OpenArmory(player => EquipmentStock.Add(player, 40));
         Verdanel.Engine.UI.Screen.Size = new(width, height);
-        game.RunFrames(3);
+        // With the menu folded, only its corner button waits at the foot.
+        var menu = NavigationPanel.Instance;
+        menu.ForceClose();
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        game.RunSeconds(0.5);
         var foot = -Verdanel.Engine.UI.Screen.CanvasSize.Y / 2;
         var scroll = Armory.EquipmentListDisplayedLayout.ScrollRect;
         Assert.True(scroll.Content!.Size.Y > scroll.Viewport.Size.Y, "The list is too short to reach the foot.");
