@@ -9,13 +9,17 @@ public sealed class HeroTalentListItem : Component
     public CustomText Comment = null!;
     public Node Disabled = null!;
 
-    GroupAlpha content = null!;
+    GroupAlpha pictureFade = null!;
+    GroupAlpha wordsFade = null!;
+    GroupAlpha commentFade = null!;
 
     public void Init(string heroIndex, int evolveGrade, bool disabled)
     {
         Comment.SetText(HeroData.GetHeroEvolveInfo(heroIndex, evolveGrade)["Description"].Value);
+        // A grade with no words of its own leaves its name level with its picture.
+        Comment.SetActive(Comment.Value != "");
         Disabled.SetActive(disabled);
-        content.Alpha = disabled ? 0.45f : 1f;
+        pictureFade.Alpha = wordsFade.Alpha = commentFade.Alpha = disabled ? 0.45f : 1f;
     }
 
     // A talent of a skill has no words of its own.
@@ -23,23 +27,25 @@ public sealed class HeroTalentListItem : Component
 
     public void OnClick() { }
 
+    // A grade still to come keeps the frame of the others, its picture and words faded; its word stands unfaded at the
+    // end of the grade's name line.
     protected override Node Layout() =>
-        Stack(
-                Row(
-                        Space.Small,
-                        Medal(56, Stack(Theme.Icon(Symbol.Star, 30).As(out Icon), Art(out Portrait).Fill().Hidden())),
-                        Column(Space.Tiny, Strong(out Name), Caption(out Comment).Wrapping()).Grow()
+        Row(
+                Space.Small,
+                Medal(56, Stack(Theme.Icon(Symbol.Star, 30).As(out Icon), Art(out Portrait).Fill().Hidden()))
+                    .With(out pictureFade),
+                Column(
+                        Space.Tiny,
+                        Row(
+                            Space.Small,
+                            Strong(out Name).Grow().With(out wordsFade),
+                            Caption("{HeroTalentDisabled}").Colored(Palette.Muted).As(out Disabled).Hidden()
+                        ),
+                        Caption(out Comment).Wrapping().With(out commentFade)
                     )
-                    .Pad(Space.Small)
-                    .With(out content),
-                // A grade still to come keeps the frame of the others, its picture and words faded, its word in the
-                // corner clear of the grade's name.
-                Caption("{HeroTalentDisabled}")
-                    .Colored(Palette.Muted)
-                    .At(Anchor.TopRight, -Space.Small, -Space.Small)
-                    .As(out Disabled)
-                    .Hidden()
+                    .Grow()
             )
+            .Pad(Space.Small)
             .Skinned(Skin.Band)
             .Width(300);
 }
