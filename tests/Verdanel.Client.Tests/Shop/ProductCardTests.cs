@@ -42,6 +42,15 @@ public sealed class ProductCardTests : IDisposable
     }
 
     [Fact]
+    public void A_set_piece_is_named_in_its_set_s_colour_over_both_of_its_lines()
+    {
+        card.Clear();
+        card.Init(Reward("Equipment", "BellHeraldChime"));
+
+        Assert.Matches("^<color=#[0-9A-Fa-f]+>[^<\n]+\n[^<\n]+</color>$", card._ProductNameLayout.GetName());
+    }
+
+    [Fact]
     public void Opening_at_once_turns_the_face_up_without_an_effect_and_a_cleared_card_holds_nothing()
     {
         card.Clear();

@@ -48,7 +48,7 @@ partial class ProductCard
                                             .Tweak<Text>(name =>
                                                 (name.FontSize, name.WordWrap, name.MinFontSize) = (13, false, 9)
                                             )
-                                            .Pad(4, 2)
+                                            .Pad(6, 2)
                                             .Skinned(Skin.Veil),
                                         Make(out HeroRarityDesc_)
                                     )

@@ -24,6 +24,10 @@ public sealed class EquipmentSetInfo() : TableInfoBase(nameof(EquipmentSetInfo))
         return withTag ? Util.WrapColorTag(ColorOf(rarity), name) : name;
     }
 
+    /// <summary>The colour of the set's rarity, as its name's tag gives it.</summary>
+    public string ColorOfSet(JSONNode equipmentSetInfo) =>
+        ColorOf(Enum.Parse<MyEnum.EquipmentRarityType>(equipmentSetInfo["Rarity"].Value));
+
     /// <summary>
     /// The pieces that a bonus takes, behind the hero rarity or the hero that it is for, or else behind the set's name.
     /// That name is coloured whatever <paramref name="withTag"/> says.

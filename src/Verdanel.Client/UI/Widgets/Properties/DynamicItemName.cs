@@ -20,9 +20,23 @@ public static class DynamicItemName
     public static void GetNameLayout(string propertyType, Text targetText, string index, bool bUseAlignedName) =>
         (targetText.IsEnabled, targetText.Value) = (true, GetName(propertyType, index, bUseAlignedName));
 
-    /// <summary>The aligned name on a card's narrow plate, where a set's name stands on a line above the piece's.</summary>
-    public static string GetCardName(string propertyType, string index) =>
-        propertyType == "Equipment" ? OfEquipment(index, true, '\n') : GetName(propertyType, index, true);
+    /// <summary>
+    /// The aligned name on a card's narrow plate, where a set's name stands on a line above the piece's. The two lines
+    /// read as one name, so the set's colour runs over both.
+    /// </summary>
+    public static string GetCardName(string propertyType, string index)
+    {
+        if (propertyType != "Equipment")
+            return GetName(propertyType, index, true);
+        var row = Tables.EquipmentInfo.Get(index);
+        var name = row["AlignedName"].Value;
+        return Tables.EquipmentSetInfo.GetEquipmentSetInfos(row["SetGroupIndex"].Value) is [var set, ..]
+            ? Util.WrapColorTag(
+                Tables.EquipmentSetInfo.ColorOfSet(set),
+                $"{Tables.EquipmentSetInfo.GetSetName(set, false)}\n{name}"
+            )
+            : name;
+    }
 
     internal static string OfEquipment(string index, bool isAligned, char between = ' ')
     {
