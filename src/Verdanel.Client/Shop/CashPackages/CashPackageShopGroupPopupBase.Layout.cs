@@ -36,20 +36,30 @@ partial class CashPackageShopGroupPopupBase
     }
 
     /// <summary>
-    /// The group's picture whole, at its own shape, with its comment, time left and notes under it, for a popup that
-    /// stands its packages beside it: the block stands level with the middle of the list, so that a short comment
-    /// leaves no bare column under it.
+    /// The group's picture with its comment, time left and notes under it, for a popup that stands its packages beside
+    /// it: a card like theirs, as tall as the list, whose picture takes what the words leave. The picture is painted
+    /// tall, its scene in the middle, so that any height of the card shows it whole, cropped at its sky and ground.
     /// </summary>
-    protected Node Side(float width) =>
-        Column(
+    protected Node Side(float width)
+    {
+        var inner = width - 2 * Space.Medium;
+        return Column(
                 Space.Small,
-                Art(out CashPackageShopGroupImage).Named("CashPackageShopGroupImage").Size(width, width / BannerAspect),
+                Make(new Image { Crops = true })
+                    .As(out CashPackageShopGroupImage)
+                    .Named("CashPackageShopGroupImage")
+                    .Width(inner)
+                    .MinHeight(inner / BannerAspect)
+                    .Grow(),
                 Heading(out CashPackageShopGroupCommentText, size: TextSize.Medium).Wrapping(),
                 Caption(out TimeLimitText),
                 Notes()
             )
+            .Pad(Space.Medium)
+            .Skinned(Skin.Card)
             .Width(width)
-            .AlignSelf(Anchor.Center);
+            .Stretch();
+    }
 
     protected Node Notes() =>
         Column(
