@@ -41,4 +41,7 @@ public enum Skin
     /// <summary>A button that cannot act yet: a button's shape on an unlit face, whose words are muted.</summary>
     WaitingButton,
     IconButton,
+
+    /// <summary>A soft white light around a tile, reaching a few points past it, to be coloured.</summary>
+    Halo,
 }

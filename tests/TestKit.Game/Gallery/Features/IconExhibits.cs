@@ -76,7 +76,7 @@ sealed class IconExhibits() : FeatureExhibits("icons")
     static void Items()
     {
         const int MostOfAKind = 9;
-        Place(Panel(ScrollList(Grid(out Node grid, new(78), Space.Small))).Fill(Space.Small));
+        Place(Panel(ScrollList(Grid(out Node grid, new(78), Space.Small))).Fill());
         foreach (var currency in SampleRewards.Currencies)
             Add<PropertyIcon>(grid).Init(currency, "", 1200);
         foreach (var type in SampleRewards.ItemTypes.Except(["Hero"]))

@@ -161,12 +161,24 @@ public static partial class DynamicItem
             _ => false,
         };
 
+    // The glow rims the icon within the gap that a grid or a row leaves around it, so that it never lies over a
+    // neighbour or is cut by the edge of a list.
+    const float RareEffectReach = -0.1f;
+
     static void ShowRareEffect(Node target, bool isOn)
     {
         var effect = target.Find(RareEffectChild);
         if (!isOn)
             effect?.DestroyNow();
         else if (effect is null)
-            target.AddChild(Stack(Glow(0).Fill(), Rays(0).Fill()).Named(RareEffectChild).Inset(-0.5f)).MoveToFirst();
+            target
+                .AddChild(
+                    Plate(Skin.Halo)
+                        .Colored(Palette.Highlight)
+                        .Untouchable()
+                        .Named(RareEffectChild)
+                        .Inset(RareEffectReach)
+                )
+                .MoveToFirst();
     }
 }
