@@ -64,16 +64,16 @@ public class BackgroundPlayStateTests : IconRig
             .Range(0, places)
             .Select(index => BackgroundPlayStatePanel.PlaceIn(places, index))
             .ToList();
+        var tile = BackgroundPlayStatePanel.TileOf(places);
 
         Assert.Equal([front, back], shown.GroupBy(place => place.Y).OrderBy(row => row.Key).Select(row => row.Count()));
         Assert.All(shown.GroupBy(place => place.Y), row => Assert.Equal(0, row.Sum(place => place.X), 3));
         Assert.All(
             shown.SelectMany((place, index) => shown.Skip(index + 1), (one, other) => Vector2.Abs(one - other)),
-            apart => Assert.True(apart.X >= IconSize.Tiny.X || apart.Y >= IconSize.Tiny.Y)
+            apart => Assert.True(apart.X >= tile.X || apart.Y >= tile.Y)
         );
         Assert.True(
-            2 * shown.Max(place => MathF.Abs(place.X)) + IconSize.Tiny.X
-                <= BackgroundPlayStatePanel.FormationWidth(places)
+            2 * shown.Max(place => MathF.Abs(place.X)) + tile.X <= BackgroundPlayStatePanel.FormationWidth(places)
         );
     }
 }

@@ -2,10 +2,18 @@ namespace Verdanel.Client.Modes;
 
 partial class BackgroundPlayStatePanel
 {
-    // A place in a formation, or a point in the middle that it advances to.
-    static Node Place() => Stack().Size(IconSize.Tiny);
+    /// <summary>
+    /// A hero's tile in a formation of so many places: a company of five stands on tiles large enough to tell its heroes
+    /// apart, one of seven on smaller ones, so that either side fits the panel's width with the swords between them.
+    /// </summary>
+    public static Vector2 TileOf(int places) => places > MostInFive ? IconSize.Tiny : FiveTile;
 
-    static readonly float FightHeight = 2 * IconSize.Tiny.Y + Space.Tiny;
+    static readonly Vector2 FiveTile = new(56);
+
+    // A place in a formation, or a point in the middle that it advances to.
+    static Node Place(Vector2 tile) => Stack().Size(tile);
+
+    static readonly float FightHeight = 2 * FiveTile.Y + Space.Tiny;
 
     // How far each side steps towards the middle: its front still clears the crossed swords at the height of a lunge.
     const float StepIn = 28;
@@ -21,15 +29,16 @@ partial class BackgroundPlayStatePanel
     {
         var front = places / 2;
         var (row, inRow, across) = index < front ? (0, index, front) : (1, index - front, places - front);
-        var step = IconSize.Tiny.X + Space.Tiny;
-        return new((inRow - (across - 1) / 2f) * step, (row - 0.5f) * (IconSize.Tiny.Y + Space.Tiny));
+        var tile = TileOf(places);
+        var step = tile.X + Space.Tiny;
+        return new((inRow - (across - 1) / 2f) * step, (row - 0.5f) * (tile.Y + Space.Tiny));
     }
 
     /// <summary>How wide a formation of so many places stands: its longer row.</summary>
     public static float FormationWidth(int places)
     {
         var across = places - places / 2;
-        return across * IconSize.Tiny.X + (across - 1) * Space.Tiny;
+        return across * TileOf(places).X + (across - 1) * Space.Tiny;
     }
 
     /// <summary>How far a side's formation stands from the card's middle, the company to the left and the foes to the right.</summary>
@@ -39,13 +48,15 @@ partial class BackgroundPlayStatePanel
         Stack([
                 .. Enumerable
                     .Range(0, places)
-                    .Select(index => Place().At(Anchor.Center, PlaceIn(places, index).X, PlaceIn(places, index).Y)),
+                    .Select(index =>
+                        Place(TileOf(places)).At(Anchor.Center, PlaceIn(places, index).X, PlaceIn(places, index).Y)
+                    ),
             ])
             .Size(FormationWidth(places), FightHeight)
             .At(Anchor.Center, side * FormationCentre(places), 0);
 
     // The places a side advances to: its own places moved a step towards the middle, laid for the formation shown.
-    static Node FightPlaces() => Stack(Repeat(SevenSlots.Length, _ => Place().At(Anchor.Center))).Fill();
+    static Node FightPlaces() => Stack(Repeat(SevenSlots.Length, _ => Place(IconSize.Tiny).At(Anchor.Center))).Fill();
 
     // The company stands left of the middle and the foes right of it, the crossed swords between them.
     Node Fight() =>

@@ -216,6 +216,7 @@ public sealed partial class BackgroundPlayStatePanel : Component
             if (standingAt(map[i]) is not { } member)
                 continue;
             var slot = SlotTemplate.Spawn(place);
+            slot.Node.Size(TileOf(map.Length));
             init(slot, member, i);
             shown.Add(slot);
         }
