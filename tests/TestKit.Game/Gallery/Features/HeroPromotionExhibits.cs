@@ -107,18 +107,17 @@ sealed class HeroPromotionExhibits() : FeatureExhibits("hero-promotion")
                     PopupFrame(
                             Make(out PromotionMaterialNameLayout name),
                             null,
-                            Row(
+                            // The two trophies side by side, the hero's slots at a glance under them.
+                            Column(
                                 Space.Large,
-                                Make(out PromotionMaterialSubPanel owned).Stretch(),
-                                Make(out PromotionMaterialSubPanel weak).Stretch(),
+                                Row(
+                                    Space.Large,
+                                    Make(out PromotionMaterialSubPanel owned).Stretch(),
+                                    Make(out PromotionMaterialSubPanel weak).Stretch()
+                                ),
                                 Card(
-                                        Row(
-                                            Space.Medium,
-                                            Make(out HeroIcon face),
-                                            Make(out PromotionMaterial6Info glance)
-                                        )
-                                    )
-                                    .AlignSelf(Anchor.Top)
+                                    Row(Space.Medium, Make(out HeroIcon face), Make(out PromotionMaterial6Info glance))
+                                )
                             )
                         )
                         .At(Anchor.Center)
