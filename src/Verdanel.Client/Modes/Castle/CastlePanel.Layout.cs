@@ -62,18 +62,22 @@ partial class CastlePanel
                     Column(
                             Space.Medium,
                             Standing(),
-                            Weekly(out weeklyRewards),
+                            Countdown(),
+                            // The keep's painting shows here, between the standing's cards above and the attack's
+                            // below: nothing stands over it, whatever the week's state.
+                            Spacer(),
+                            // The tickets stand over the attack that spends them.
                             Row(Space.Small, Make<CastleStaminaInfo>().Grow(), Make<CastleTokenInfo>().Grow())
                                 .Stretch(),
-                            Spacer(),
-                            // Low in the column, so that the keep's painting above it stays in sight.
                             SiegeEntry(),
                             MainButton(out AttackButton, "{Castle_Attack}").Stretch()
                         )
                         .Width(SideWidth)
                         .Stretch(),
-                    // As tall as its grid: below it, the keep's painting shows.
-                    Grid().Grow().AlignSelf(Anchor.Top)
+                    // As tall as its grid, with last week's reward under it while it waits: below, the meadow shows.
+                    Column(Space.Medium, Grid().Stretch(), LastWeek(out weeklyRewards).Width(SideWidth))
+                        .Grow()
+                        .AlignSelf(Anchor.Top)
                 )
                 .Grow()
         );
@@ -105,56 +109,57 @@ partial class CastlePanel
             )
             .Stretch();
 
-    Node Weekly(out PropertyIcon[] rewards)
+    Node Countdown()
     {
-        var weekly = Column(
-                Space.Small,
-                Stack(
-                        Band(
-                                Icon(Symbol.Hourglass, 24),
-                                Caption(out WeeklyRewardLeftTimeText).Outlined().MinWidth(200).Grow(),
-                                SmallButton(out WeeklyRewardRankingListButton, "{Castle_WeeklyRewards}")
-                            )
-                            .As(out WeeklyCountdownBand)
-                            .Stretch(),
-                        Band(
-                                Icon(Symbol.Hourglass, 24),
-                                Column(
-                                        0,
-                                        Caption(out CustomText busyDesc).Outlined().Wrapping().Stretch(),
-                                        Caption(out CustomText busyLeft).Colored(Palette.Highlight)
-                                    )
-                                    .MinWidth(200)
-                                    .Grow(),
-                                SmallButton(out ExtendButton busyRewards, "{Castle_WeeklyRewards}")
-                            )
-                            .As(out Node busyContainer)
-                            .Stretch()
-                            .Hidden()
+        var countdown = Stack(
+                Band(
+                        Icon(Symbol.Hourglass, 24),
+                        Caption(out WeeklyRewardLeftTimeText).Outlined().MinWidth(200).Grow(),
+                        SmallButton(out WeeklyRewardRankingListButton, "{Castle_WeeklyRewards}")
                     )
+                    .As(out WeeklyCountdownBand)
                     .Stretch(),
                 Band(
-                        Icon(Symbol.Gift, 26),
+                        Icon(Symbol.Hourglass, 24),
                         Column(
-                                Space.Tiny,
-                                Caption(out CustomText finalRank).Outlined(),
-                                Row(
-                                    Space.Tiny,
-                                    Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44))
-                                )
+                                0,
+                                Caption(out CustomText busyDesc).Outlined().Wrapping().Stretch(),
+                                Caption(out CustomText busyLeft).Colored(Palette.Highlight)
                             )
                             .MinWidth(200)
                             .Grow(),
-                        SmallButton(out ExtendButton receive, "{Castle_Collect}")
+                        SmallButton(out ExtendButton busyRewards, "{Castle_WeeklyRewards}")
                     )
-                    .As(out Node rewardContainer)
+                    .As(out Node busyContainer)
                     .Stretch()
                     .Hidden()
             )
             .Stretch();
-        WeeklyRewardContainer = new(rewardContainer, finalRank, receive, []);
         ServerBusyContainer = new(busyContainer, busyDesc, busyLeft, busyRewards);
-        return weekly;
+        return countdown;
+    }
+
+    Node LastWeek(out PropertyIcon[] rewards)
+    {
+        // A card of its own under the grid's left end, where it covers nothing of the keep.
+        var lastWeek = Panel(
+                Row(
+                    Space.Medium,
+                    Icon(Symbol.Gift, 26),
+                    Column(
+                            Space.Tiny,
+                            Caption(out CustomText finalRank).Outlined(),
+                            Row(Space.Tiny, Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44)))
+                        )
+                        .MinWidth(180)
+                        .Grow(),
+                    SmallButton(out ExtendButton receive, "{Castle_Collect}")
+                )
+            )
+            .AlignSelf(Anchor.Left)
+            .Hidden();
+        WeeklyRewardContainer = new(lastWeek, finalRank, receive, []);
+        return lastWeek;
     }
 
     /// <summary>Four steps from the gate, where attackers come in, to the keep; three equal slots a step.</summary>

@@ -1,0 +1,75 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.Engine;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Journeys;
+
+/// <summary>How the castle's screen stands on its painting in windows of different shapes.</summary>
+public sealed class CastleLayoutJourneys
+{
+    // The painting's sheet, in its own units, whose middle is the window's middle and which covers the window whole.
+    static readonly Rect Sheet = new(-200, -120, 1680, 960);
+
+    // The keep's walls and spires on the sheet, from its highest flag down to its gate, y downward as the sheet has it.
+    static readonly Rect Keep = new(130, 290, 180, 180);
+
+    /// <summary>Where a part of the painting stands in the window, y upward as the canvas has it.</summary>
+    static Rect OnScreen(Rect backdrop, Rect onSheet)
+    {
+        var scale = MathF.Max(backdrop.Width / Sheet.Width, backdrop.Height / Sheet.Height);
+        var middle = Sheet.Center;
+        var left = backdrop.Center.X + (onSheet.X - middle.X) * scale;
+        var bottom = backdrop.Center.Y - (onSheet.Bottom + onSheet.Height - middle.Y) * scale;
+        return new(left, bottom, onSheet.Width * scale, onSheet.Height * scale);
+    }
+
+    // Last week's reward waiting makes the screen's fullest state: its card, like every other, leaves the keep whole.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keep_shows_whole_between_the_screen_s_cards_in_every_window(bool settling)
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            CastleStock.Defended(player);
+            var record = CastleRanks.RecordOf(player);
+            (record.WeeklyReward, record.Rank, record.Percentile) = ("Enabled", 2, 34);
+            if (settling)
+            {
+                var day = (player.Call.Now + TimeSpan.FromHours(2)).DayOfWeek.ToString()[..3];
+                (record.Lifecycle.WeeklyRewardWaitTime, record.Lifecycle.WeeklyRewardEndTime) = (
+                    $"{day} 00:00",
+                    $"{day} 23:59"
+                );
+            }
+        });
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.Castle);
+        var panel = game.WaitFor<CastlePanel>();
+        game.RunSeconds(0.6);
+        Assert.Equal(!settling, panel.WeeklyRewardContainer.Container.IsActive);
+        Assert.Equal(settling, panel.ServerBusyContainer.Container.IsActive);
+
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var backdrop = panel.Node.Subtree(includeInactive: false).First(node => node.Name == "Backdrop");
+            var keep = OnScreen(backdrop.Box.Bounds, Keep);
+            var cards = panel
+                .Node.Subtree(includeInactive: false)
+                .Where(node => node.Name is "Panel" or "Band")
+                .Append(panel.Node.GetBelow<CastleStaminaInfo>()!.Node)
+                .Append(panel.Node.GetBelow<CastleTokenInfo>()!.Node)
+                .Append(panel.AttackButton.Node);
+            foreach (var card in cards)
+                Assert.False(
+                    card.Box.Bounds.Overlaps(keep),
+                    $"In {window} {card.Name} at {card.Box.Bounds} stands over the keep at {keep}"
+                );
+        }
+    }
+}
