@@ -110,10 +110,15 @@ public sealed class CastleAttackJourneys
         var attack = Match(game);
         Assert.False(attack.IsAttackPathDrawn);
         Assert.True(attack.AutoDrawPathButton.Node.IsActive);
+        // The advice over the grid, or in its room while it is away, a muted line of what the board is.
+        var standIn = attack.AdviceLine.Parent!.Children[0];
+        Assert.Equal((true, false), (attack.AdviceLine.IsActive, standIn.IsActive));
 
         var lines = EmptyLines();
         DrawPath(game, attack, lines);
         Assert.True(attack.IsAttackPathDrawn);
+        game.RunSeconds(0.5);
+        Assert.Equal((false, true), (attack.AdviceLine.IsActive, standIn.IsActive));
         Assert.Contains("CastleAttackPathConfirm", TestDialogs.Messages);
         game.Tap("Yes");
         game.RunUntil(

@@ -37,12 +37,15 @@ static class CastleAttackBoard
         Panel(
                 Column(
                     Space.Medium,
-                    // The line keeps its room while it is hidden, so that the grid stays where it is.
+                    // The line keeps its room while it is hidden, so that the grid stays where it is; a muted
+                    // line of what the board is stands in its place meanwhile.
                     Stack(
+                            Caption("{CastleBoard_Steps}").Colored(Palette.Muted).Centered().At(Anchor.Center),
                             Band(Icon(Symbol.Info, 24), Strong(out adviceText, size: TextSize.Small).Wrapping())
                                 .Fill()
                                 .As(out adviceLine)
                         )
+                        .With<AdviceRest>()
                         .Height(AdviceHeight)
                         .Stretch(),
                     Row(
@@ -60,4 +63,14 @@ static class CastleAttackBoard
             )
             // The board ends under its grid, and the painting shows below it.
             .AlignSelf(Anchor.Top);
+}
+
+/// <summary>Shows the advice's stand-in, its first child, exactly while the advice line, its second, is hidden.</summary>
+sealed class AdviceRest : Component
+{
+    protected override void OnLateUpdate()
+    {
+        var (rest, advice) = (Node.Children[0], Node.Children[1]);
+        rest.IsActive = !advice.IsActive;
+    }
 }
