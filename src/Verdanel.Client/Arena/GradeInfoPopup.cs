@@ -111,9 +111,35 @@ public sealed class GradeInfoPopup : PopupBase
 
     Node _well = null!;
 
+    /// <summary>
+    /// Says why a reached grade's greyed Collect waits: the rewards are taken in turn from the lowest grade up. It
+    /// stands in the room under the first two grades of the first row, which the staircase leaves free.
+    /// </summary>
+    public Node InTurnNote = null!;
+
+    static Node MakeInTurnNote()
+    {
+        var note = Caption("{GradeInfo_InTurn}")
+            .Colored(Palette.Muted)
+            .Outlined()
+            .Wrapping()
+            .Named("InTurnNote")
+            .Hidden();
+        var (_, first, _) = PlaceOf(1);
+        var (_, second, _) = PlaceOf(2);
+        var box = note.Box;
+        (box.AnchorMin, box.AnchorMax, box.Pivot) = (new(0, 1), new(0, 1), new(0, 1));
+        box.AnchoredPosition = new(first.X, second.Y - CardHeightOf(2) - Space.Medium);
+        box.Size = new(2 * _barWidth + _barGapX, 48);
+        return note;
+    }
+
     // The staircase stands on the mode's painting, which shows in the room that its steps leave round them.
-    protected override Node Layout() =>
-        Column(0, ScrollList(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollRect))
+    protected override Node Layout()
+    {
+        var content = new Node("RT_ScrollContent").As(out RT_ScrollContent);
+        content.AddChild(InTurnNote = MakeInTurnNote());
+        return Column(0, ScrollList(content).Wire(out ScrollRect))
             .Pad(Space.Medium + _coverMargin, _coverMarginAbove)
             .Size(
                 2 * (_leftOrRightGap + _coverMargin)
@@ -126,6 +152,7 @@ public sealed class GradeInfoPopup : PopupBase
             )
             .Painted(Painting.Arena)
             .As(out _well);
+    }
 
     /// <summary>The painting of the mode whose grades these are: the castle's, which gives its reward state, or the arena's.</summary>
     string PaintingOfMode => _rewardUpdateObservable is null ? Painting.Arena : Painting.Castle;
@@ -161,6 +188,7 @@ public sealed class GradeInfoPopup : PopupBase
         var n = _gradeInfoTable.Count;
         var record = _rewardUpdateObservable?.Value;
         var currentY = 0f;
+        var waits = false;
         for (var i = 0; i < n; i++)
         {
             var row = _gradeInfoTable[i.ToString(CultureInfo.InvariantCulture)];
@@ -172,6 +200,7 @@ public sealed class GradeInfoPopup : PopupBase
                     StatusOf(i, record[_bestGradeKey ?? ""].AsInt, record[_usedBestGradeKey ?? ""].AsInt)
                 );
             bar.SetData(i, row, reward, status);
+            waits |= status == GradeRewardStatus.CannotReceive_NotReady;
             bar.Card.Box.Height = CardHeightOf(i, _rewardUpdateObservable is not null);
             bar.CurrentGradeImage.IsActive = i == _currentGrade;
             bar.ResetGradeImage.IsActive = i == resetGrade;
@@ -181,6 +210,7 @@ public sealed class GradeInfoPopup : PopupBase
         }
         foreach (var bar in _gradeBarListItems.Skip(n))
             bar.SetActive(false);
+        InTurnNote.IsActive = waits;
         if (!scroll || _currentGrade < 0)
             return;
         Node.Box.LayOutNow();

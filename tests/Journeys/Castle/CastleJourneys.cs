@@ -204,11 +204,14 @@ public sealed class CastleJourneys
         );
         Assert.True(popup.Bars[4].ReceiveRewardButton.IsInteractable);
         Assert.False(popup.Bars[3].ReceiveRewardButton.IsInteractable);
+        // The greyed one's reason is said in the room under the ladder, while a grade waits its turn.
+        Assert.True(popup.InTurnNote.IsActive);
 
         game.Tap(popup.Bars[4].ReceiveRewardButton);
         game.RunUntil(() => Record(game).UsedBestCastleGrade == 3, 10, "the grade rewards");
         game.RunSeconds(1);
         Assert.All(popup.Bars, bar => Assert.False(bar.ReceiveRewardButton.Node.IsActive));
+        Assert.False(popup.InTurnNote.IsActive);
     }
 
     [Fact]
