@@ -159,6 +159,8 @@ public sealed class CastleJourneys
         var ranks = game.WaitFor<CastleRankPopup>();
         game.RunUntil(() => ranks.RankCount > 0, 10, "the ranking");
         Assert.True(ranks.RankCount >= 6);
+        // The week runs: its countdown stands under the hourglass.
+        Assert.True(ranks.RemainTimeMark.IsActive);
         ranks.ClosePopup();
         game.RunSeconds(0.6);
 

@@ -71,5 +71,18 @@ public sealed class CastleLayoutJourneys
                     $"In {window} {card.Name} at {card.Box.Bounds} stands over the keep at {keep}"
                 );
         }
+
+        // The ranks end both their sides together, the grades' button level with the player's own line; the week's
+        // hourglass stands while the week runs, not once last week's reward waits (as here).
+        Screen.Size = new(1280, 720);
+        game.Tap(panel.RankButton);
+        var ranks = game.WaitFor<CastleRankPopup>();
+        game.RunSeconds(0.6);
+        var (own, grades) = (
+            ranks.Node.FindDeep("MyRankPanel")!.Box.Bounds,
+            ranks.ShowGradeInfoPopupButton.Node.Box.Bounds
+        );
+        Assert.True(Math.Abs(own.Y - grades.Y) < 1, $"The player's line ends at {own.Y}, the grades at {grades.Y}");
+        Assert.False(ranks.RemainTimeMark.IsActive);
     }
 }

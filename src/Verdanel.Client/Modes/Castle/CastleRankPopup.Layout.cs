@@ -11,6 +11,9 @@ partial class CastleRankPopup
     public MyRankPanel MyRankPanel_ = null!;
     public CustomText DescText = null!;
     public CustomText RemainTimeText = null!;
+
+    /// <summary>The hourglass over the countdown, while the week runs or is settled; not once its reward waits.</summary>
+    public Node RemainTimeMark = null!;
     public ExtendButton ShowWeeklyRankingRewardButton = null!;
     public ExtendButton ShowGradeInfoPopupButton = null!;
     public Node CastleGradeRewardAlarm = null!;
@@ -79,20 +82,29 @@ partial class CastleRankPopup
                         Space.Medium,
                         // The gauge is wider by itself than this column: held to it, its title and bar share what is left.
                         Make(out DailyTryRewardGauge_).Width(RightWidth),
-                        Well(
-                                Column(
-                                    Space.Small,
-                                    Heading("{WeeklyRankingReward}", TextSize.Medium).Outlined(),
-                                    Caption(out DescText).Wrapping(),
-                                    Caption(out RemainTimeText).Colored(Palette.Time),
-                                    SmallButton(
+                        // The week's card takes the column's room down to the grades' button, which ends level
+                        // with the player's own line, so that both sides of the popup end together.
+                        Panel(
+                                Row(
+                                        Space.Small,
+                                        Icon(Symbol.Trophy, 26),
+                                        Heading("{WeeklyRankingReward}", TextSize.Medium).Outlined()
+                                    )
+                                    .AlignSelf(Anchor.Center),
+                                Caption(out DescText).Centered().Wrapping().Stretch(),
+                                Spacer(),
+                                Icon(Symbol.Hourglass, 40).AlignSelf(Anchor.Center).As(out RemainTimeMark),
+                                Strong(out RemainTimeText).Colored(Palette.Time).Centered().Stretch(),
+                                Spacer(),
+                                SmallButton(
                                         out ShowWeeklyRankingRewardButton,
                                         "{Castle_WeeklyRewards}",
                                         symbol: Symbol.Gift
                                     )
-                                )
+                                    .AlignSelf(Anchor.Center)
                             )
-                            .Stretch(),
+                            .Stretch()
+                            .Grow(),
                         SmallButton(out ShowGradeInfoPopupButton, "{GradeInfo}", symbol: Symbol.Chart)
                             .Overlay(RedDot().As(out CastleGradeRewardAlarm).Hidden())
                             .Stretch()

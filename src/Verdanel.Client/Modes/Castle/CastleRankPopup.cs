@@ -191,6 +191,7 @@ public sealed partial class CastleRankPopup : PopupBase
     public void UpdateWeeklyRewardUI()
     {
         var state = Account.CastleInfo.Value;
+        RemainTimeMark.SetActive(true);
         _isWeeklyRankReady = state.Peek("Lifecycle").Exists && state["Lifecycle"]["State"].Value == "Ready";
         if (!_isWeeklyRankReady)
         {
@@ -204,6 +205,7 @@ public sealed partial class CastleRankPopup : PopupBase
         {
             DescText.SetText("{Castle_CanReceiveWeeklyReward}");
             RemainTimeText.Value = "";
+            RemainTimeMark.SetActive(false);
             ShowWeeklyRankingRewardButton.SetActive(false);
             return;
         }
