@@ -109,9 +109,16 @@ partial class CastleDefenceTeamIcon
         CombatPowerContainer.SetActive(!empty);
     }
 
-    /// <summary>The arrow from the slot that a drag left to the slot under the pointer: a gold shaft with a head.</summary>
+    /// <summary>
+    /// The arrow from the slot that a drag left to the slot under the pointer: a gold shaft from a bead at its tail,
+    /// in the middle of the emptied slot, so that it reads as drawn from there, to a head at the other end.
+    /// </summary>
     static Node MakeArrow() =>
-        Stack(Swatch(Palette.Gold.WithAlpha(0.9f)).Over(0, 0.38f, 1, 0.62f), Icon(Symbol.Right, 30).Dock(Anchor.Right))
+        Stack(
+                Swatch(Palette.Gold.WithAlpha(0.9f)).Over(0, 0.38f, 1, 0.62f),
+                Bead(22, Palette.Gold).At(Anchor.Left, -11),
+                Icon(Symbol.Right, 30).Dock(Anchor.Right)
+            )
             .Untouchable()
             .Size(10, 30)
             .Named("CastleDefenceArrow");

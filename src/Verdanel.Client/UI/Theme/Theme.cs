@@ -111,6 +111,9 @@ public static partial class Theme
     /// <summary>Darkens toward the bottom, so that words can be read over a painting.</summary>
     public static Node Gloom(float height) => Part("Shade", Palette.Ink).Height(height).Dock(Anchor.Bottom);
 
+    /// <summary>A round bead of one colour, such as marks where a drawn line starts.</summary>
+    public static Node Bead(float size, Color color) => Part("Knob", color).Size(size).Named("Bead");
+
     /// <summary>A soft light, for behind something precious. An effect that plays it once lets it flare.</summary>
     public static Node Glow(float size, Color? color = null) =>
         Part("Glow", color ?? Palette.Highlight).Size(size).With(new Flare());
