@@ -2,10 +2,11 @@ namespace Verdanel.Client.Modes;
 
 partial class CastleAttackResultPanel
 {
-    const float BarWidth = 600;
+    // Narrow enough that the card leaves the keep, at the painting's left, whole in every window.
+    const float BarWidth = 300;
 
     /// <summary>A grade's column under the bar, centred under its threshold: the bar's left end, middle and right end.</summary>
-    const float SlotWidth = 160;
+    const float SlotWidth = 150;
     const float BarHeight = 20;
 
     public Node BackImage = null!;
