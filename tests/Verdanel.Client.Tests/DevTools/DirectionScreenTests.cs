@@ -9,15 +9,12 @@ public sealed class DirectionScreenTests : UnitTest
     {
         var screen = Node.Spawn("Use skill").Add<UseSkillScene>();
         Engine.RunFrames();
-        Assert.Equal((false, UseSkillScene.ChooseFirst), (screen._useButton.IsInteractable, Words(screen._useButton)));
+        Assert.Equal((false, "Choose a skill above."), (screen._useButton.IsInteractable, Words(screen._useButton)));
         Assert.True(screen._skillButtonList[0].Node.IsActive);
 
         var row = Tables.SkillDirectionInfo.Rows.First();
         screen.ReadyToUseSkill($"{row["Index"].Value}({row["Name"].Value})");
-        Assert.Equal(
-            (true, row["Index"].Value + " 사용"),
-            (screen._useButton.IsInteractable, Words(screen._useButton))
-        );
+        Assert.Equal((true, "Use " + row["Index"].Value), (screen._useButton.IsInteractable, Words(screen._useButton)));
         screen.ReadyToUseSkill("plain");
         Assert.Equal("plain", screen._useSkillDirectionIndex);
 
@@ -90,5 +87,6 @@ public sealed class DirectionScreenTests : UnitTest
         Assert.Equal(kept, part.Exists());
     }
 
-    static string Words(ExtendButton button) => button.Node.GetBelow<Text>(true)!.Value.Trim('\ufdd0', '\ufdd1');
+    static string Words(ExtendButton button) =>
+        button.Node.GetBelow<Text>(true)!.Value.Replace("\ufdd0", "").Replace("\ufdd1", "");
 }

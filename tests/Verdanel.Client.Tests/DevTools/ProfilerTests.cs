@@ -48,6 +48,11 @@ public sealed class ProfilerTests : TableTest
         Assert.DoesNotContain(profiler.FuncTimeChecks, check => check._title == "t1");
         Assert.Equal("-<color=#ff0000>t40 : 1 sec</color>\n", TimingLine(new("t40", 1000)));
         Assert.Equal("-t39 : 0.975 sec\n", TimingLine(new("t39", 975)));
+        // The panel shows the warning in the theme's red, which reads on it; the white stays.
+        Assert.Equal(
+            $"-<color=#{Util.ColorToHex(Palette.Bad)}>t40 : 1 sec</color>\n<color=#ffffff>",
+            Shown(TimingLine(new("t40", 1000)) + "<color=#ffffff>")
+        );
     }
 
     [Fact]

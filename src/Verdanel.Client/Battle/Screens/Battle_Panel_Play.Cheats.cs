@@ -20,11 +20,14 @@ partial class Battle_Panel_Play
         CheatInputField.SetSilently("");
     }
 
-    // Between the master skills at the one corner and the unit's skills at the other.
+    /// <summary>The unit's skills' strip reaches this high over the window's foot.</summary>
+    const float OverSkillStrip = 140;
+
+    // Over the right end of the unit's skills, clear of their words and of the log of casts between the corners.
     Node CheatInputLayout() =>
         InputField(out CheatInputField, "{Battle_CheatHint}")
             .Width(260)
             .With<ActiveInDevOnly>()
-            .At(Anchor.Bottom, Space.Large)
+            .At(Anchor.BottomRight, -Space.Large, OverSkillStrip)
             .Tweak<CustomInputField>(field => field.EditEnded.Add(OnEndEditCheat));
 }

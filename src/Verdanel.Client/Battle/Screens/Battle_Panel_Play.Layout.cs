@@ -186,12 +186,10 @@ partial class Battle_Panel_Play
                                 "SkillButton"
                             )
                         ),
-                        Column(
-                            Space.Small,
-                            RoundButton(out SkipSkillButton, Symbol.Skip, text: "{Battle_Pass}", size: 52),
-                            IconButton(out ShowSkillScoreButton, Symbol.Chart, ShowSkillScores, 36)
-                                .With<DevTools.ActiveInDevOnly>()
-                        )
+                        RoundButton(out SkipSkillButton, Symbol.Skip, text: "{Battle_Pass}", size: 52),
+                        // A developer's own, at the strip's end beside the pass.
+                        IconButton(out ShowSkillScoreButton, Symbol.Chart, ShowSkillScores, 36)
+                            .With<DevTools.ActiveInDevOnly>()
                     )
                     .Pad(Space.Large, Space.Medium)
                     .Skinned(Skin.Band)

@@ -5,7 +5,9 @@ namespace Verdanel.Client.DevTools;
 /// <summary>Plays a skill's direction chosen by name from the table, on the units that its target code names.</summary>
 public sealed class UseSkillScene : DirectionTestScreen
 {
-    public const string ChooseFirst = "위에서 스킬을 선택하세요.";
+    /// <summary>The use button's words until a skill is chosen, and once one is (its row's index in the blank).</summary>
+    public const string ChooseFirst = "{TestScene_ChooseSkillFirst}",
+        UseChosen = "{TestScene_UseChosenSkill}";
     const int Buttons = 8;
 
     public Slider _textScrollbar = null!;
@@ -22,7 +24,7 @@ public sealed class UseSkillScene : DirectionTestScreen
     {
         _useSkillDirectionIndex = "";
         _useButton.IsInteractable = false;
-        Label(_useButton, ChooseFirst);
+        _useButton.LabelText?.SetText(ChooseFirst);
         _textScrollbar.Value = 0;
         OnScrollValueChange();
     }
@@ -64,7 +66,7 @@ public sealed class UseSkillScene : DirectionTestScreen
     {
         var open = skillName.IndexOf('(', StringComparison.Ordinal);
         _useSkillDirectionIndex = open < 0 ? skillName : skillName[..open];
-        Label(_useButton, _useSkillDirectionIndex + " 사용");
+        _useButton.LabelText?.SetText(UseChosen, Markup.Literal(_useSkillDirectionIndex));
         _useButton.IsInteractable = true;
     }
 
@@ -113,8 +115,6 @@ public sealed class UseSkillScene : DirectionTestScreen
 
     static bool Exists(Hero? hero) => hero.Exists();
 
-    static void Label(ExtendButton button, string text) => button.LabelText?.SetText(Markup.Literal(text));
-
     protected override Node Layout() =>
         Tool(
             "Use skill",
@@ -126,7 +126,7 @@ public sealed class UseSkillScene : DirectionTestScreen
                         Repeat(out _skillButtonList, Buttons, slot => PlainButton("", null).Stretch(), "SkillButton")
                     )
                     .Grow(),
-                SliderBar(out _textScrollbar).Width(24).Height(300)
+                ScrollBar(_textScrollbar = TestSceneManager.ListBar()).Stretch()
             ),
             MainButton(out _useButton, "").Named("_useButton")
         );

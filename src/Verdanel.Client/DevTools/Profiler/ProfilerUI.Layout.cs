@@ -7,10 +7,15 @@ partial class ProfilerUI
 
     const float MostInfoWidth = 640;
 
-    // The buttons stand one under the other, each as tall as the last, from the top of the right edge.
+    // The buttons stand one under the other, each as tall as the last, down the right edge.
     const float ButtonHeight = 50;
 
+    // Both panels start under the top bar, its buttons and their notes, so that the player's card and the menu stay
+    // in view and within reach.
+    const float UnderTopBar = 112;
+
     Node _info = null!;
+    Node _heading = null!;
     Text _infoText = null!;
     Node _buttons = null!;
     ExtendButton modeButton = null!,
@@ -28,14 +33,18 @@ partial class ProfilerUI
                 .With<Canvas>()
                 .SortedAt(OverEverything)
                 .Containing(
-                    Stack(Label(out _infoText, size: TextSize.Small).Tweak<Text>(words => words.RichText = true))
+                    Column(
+                            Space.Tiny,
+                            Heading("Developer", TextSize.Small).As(out _heading, "Heading"),
+                            Label(out _infoText, size: TextSize.Small).Tweak<Text>(words => words.RichText = true)
+                        )
                         .Pad(Space.Small)
-                        .Skinned(Skin.Veil)
+                        .Skinned(Skin.Panel)
                         .Untouchable()
                         .Width(MostInfoWidth)
                         .Named("_info")
                         .As(out _info)
-                        .At(Anchor.TopLeft, 8)
+                        .At(Anchor.TopLeft, Space.Small, -UnderTopBar)
                         .Hidden(),
                     Column(
                             0,
@@ -62,10 +71,12 @@ partial class ProfilerUI
                                 .Stretch()
                                 .Height(ButtonHeight)
                         )
-                        .Width(150)
+                        .Pad(Space.Small)
+                        .Skinned(Skin.Panel)
+                        .Width(150 + 2 * Space.Small)
                         .Named("Buttons")
                         .As(out _buttons)
-                        .At(Anchor.TopRight, 0, -30)
+                        .At(Anchor.TopRight, 0, -UnderTopBar)
                         .Hidden()
                 )
         );

@@ -117,10 +117,14 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         if (Time.Delta > 0)
             accum += Time.Scale / Time.Delta;
         frames++;
-        _infoText.Value = InfoText();
-        // The veil hugs the figures, so that a short header leaves the screen beneath it in view.
-        var size = _infoText.PreferredSize + new Vector2(2 * Space.Small);
-        (_info.Box.Width, _info.Box.Height) = (Math.Min(size.X, MostInfoWidth), size.Y);
+        _infoText.Value = Shown(InfoText());
+        // The panel hugs the figures, so that a short header leaves the screen beneath it in view.
+        var words = _infoText.PreferredSize;
+        var heading = _heading.Box.Size;
+        (_info.Box.Width, _info.Box.Height) = (
+            Math.Min(Math.Max(words.X, heading.X) + 2 * Space.Small, MostInfoWidth),
+            heading.Y + Space.Tiny + words.Y + 2 * Space.Small
+        );
     }
 
     /// <summary>Shows the overlay if it was hidden, and hides it if it was shown.</summary>
@@ -130,8 +134,16 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         _info.SetActive(visible);
         _buttons.SetActive(visible);
         if (visible)
-            _infoText.Value = InfoText();
+            _infoText.Value = Shown(InfoText());
     }
+
+    /// <summary>
+    /// The lines as the panel shows them: their warning red and yellow in the theme's own shades of them, which read
+    /// on the panel.
+    /// </summary>
+    public static string Shown(string info) =>
+        info.Replace("<color=#ff0000>", $"<color=#{Util.ColorToHex(Palette.Bad)}>", StringComparison.Ordinal)
+            .Replace("<color=#ffff00>", $"<color=#{Util.ColorToHex(Palette.Highlight)}>", StringComparison.Ordinal);
 
     /// <summary>Every half second, the mean rate of the frames counted since the last.</summary>
     IEnumerator<Wait> FPS()

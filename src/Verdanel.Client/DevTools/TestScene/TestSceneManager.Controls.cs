@@ -31,6 +31,8 @@ partial class TestSceneManager
         foreach (var other in ToolScreens)
             other.IsActive = false;
         screen.IsActive = show;
+        _toolScreens.IsActive = show;
+        _rightOfPanel.IsActive = !show;
     }
 
     public void OnEndEditBattleMapName()

@@ -10,8 +10,11 @@ partial class TestSceneManager
     /// <summary>Narrow enough to fit between the two sides' front rows, wide enough for the longest direction's name.</summary>
     const float PanelWidth = 268;
 
-    /// <summary>Short enough to end above the model viewer's row of buttons and the cheat line; the rest scrolls.</summary>
-    const float PanelHeight = 580;
+    /// <summary>Short enough to end above the battle screen's skills and the cheat line; the rest scrolls.</summary>
+    const float PanelHeight = 512;
+
+    /// <summary>The model viewer's buttons fill the top of the window down to here.</summary>
+    const float UnderViewerButtons = 76;
 
     /// <summary>Two choices to a row, side by side within the panel's inner width.</summary>
     const float ChoiceWidth = 116;
@@ -38,8 +41,16 @@ partial class TestSceneManager
     public Node _useSkillScreen = null!;
     public Node _appearanceDirectionScreen = null!;
 
+    /// <summary>The tool screens' side of the window, shown while one of them is open.</summary>
+    Node _toolScreens = null!;
+
+    /// <summary>Centres the scene's panel while no tool screen stands at its right.</summary>
+    Node _rightOfPanel = null!;
+
     protected override Node Layout() =>
-        Stack(
+        Row(
+                Space.Small,
+                Spacer(),
                 Row(
                         Space.Small,
                         IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton").AlignSelf(Anchor.Top),
@@ -51,8 +62,11 @@ partial class TestSceneManager
                         Picker().As(out _heroList, "_heroList").Hidden().AlignSelf(Anchor.Top)
                     )
                     // Between the two sides, where the field is empty, so that every row of either side stays in
-                    // view; the button beside it folds it for a look at the whole field.
-                    .At(Anchor.Top, Space.Small),
+                    // view, and under the model viewer's row of buttons; the button beside it folds it for a look at
+                    // the whole field. While a tool screen is open, it stands beside it, leaving side A's front in view.
+                    .Pad(top: UnderViewerButtons)
+                    .AlignSelf(Anchor.Top),
+                Spacer().As(out _rightOfPanel, "_rightOfPanel"),
                 Stack(
                         Make<CameraMoveScene>().As(out _cameraMoveScreen, "CameraMoveScreen").Hidden(),
                         Make<TextTestScene>().As(out _textScreen, "TextScreen").Hidden(),
@@ -62,8 +76,11 @@ partial class TestSceneManager
                             .As(out _appearanceDirectionScreen, "AppearanceDirectionScreen")
                             .Hidden()
                     )
-                    .At(Anchor.TopRight, Space.Small)
+                    .As(out _toolScreens, "_toolScreens")
+                    .Hidden()
+                    .AlignSelf(Anchor.Top)
             )
+            .Pad(Space.Small)
             .Fill();
 
     Node MainPanel() =>
@@ -142,15 +159,31 @@ partial class TestSceneManager
                         Repeat(
                             out _heroButtonList,
                             PickerButtons,
-                            index => PlainButton(index == 0 ? None : "", null).Stretch().Height(40),
+                            index =>
+                                ButtonOf(
+                                        Skin.PlainButton,
+                                        null,
+                                        Strong(index == 0 ? None : "", TextSize.Small).Centered()
+                                    )
+                                    .Stretch()
+                                    .Height(40),
                             "HeroButton"
                         )
                     )
                     .Width(220),
-                SliderBar(out _textScrollbar).Width(24).Stretch()
+                ScrollBar(_textScrollbar = ListBar()).Stretch()
             )
             .Pad(Space.Small)
             .Skinned(Skin.Panel);
+
+    /// <summary>A bar down a list of buttons, its knob at the top while the list shows its first rows.</summary>
+    internal static Slider ListBar() =>
+        new()
+        {
+            Axis = Axis.Y,
+            IsReversed = true,
+            HandleShare = 0.12f,
+        };
 
     protected override void Assemble()
     {

@@ -155,6 +155,8 @@ public sealed partial class TestSceneManager : SceneSingleton<TestSceneManager>
         Battle.SetTeamPositionCount_Editor(teamSize, teamSize);
         foreach (var screen in ToolScreens)
             screen.IsActive = false;
+        _toolScreens.IsActive = false;
+        _rightOfPanel.IsActive = true;
         BattleCamera.Instance.Setup();
 
         BattleMap.Instance.Init("B", isBossStage, CombatType, BattlePositionType, true);
