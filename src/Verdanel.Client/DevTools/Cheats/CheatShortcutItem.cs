@@ -21,7 +21,7 @@ public sealed class CheatShortcutItem : Component
             return child.Grow > 0 ? label.Shrinking().Grow(child.Grow) : label;
         });
         var entry = Stack(
-                Swatch(Palette.Highlight.WithAlpha(0)).Named("Marker").Fill(),
+                Swatch(Palette.Blue.WithAlpha(0)).Named("Marker").Fill(),
                 Row(Space.Small, [.. words]).Pad(Space.Small)
             )
             .Height(44)

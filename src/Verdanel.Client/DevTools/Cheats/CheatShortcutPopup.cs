@@ -99,6 +99,8 @@ public sealed class CheatShortcutPopup : PopupBase
         ChildItemTemplate = new(nameof(ChildItemTemplate), () => CheatShortcutItem.Entry(("Index", 0), ("Name", 1)));
         return Column(
                 Space.Medium,
+                // The chat window opens it with no title of the frame's: the tool names itself.
+                Heading("Developer", TextSize.Medium),
                 Row(
                         Space.Medium,
                         ScrollList(Column(out GroupItemContainer, Space.Tiny)).Skinned(Skin.Well).Width(200),
