@@ -73,4 +73,28 @@ public sealed class GuildWarMapJourneys
         Assert.All(spots, spot => Assert.False(spot.AttackImage.IsActive || spot.Attackable));
         Assert.All(spots, spot => Assert.False(spot.ShieldContainer.IsActive));
     }
+
+    [Fact]
+    public void In_the_break_the_spots_tags_stand_over_its_dim_and_give_way_while_defenders_gather()
+    {
+        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        GuildWarMapFixture.Apply(GuildWarStateType.Break);
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        var map = game.WaitFor<GuildWarMapPanel>();
+        game.RunSeconds(0.5);
+        var shielded = map.GuildWarSpots.Values.First(spot => spot.ShieldContainer.IsActive);
+        var cover = map.BreakTimeCoverImage;
+        Assert.True(cover.IsActive);
+        // Drawn after the dim, in the same layer of the map, and standing where the spot stands.
+        Assert.Same(cover.Parent, map.SpotTagsContainer.Parent);
+        Assert.True(map.SpotTagsContainer.SiblingIndex > cover.SiblingIndex);
+        Assert.Same(map.SpotTagsContainer, shielded.Tags.Parent!.Parent);
+        Assert.Equal(shielded.Node.Box.Bounds.Center.X, shielded.Tags.Box.Bounds.Center.X, 1);
+
+        map.ShowOccupiedSpot(shielded, null, 1);
+        game.RunSeconds(0.5);
+        Assert.False(map.SpotTagsContainer.IsActive);
+        game.RunSeconds(1);
+        Assert.True(map.SpotTagsContainer.IsActive);
+    }
 }

@@ -54,8 +54,7 @@ partial class GuildWarMapPanel
 
     protected override Node Layout() =>
         Page(
-            // The break's cover dims the whole map, from edge to edge, under the title bar and the scores.
-            Stack(Map(), Swatch(Palette.Dim).Untouchable().As(out BreakTimeCoverImage).Fill().Hidden()).Fill(),
+            Map(),
             // The way back is the screen's own back button, at the bar's left; the lobby's icons stand at its right.
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarMap_Title}")),
             Stack(Hud(), Swatch(Color.Clear).As(out DeactiveCoverImage).Fill().Hidden()).Fill()
@@ -83,7 +82,33 @@ partial class GuildWarMapPanel
                                             .Named("GuildWarSpots")
                                             .Wire(out GuildWarSpotsContainer)
                                             .Fill(),
+                                        // The break's cover dims the whole painting, from edge to edge, under the
+                                        // title bar and the scores, and the spots with it; their tags stand over it,
+                                        // so that a shield's time and an attack's count read in the break too.
+                                        Swatch(Palette.Dim)
+                                            .Untouchable()
+                                            .As(out BreakTimeCoverImage)
+                                            .Size(PictureSize)
+                                            .At(Anchor.Center)
+                                            .Hidden(),
                                         Make(out GuildWarSpotOccupyInfo).At(Anchor.Center).Hidden(),
+                                        Stack([
+                                                .. SpotPlaces.Select(
+                                                    (place, index) =>
+                                                        new Node(Text(index + 1))
+                                                            .Untouchable()
+                                                            .Size(GuildWarSpot.Size.X, GuildWarSpot.Size.Y)
+                                                            .At(
+                                                                Anchor.TopLeft,
+                                                                place.X - GuildWarSpot.Size.X / 2,
+                                                                -(place.Y - GuildWarSpot.Size.Y / 2)
+                                                            )
+                                                ),
+                                            ])
+                                            .Named("SpotTags")
+                                            .Wire(out SpotTagsContainer)
+                                            .Untouchable()
+                                            .Fill(),
                                     ])
                                     .Size(MapSize)
                             )

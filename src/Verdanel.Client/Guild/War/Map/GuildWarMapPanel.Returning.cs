@@ -92,6 +92,8 @@ partial class GuildWarMapPanel
         MapScrollRect.Horizontal = false;
         ScrollMapTo(spot.Node);
         GuildWarSpotOccupyInfo.Node.IsActive = true;
+        // The defenders gather over the spot and its neighbours' tags, which come back with the map.
+        SpotTagsContainer.IsActive = false;
         GuildWarSpotOccupyInfo.SetData(spot);
         // Over the middle of the spot, wherever the map has scrolled to.
         var middle = spot.Node.Box.Bounds.Center;
@@ -99,6 +101,7 @@ partial class GuildWarMapPanel
         yield return Wait.Seconds(seconds);
         DeactiveCoverImage.IsActive = false;
         GuildWarSpotOccupyInfo.Node.IsActive = false;
+        SpotTagsContainer.IsActive = true;
         MapScrollRect.Horizontal = true;
         onCompleted?.Invoke();
     }

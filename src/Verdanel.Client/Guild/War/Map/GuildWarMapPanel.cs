@@ -62,6 +62,7 @@ public sealed partial class GuildWarMapPanel : SceneSingleton<GuildWarMapPanel>
         ShowGuildWarGameReadyPanelButton.Clicked.Watch(ShowGameReady).WhileAlive(this);
         ResetGuildWarApplicationButton.Clicked.Watch(ConfirmResetApplication).WhileAlive(this);
         IndexPathImages();
+        LiftSpotTags();
         SpotOccupyDirectionSeconds = Tables.GuildWarConfigInfo.GetFloat("SpotOccupyDirectionSeconds");
         InitSpots(true);
         ClearSpots();
@@ -89,6 +90,7 @@ public sealed partial class GuildWarMapPanel : SceneSingleton<GuildWarMapPanel>
         ClearSpots();
         GuildWarSpotOccupyInfo.Node.IsActive = false;
         DeactiveCoverImage.IsActive = false;
+        SpotTagsContainer.IsActive = true;
         UpdateUI();
         ReturnFromBattle();
     }
@@ -126,6 +128,17 @@ public sealed partial class GuildWarMapPanel : SceneSingleton<GuildWarMapPanel>
             _guildWarSpots[number] = spot;
             _guildWarSpotsForMap[place] = spot;
         }
+    }
+
+    /// <summary>The spots' tags, on a layer over the break's dim; they give way while defenders gather on a spot.</summary>
+    public Node SpotTagsContainer = null!;
+
+    // Each place's tags move to the same place on the layer over the break's dim.
+    void LiftSpotTags()
+    {
+        foreach (var spot in GuildWarSpotsContainer.GetAllBelow<GuildWarSpot>(includeInactive: true))
+            if (SpotTagsContainer.Find(spot.Node.Name) is { } place)
+                spot.Tags.SetParent(place);
     }
 
     public void ClearSpots()

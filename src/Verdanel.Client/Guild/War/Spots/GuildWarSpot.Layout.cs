@@ -9,6 +9,9 @@ partial class GuildWarSpot
     const float GaugeWidth = 58;
     const float SeparatorWidth = 2;
 
+    /// <summary>The shield's and the attacks' pills, over the top of the spot's box.</summary>
+    public Node Tags = null!;
+
     protected override Node Layout() =>
         Stack(
                 Column(
@@ -37,7 +40,10 @@ partial class GuildWarSpot
                             .As(out InvasionContainer)
                             .Hidden()
                     )
-                    .At(Anchor.Top, 0, 0),
+                    // The map lifts the tags onto a layer of their own, over its break's dim and the defenders that
+                    // gather; a little down on the spot's own roof, clear of the foot of the spot above it.
+                    .As(out Tags, "Tags")
+                    .At(Anchor.Top, 0, -16),
                 Icon(Symbol.Swords, 34)
                     .Colored(Palette.Red)
                     .As(out AttackImage)
