@@ -7,12 +7,14 @@ partial class ProfilerUI
 
     const float MostInfoWidth = 640;
 
-    // The buttons stand one under the other, each as tall as the last, down the right edge.
-    const float ButtonHeight = 50;
+    // The buttons stand one under the other, each as tall as the last, down the right edge; short enough that the
+    // five of the render view end above the lobby's signs at that edge.
+    const float ButtonHeight = 44;
 
-    // Both panels start under the top bar, its buttons and their notes, so that the player's card and the menu stay
-    // in view and within reach.
+    // Both panels start under the top bar, so that the player's card and the menu stay in view and within reach: the
+    // figures under the player's card, the buttons right under the menu's note.
     const float UnderTopBar = 112;
+    const float UnderMenuNote = 76;
 
     Node _info = null!;
     Node _heading = null!;
@@ -71,12 +73,12 @@ partial class ProfilerUI
                                 .Stretch()
                                 .Height(ButtonHeight)
                         )
-                        .Pad(Space.Small)
+                        .Pad(Space.Tiny)
                         .Skinned(Skin.Panel)
-                        .Width(150 + 2 * Space.Small)
+                        .Width(150 + 2 * Space.Tiny)
                         .Named("Buttons")
                         .As(out _buttons)
-                        .At(Anchor.TopRight, 0, -UnderTopBar)
+                        .At(Anchor.TopRight, 0, -UnderMenuNote)
                         .Hidden()
                 )
         );
