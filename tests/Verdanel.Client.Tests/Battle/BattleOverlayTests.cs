@@ -351,7 +351,10 @@ public sealed class BattleOverlayTests : UnitTest
     [InlineData(50, 40, 0)]
     [InlineData(30, 40, 10)]
     [InlineData(5, 40, 20)]
-    [InlineData(-10, 40, 20)]
+    [InlineData(0, 40, 20)]
+    // The one ahead has given way past this one's place: this one keeps half a width behind it.
+    [InlineData(-10, 40, 30)]
+    [InlineData(-20, 40, 40)]
     public void A_portrait_gives_way_to_the_one_ahead_by_their_overlap_and_at_most_half_its_width(
         float gap,
         float width,

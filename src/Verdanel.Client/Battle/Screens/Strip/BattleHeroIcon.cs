@@ -71,9 +71,13 @@ public sealed partial class BattleHeroIcon : Component
     public static float PlaceOf(double gauge, int maxGauge) =>
         maxGauge == 0 ? 0 : MathF.Pow(Math.Clamp((float)(gauge / maxGauge), 0, 1), 3);
 
-    /// <summary>How far a portrait gives way to the one ahead, which stands so far from it: at most half a width.</summary>
+    /// <summary>
+    /// How far a portrait gives way to the one ahead, which stands so far from it: by their overlap, at most half a
+    /// width. When the one ahead has itself given way past this one's place (three or more together), this one keeps
+    /// half a width behind it, so that a crowd fans out instead of piling up.
+    /// </summary>
     public static float GiveWay(float gap, float width) =>
-        gap <= width ? MathF.Min(0.5f * width, MathF.Max(0, width - gap)) : 0;
+        gap <= width ? MathF.Max(MathF.Min(0.5f * width, MathF.Max(0, width - gap)), 0.5f * width - gap) : 0;
 
     public void Init(Hero? hero, float barWidth, Node selectCenter)
     {
