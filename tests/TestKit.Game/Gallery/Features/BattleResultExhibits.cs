@@ -154,10 +154,12 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         return game;
     }
 
-    // The world has no result to give, and the player is still offered the way out.
+    // The battle is lost and ends as one does, the field putting its controls away; the world has no result to give,
+    // and the player is still offered the way out.
     static void RefusedExit(TestGame game)
     {
-        Screen.BattleEnd(false, null);
+        var battle = BattleSceneManager.Instance;
+        BattleProgressManager.Instance.SetGameEnd(new JSONClass { ["WinnerTeam"] = battle.EnemyTeam });
         game.AwaitTappable("OK").Tap("OK");
     }
 
