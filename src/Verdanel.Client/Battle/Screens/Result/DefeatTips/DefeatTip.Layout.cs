@@ -21,6 +21,9 @@ partial class DefeatTip
                     Icon(null, 40).As(out TitleIconImage),
                     Heading(out TitleText, size: TextSize.Medium).Shrinking().Grow()
                 ),
+                // A tip with no way to go stands its lists and words in the middle of a card as tall as its
+                // neighbours, instead of leaving the card's lower half bare.
+                Spacer().As(out _topRoom).Hidden(),
                 Stack(
                         Row(
                                 Space.Small,
@@ -33,6 +36,7 @@ partial class DefeatTip
                     .MinHeight(120),
                 // The words take what room is left, so that the button rests at the foot of a card as tall as its neighbours.
                 Caption(out DescText).Wrapping().Grow(),
+                Spacer().As(out _bottomRoom).Hidden(),
                 ButtonRow(PlainButton(out ShortCutButton, "{DefeatTip_ShortCut}", OnClickShortCut))
             )
             .Width(CardWidth);

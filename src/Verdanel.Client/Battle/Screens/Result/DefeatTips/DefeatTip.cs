@@ -9,6 +9,8 @@ public sealed partial class DefeatTip : Component
     public Image TitleIconImage = null!;
     public CustomText TitleText = null!;
     public CustomText DescText = null!;
+    Node _topRoom = null!;
+    Node _bottomRoom = null!;
     public ExtendButton ShortCutButton = null!;
     public Icons_ Icons = new();
     public Node DefeatTipSubsContainer = null!;
@@ -124,6 +126,8 @@ public sealed partial class DefeatTip : Component
     {
         var menu = data.QuickMenuIndex;
         ShortCutButton.SetActive(menu.Count > 0);
+        _topRoom.IsActive = _bottomRoom.IsActive = menu.Count == 0;
+        DescText.Node.Grow(menu.Count > 0 ? 1 : 0);
         if (menu.Count == 0)
             return;
         var scene = Enum.TryParse<LAST_SCENE>(menu["Index"].Value, out var parsed) ? parsed : LAST_SCENE.NONE;
