@@ -50,8 +50,9 @@ public sealed class CampaignRewardsListItem : Component
                 Column(Space.Tiny, Heading(out Name, size: TextSize.Medium), Caption(out Description).Wrapping())
                     .Grow(),
                 Pill(Theme.Icon(Symbol.Star, 18), Strong(out StarText)),
-                Stack().As(out ProductIconPosition).Size(IconSize.Small)
-            )
-            // The tick of a reward taken marks the reward, at the row's end, clear of the words.
-            .Overlay(DoneCover().Align(Anchor.Right).As(out AlphaCover).Hidden());
+                // The tick of a reward taken covers the reward alone, at the row's end, so that the row's words
+                // still read.
+                Stack(Stack().As(out ProductIconPosition).Size(IconSize.Small), DoneCover().As(out AlphaCover).Hidden())
+                    .Size(IconSize.Small)
+            );
 }
