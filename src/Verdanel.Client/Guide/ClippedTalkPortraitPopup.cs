@@ -65,11 +65,28 @@ public sealed class ClippedTalkPortraitPopup : PopupBase
             OwnerText.SetActive(owner.Length > 0);
         }
 
+        static Sprite SoftEdge => ThemeSprites.Named("Parts/SoftEdge");
+
         protected override Node Layout() =>
             Column(
                 Space.Tiny,
-                // The frame is battle's, 120 by 64, a little larger.
-                Make(new RawImage { TakesHits = false }).As(out Portrait).Size(150, 80),
+                // The frame is battle's, 120 by 64, a little larger; the face melts into its card at the edges as it
+                // does into battle's strip.
+                Stack(
+                        Make(
+                                new RawImage
+                                {
+                                    TakesHits = false,
+                                    Mask = SoftEdge.Texture,
+                                    MaskUv = SoftEdge.Uv,
+                                }
+                            )
+                            .As(out Portrait)
+                            .Size(142, 76)
+                    )
+                    .Pad(4)
+                    .Skinned(Skin.Card)
+                    .Align(Anchor.Center),
                 Label(out OwnerText, size: TextSize.Small).Centered().Wrapping()
             );
     }
