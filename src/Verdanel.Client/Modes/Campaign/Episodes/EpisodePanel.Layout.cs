@@ -66,13 +66,12 @@ partial class EpisodePanel
                     .Width(540)
                     .Stretch()
                     .As(out MapColumn),
-                // The road's steps hang from the top, what the tale gives its suited heroes and its points stands at
-                // the foot, level with the map's, and the camp's painting shows between them on a tall window.
+                // The road's steps hang from the top with what the tale gives its suited heroes and its points right
+                // under them, and the camp's painting shows below on a tall window.
                 Column(
                         Space.Medium,
                         Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
                             .Height(StepListHeight),
-                        Spacer(),
                         Panel(
                                 Divider("{Episode_SuitedHeroesHeading}"),
                                 Row(
@@ -84,6 +83,7 @@ partial class EpisodePanel
                                 Make(out EpisodeRewardsStatus)
                             )
                             .As(out TaleCard),
+                        Spacer(),
                         // The menu's button stands in the window's corner, under the page's own foot.
                         Gap(Space.Medium + Space.Small)
                     )
