@@ -215,7 +215,8 @@ partial class Battle_Panel_Play
                     )
                 )
             )
-            .Pad(Space.Medium)
+            // The skills' names are wider than their buttons: the list keeps them clear of the window's edge.
+            .Pad(Space.Huge, Space.Medium)
             .Named($"{side}MasterSkillList")
             .Wire(out list)
             .At(corner, 0);
