@@ -46,13 +46,12 @@ public sealed class CampaignRewardsListItem : Component
 
     protected override Node Layout() =>
         ListRow(
-                Theme.Icon((Sprite?)null, 64).Wire(out Icon),
-                Column(Space.Tiny, Heading(out Name, size: TextSize.Medium), Caption(out Description).Wrapping())
-                    .Grow(),
-                Pill(Theme.Icon(Symbol.Star, 18), Strong(out StarText)),
-                // The tick of a reward taken covers the reward alone, at the row's end, so that the row's words
-                // still read.
-                Stack(Stack().As(out ProductIconPosition).Size(IconSize.Small), DoneCover().As(out AlphaCover).Hidden())
-                    .Size(IconSize.Small)
-            );
+            Theme.Icon((Sprite?)null, 64).Wire(out Icon),
+            Column(Space.Tiny, Heading(out Name, size: TextSize.Medium), Caption(out Description).Wrapping()).Grow(),
+            Pill(Theme.Icon(Symbol.Star, 18), Strong(out StarText)),
+            // The tick of a reward taken covers the reward alone, at the row's end, so that the row's words
+            // still read.
+            Stack(Stack().As(out ProductIconPosition).Size(IconSize.Small), DoneCover().As(out AlphaCover).Hidden())
+                .Size(IconSize.Small)
+        );
 }
