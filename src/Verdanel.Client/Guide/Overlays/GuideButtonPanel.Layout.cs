@@ -18,6 +18,9 @@ partial class GuideButtonPanel
     // How far the finger stands above the button.
     const float FingerRoom = FingerSize - FingerTipMargin - FingerDip;
     const float BubbleWidth = 360;
+
+    // The words' measure inside the bubble's frame.
+    const float BubbleWords = BubbleWidth - 2 * Space.Medium;
     const float BubbleMargin = 8;
 
     /// <summary>The dark panes above, below, left and right of the spotlight, whose hole the button shows through.</summary>
@@ -45,8 +48,8 @@ partial class GuideButtonPanel
                     .At(Anchor.Center)
                     .As(out finger),
                 // The bubble is placed as a tooltip is, against the screen's edge if need be; its clear margin keeps
-                // the frame off the edge and off the button.
-                Stack(TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth))
+                // the frame off the edge and off the button. It is as wide as its words, up to a readable measure.
+                Stack(TooltipFrame(Label(out text).Balanced().MaxWidth(BubbleWords)))
                     .Pad(BubbleMargin)
                     .At(Anchor.Center)
                     .As(out textBar)

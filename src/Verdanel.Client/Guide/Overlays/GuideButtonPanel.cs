@@ -102,6 +102,11 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
         if (str.Length == 0)
             return;
         text.SetText(str);
+        // Wrapped words keep their frame no wider than their longest line.
+        text.Node.Box.MaxSize = text.Node.Box.MaxSize with
+        {
+            X = MathF.Ceiling(text.WrappedWidth(BubbleWords)) + 1,
+        };
         textOffset = new(posx, posy);
         textBar.Box.AnchoredPosition += textOffset;
         if (triggerObjectForAutoPosition is null)

@@ -102,6 +102,13 @@ public partial class Text : Graphic
         return paragraphs.Width * FontSize;
     }
 
+    /// <summary>How wide its widest line is when it wraps within <paramref name="limit"/>, at its own size.</summary>
+    public float WrappedWidth(float limit)
+    {
+        Break(limit, FontSize);
+        return paragraphs.Width * FontSize;
+    }
+
     public override float MeasureHeight(float width)
     {
         Break(width, FontSize);

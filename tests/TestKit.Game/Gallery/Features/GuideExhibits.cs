@@ -87,9 +87,9 @@ sealed class GuideExhibits() : FeatureExhibits("guide")
 
     static GuideManager Runner => GuideManager.Instance;
 
-    /// <summary>A button for the guide to point at, where a screen would have it.</summary>
+    /// <summary>A button for the guide to point at, where a screen would have it: the map's sign that its words name.</summary>
     static Node Target(Vector2? corner = null) =>
-        Place(MainButton("{GuideShortCut_Go}", () => { }).Named("Pointed").At(corner ?? Anchor.Center, 60));
+        Place(MainButton("{LocationSign_Campaign}", () => { }).Named("Pointed").At(corner ?? Anchor.Center, 60));
 
     static JSONNode Step(string text, string picture = "") =>
         JSON.Parse(
