@@ -144,7 +144,7 @@ public sealed class NewbieJourneys
     }
 
     [Fact]
-    public void A_days_rows_line_up_with_its_band_and_a_shut_days_refusal_lies_over_none_of_the_day_in_each_window()
+    public void A_days_rows_line_up_with_its_band_and_a_shut_days_refusal_hangs_under_its_tab_in_each_window()
     {
         using var game = TestGame.InLobby(NewbieStock.SecondDay);
         Account.SetString("NewbieQuestState", "Working");
@@ -172,9 +172,16 @@ public sealed class NewbieJourneys
 
             game.Tap(shut.Button);
             var tip = game.WaitFor<MessageAutoCloseWindow>().Node.Box.Bounds;
+            var tab = shut.Node.Box.Bounds;
             Assert.Equal(2, Panel.CurrentDay);
+            // The refusal hangs just under the tab that was pressed, as that tab's answer, over the day's bar only.
+            Assert.True(
+                tip.Top <= tab.Bottom && tip.Top >= tab.Bottom - Space.Medium,
+                $"The tip {tip} hangs under {tab} in {window}"
+            );
+            Assert.True(tip.Left < tab.Right && tip.Right > tab.Left, $"The tip {tip} is beside {tab} in {window}");
             Assert.False(
-                tip.Overlaps(band) || tip.Overlaps(claimAll) || rows.Any(tip.Overlaps),
+                tip.Overlaps(claimAll) || rows.Any(tip.Overlaps) || tip.Bottom < band.Bottom,
                 $"The tip {tip} lies over the day in {window}"
             );
             // Under the pointer, the shut day does not light up as though it were chosen.

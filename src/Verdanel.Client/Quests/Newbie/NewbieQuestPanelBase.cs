@@ -104,10 +104,10 @@ public abstract partial class NewbieQuestPanelBase<TSelf> : SceneSingleton<TSelf
                 new(CustomText.translateTextWithParams(Programme.DayTitle, day), day.ToString(), null, "", true, 0)
             );
         TabList.Init();
-        // A shut day's refusal hangs under the grand prize's card, clear of the day's band and its quests.
+        // A shut day's refusal hangs under its own tab, over the day's bar: clear of its state, Claim All and the quests.
         for (var index = 0; index < TabList.GetTabButtonCount(); index++)
             if (TabList.GetTabButton(index) is TabButtonNewbieQuest tab)
-                tab.TipRoom = CompletionCard;
+                tab.TipRoom = NewbieQuestProgressButton_.ProgressBar.Node;
         AutoSelectTabToReceiveReward();
         UpdateUIByState();
     }

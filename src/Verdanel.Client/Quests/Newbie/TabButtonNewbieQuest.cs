@@ -12,7 +12,7 @@ public sealed class TabButtonNewbieQuest : TabButton
 
     const float MarkRoom = 26;
 
-    /// <summary>What the refusal's tip hangs under, where it covers none of the day; by default the tip's own place.</summary>
+    /// <summary>The room that the refusal's tip stays within as it hangs under this tab; by default the tip's own place.</summary>
     public Node? TipRoom;
 
     public void SetAlarm(bool bActive) => _alarm.SetActive(bActive);
@@ -24,6 +24,8 @@ public sealed class TabButtonNewbieQuest : TabButton
     {
         var changes = _lock.IsActive != bActive;
         _lock.SetActive(bActive);
+        // A shut day's name is muted beside its padlock, so that the open days read as the ones to choose.
+        Text.Color = bActive ? Palette.Muted : Color.White;
         // A day still shut does not light up under the pointer, so that after a refused press it does not read as
         // chosen beside the day that is.
         openTints ??= Button.Tints;
@@ -46,7 +48,7 @@ public sealed class TabButtonNewbieQuest : TabButton
             return true;
         var tip = DialogManager.Instance.CreateMessage("NewbieQuestLocked");
         if (TipRoom is { IsLive: true } room)
-            tip?.Get<MessageAutoCloseWindow>()?.HangUnder(room);
+            tip?.Get<MessageAutoCloseWindow>()?.HangBelow(Node, room);
         return false;
     }
 

@@ -15,18 +15,21 @@ public sealed class MessageAutoCloseWindow : PassingNotice
             .At(Anchor.Center, 0, 180);
 
     /// <summary>
-    /// Hangs the tip under a card of the screen, no wider than it, for a screen whose middle holds what the press was
-    /// about: so the tip lies over none of it.
+    /// Hangs the tip, in smaller words, just under what was pressed (a tab), within a room of the screen: so that it
+    /// reads as that press's answer and not as a card of the screen.
     /// </summary>
-    public void HangUnder(Node card)
+    public void HangBelow(Node pressed, Node room)
     {
+        Message.FontSize = TextSize.Small;
         var box = Node.Box;
-        var room = card.Box.Bounds;
-        box.MaxSize = box.MaxSize with { X = room.Width };
+        var within = room.Box.Bounds;
+        box.MaxSize = box.MaxSize with { X = within.Width };
         box.LayOutNow();
-        // The tip grows from its middle as it eases in, so its middle is where it stands.
         var middle = box.Bounds.Center;
-        var wanted = new Vector2(room.Center.X, room.Bottom - Space.Small - box.Size.Y / 2);
+        var half = box.Size.X / 2;
+        var under = pressed.Box.Bounds;
+        var x = Math.Clamp(under.Center.X, within.Left + half, Math.Max(within.Left + half, within.Right - half));
+        var wanted = new Vector2(x, under.Bottom - Space.Small - box.Size.Y / 2);
         box.AnchoredPosition += wanted - middle;
     }
 
