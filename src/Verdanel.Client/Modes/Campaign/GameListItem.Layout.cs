@@ -2,7 +2,22 @@ namespace Verdanel.Client.Modes;
 
 partial class GameListItem
 {
-    protected override Node Layout() =>
+    /// <summary>
+    /// Whether the stage stands as an upright card, as the time rift's steps do along their band, rather than as a row
+    /// of a list: its rewards, level and power then have room to read.
+    /// </summary>
+    public bool Upright { get; init; }
+
+    /// <summary>The size of an upright card.</summary>
+    public static readonly Vector2 CardSize = new(300, 306);
+
+    /// <summary>A stage made as an upright card.</summary>
+    public static Template<GameListItem> CardTemplate() =>
+        new(nameof(GameListItem), () => Make(new GameListItem { Upright = true }).Size(CardSize), CardSize);
+
+    protected override Node Layout() => Upright ? CardLayout() : RowLayout();
+
+    Node RowLayout() =>
         ListRow(
                 Make(out EnemyIcon).Size(IconSize.Small),
                 Column(
@@ -48,6 +63,63 @@ partial class GameListItem
                     .Hidden()
             );
 
+    // The step's title across the top, its foe beside its level and power, its rewards in a row of their own, and the
+    // ticket beside the start at the foot.
+    Node CardLayout() =>
+        Card(
+                Column(
+                        Space.Small,
+                        Row(
+                            Space.Small,
+                            Strong().Colored(Palette.Gold).Wire(out StepText),
+                            Heading(size: TextSize.Medium).Wire(out GameName).Shrinking().Grow(),
+                            Badge(out NextMark, "{GameListItem_Next}").Hidden()
+                        ),
+                        Row(
+                            Space.Medium,
+                            Make(out EnemyIcon).Size(IconSize.Small),
+                            Column(
+                                    Space.Tiny,
+                                    Label(out RequiredLevelText),
+                                    Row(
+                                        Space.Tiny,
+                                        Icon(Symbol.Swords, 18),
+                                        Strong(out CombatPowerText).Colored(Palette.Gold)
+                                    ),
+                                    Caption(out DifficultyText).Hidden()
+                                )
+                                .As(out timeRiftContainer)
+                                .Grow(),
+                            Stack(Icon(Symbol.Check, 40).Colored(Palette.Green)).As(out ClearImage).Hidden(),
+                            IconButton(Symbol.Search, OnClickCampaignDetailInfo, 40).As(out DetailButton).Hidden()
+                        ),
+                        Caption("{RewardInfo}").Colored(Palette.Muted),
+                        Row(
+                            Space.Small,
+                            Repeat(out RewardIcon, ConstVar.MAX_REWARDINGAMELIST, _ => Make<PropertyIcon>().Size(56)),
+                            Spacer(),
+                            StarSlots().As(out StarRow).Hidden()
+                        ),
+                        Spacer(),
+                        Row(Space.Medium, TicketButton(), StartButton().Grow())
+                    )
+                    .Pad(Space.Medium)
+            )
+            .Overlay(
+                Glow(1).Fill(-6).As(out UIFX_SelectButton).Hidden(),
+                Cover()
+                    .As(out DisablePanel)
+                    .Overlay(
+                        // Over the foot's buttons, in the padlock's well: what opens the step.
+                        Row(Space.Small, Icon(Symbol.Lock, 26), Caption(out UnlockText).Bold().Balanced().Grow())
+                            .Pad(Space.Medium, 0)
+                            .Skinned(Skin.Well)
+                            .Height(80)
+                            .Dock(Anchor.Bottom, Space.Small)
+                    )
+                    .Hidden()
+            );
+
     static Node StarOf(Symbol symbol) => Icon(symbol, 20);
 
     // Each place holds its star both ways, so that a star won stands where it was missing.
@@ -65,18 +137,18 @@ partial class GameListItem
                 Row(Space.Tiny, Icon(Symbol.Swords, 14), Caption(out CombatPowerText).Colored(Palette.Gold)),
                 // The step's number, which the row's title already shows beside its act.
                 Caption(out DifficultyText).Hidden(),
-                // The rift's ticket, as the top bar counts it; until the step is won once, a padlock in its corner.
-                IconButton(Symbol.Scroll, null, 36)
-                    .As(out clearTicketButton)
-                    .Overlay(
-                        Stack(Icon(Symbol.Lock, 16).At(Anchor.BottomRight, -4))
-                            .Untouchable()
-                            .Fill()
-                            .As(out clearTicketLock)
-                    )
+                TicketButton()
             )
             .As(out timeRiftContainer)
             .Hidden();
+
+    // The rift's ticket, as the top bar counts it; until the step is won once, a padlock in its corner.
+    Node TicketButton() =>
+        IconButton(Symbol.Scroll, null, 36)
+            .As(out clearTicketButton)
+            .Overlay(
+                Stack(Icon(Symbol.Lock, 16).At(Anchor.BottomRight, -4)).Untouchable().Fill().As(out clearTicketLock)
+            );
 
     // The face of each button is the part that a locked row hides.
     Node StartButton() =>

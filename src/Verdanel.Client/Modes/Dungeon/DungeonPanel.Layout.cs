@@ -31,11 +31,14 @@ partial class DungeonPanel
         listFrame.Box.MaxSize = listFrame.Box.MaxSize with { Y = padding + WholeRows(room) };
     }
 
-    /// <summary>The height of as many whole floors as a room of this height holds, at least one.</summary>
+    // A floor's card casts its shadow this far under its rim, in the gap before the next: it is the floor's own.
+    const float RowShadow = 4;
+
+    /// <summary>The height of as many whole floors, with their shadows, as a room of this height holds, at least one.</summary>
     public static float WholeRows(float room)
     {
         const float pitch = RowHeight + Space.Small;
-        return MathF.Max(1, MathF.Floor((room + Space.Small) / pitch)) * pitch - Space.Small;
+        return MathF.Max(1, MathF.Floor((room + Space.Small - RowShadow) / pitch)) * pitch - Space.Small + RowShadow;
     }
 
     protected override Node Layout() =>
@@ -71,7 +74,8 @@ partial class DungeonPanel
                                         .Pooled(
                                             out DungeonListCustomLayout,
                                             TemplateOf<DungeonGameListItem>(new(RowWidth, RowHeight))
-                                        )
+                                        ),
+                                    new ScrollView { RowFoot = RowShadow }
                                 )
                                 .As(out listView)
                                 .Grow()

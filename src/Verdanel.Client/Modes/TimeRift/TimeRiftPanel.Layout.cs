@@ -9,13 +9,11 @@ partial class TimeRiftPanel
 
     const int ActPictures = 3;
     const float SideWidth = 226;
-    const float StepWidth = 466;
-    const float StepHeight = 86;
+    static float StepWidth => GameListItem.CardSize.X;
+    static float StepHeight => GameListItem.CardSize.Y;
 
-    /// <summary>The row that every step's row is made from.</summary>
-    public readonly Template<GameListItem> GameListItemTemplateInstance = TemplateOf<GameListItem>(
-        new(StepWidth, StepHeight)
-    );
+    /// <summary>The card that every step's card is made from.</summary>
+    public readonly Template<GameListItem> GameListItemTemplateInstance = GameListItem.CardTemplate();
 
     protected override Node Layout()
     {
@@ -36,19 +34,20 @@ partial class TimeRiftPanel
                                     }
                                 )
                                 .As(out TabList)
-                                .Stretch(),
-                            Spacer(),
-                            Wins().Stretch()
+                                .Stretch()
                         )
                         .Width(SideWidth)
                         .Stretch(),
-                    // The steps lie in a band of glass over the sky, and the rift's portal stays in sight below.
+                    // The steps lie in a band of glass over the sky, the day's victories at its foot, and the rift's
+                    // portal stays in sight below.
                     Column(
                             Space.None,
                             Panel(
                                     Caption("{TimeRift_Hint}").Wrapping().Stretch(),
                                     Divider(),
-                                    Steps().Height(StepHeight + 2 * Space.Small).AlignSelf(Anchor.Left)
+                                    Steps().Height(StepHeight + 2 * Space.Small).AlignSelf(Anchor.Left),
+                                    Divider(),
+                                    Wins().Stretch()
                                 )
                                 .SeeThrough()
                                 .Stretch()
@@ -78,25 +77,28 @@ partial class TimeRiftPanel
     /// <summary>The width of as many whole steps as a band of this width holds, at least one.</summary>
     public static float WholeSteps(float room)
     {
-        const float pitch = StepWidth + Space.Medium;
-        var steps = MathF.Max(1, MathF.Floor((room - 2 * Space.Small + Space.Medium) / pitch));
-        return steps * pitch - Space.Medium + 2 * Space.Small;
+        var pitch = StepWidth + Space.Medium;
+        var steps = MathF.Max(1, MathF.Floor((room + Space.Medium) / pitch));
+        return steps * pitch - Space.Medium;
     }
 
+    // The day's victories on one line with the act's picture; once none are left, the time to the reset and the
+    // paid reset follow on the same line.
     Node Wins() =>
-        Panel(
-            Column(
-                Space.Small,
-                Row(Space.Small, Art(out IconImage).Size(40), Strong(out LeftCount).Wrapping().Grow()),
-                Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
-                MainButton(out ButtonReset, "{TimeRift_Reset}").Stretch().Hidden()
-            )
+        Row(
+            Space.Medium,
+            Art(out IconImage).Size(40),
+            Strong(out LeftCount).Shrinking(),
+            Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
+            Spacer(),
+            MainButton(out ButtonReset, "{TimeRift_Reset}").Width(200).Hidden()
         );
 
     Node Steps() =>
         HorizontalScroll(
+                // No room at the ends, so that the step scrolled to the left edge shows nothing of the one before it.
                 Row(Space.Medium)
-                    .Pad(Space.Small)
+                    .Pad(0, Space.Small)
                     .Align(Anchor.TopLeft)
                     .Wire(out ListContainer)
                     .Pooled(out StepRows, GameListItemTemplateInstance)

@@ -251,10 +251,9 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
             {
                 if (row.Node.IsLive)
                 {
-                    // The step stands as far in from the view's edge as the first one does, so that the view, as wide
-                    // as whole steps, ends on one.
+                    // The step stands at the view's edge, as the first one does, so that the view, as wide as whole
+                    // steps, ends on one.
                     Scroll.RevealAtStart(row.Node.Box);
-                    Scroll.Offset = Vector2.Max(Vector2.Zero, Scroll.Offset - new Vector2(Space.Small, 0));
                 }
                 ListContainer.LocalScale = Vector3.One;
             });

@@ -199,8 +199,10 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
     // one above the player's level.
     static void TimeRiftRows(TestEngine game)
     {
-        GameListItem[] rows = [new(), new(), new()];
-        Place(Panel([.. rows.Select(row => Make(row).Size(560, 86))]).At(Anchor.Center));
+        GameListItem[] rows = [new() { Upright = true }, new() { Upright = true }, new() { Upright = true }];
+        Place(
+            Panel(Row(Space.Medium, [.. rows.Select(row => Make(row).Size(GameListItem.CardSize))])).At(Anchor.Center)
+        );
         rows[0].InitTimeRift("1", 2, "Easy_1_2", 5, false, true, true, SpriteOf(Symbol.Fast));
         rows[1].InitTimeRift("1", 3, "Easy_1_3", 8, false, true, false, null);
         rows[2].InitTimeRift("1", 4, "Easy_1_4", 12, true, false, false, null);
