@@ -43,19 +43,19 @@ public sealed class RandomArenaBattleRecord : Component
     }
 
     static Node Mark(Color light, Symbol symbol) =>
-        Stack(Icon(symbol, 22).Faded(0.25f), Stack(Glow(40, light), Icon(symbol, 24)).Named("On").Fill()).Size(30);
+        Stack(Icon(symbol, 30).Faded(0.45f), Stack(Glow(52, light), Icon(symbol, 32)).Named("On").Fill()).Size(38);
 
     protected override Node Layout() =>
         Column(
             Space.Tiny,
             Row(
                 Space.Small,
-                Caption("{RandomArena_Wins}").Width(64),
+                Label("{RandomArena_Wins}").Width(72),
                 Row(Space.Tiny).Named(nameof(WinBattleRecordContainer)).As(out WinBattleRecordContainer)
             ),
             Row(
                 Space.Small,
-                Caption("{RandomArena_Losses}").Width(64),
+                Label("{RandomArena_Losses}").Width(72),
                 Row(Space.Tiny).Named(nameof(LoseBattleRecordContainer)).As(out LoseBattleRecordContainer)
             )
         );

@@ -60,7 +60,7 @@ public sealed class RandomArenaHeroList : Component
 /// <summary>One place of the row: its number, and the hero picked for it at the mode's fixed growth.</summary>
 public sealed class RandomArenaHeroListItem : Component
 {
-    public const float ItemSize = 76;
+    public const float ItemSize = 86;
 
     public HeroIcon HeroIcon = null!;
     public CustomText PositionText = null!;

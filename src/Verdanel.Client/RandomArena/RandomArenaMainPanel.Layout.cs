@@ -33,10 +33,17 @@ partial class RandomArenaMainPanel
                         Column(
                                 Space.Small,
                                 Heading(out RewardUI.RewardTitleText),
+                                // The rewards stand large in the card's middle, which they would otherwise leave bare.
+                                Spacer(),
                                 Row(
-                                    Space.Small,
-                                    Repeat(out RewardUI.ProductIcons, PreviewRewards, _ => Make<PropertyIcon>())
-                                ),
+                                        Space.Medium,
+                                        Repeat(
+                                            out RewardUI.ProductIcons,
+                                            PreviewRewards,
+                                            _ => Make<PropertyIcon>().Size(IconSize.Large)
+                                        )
+                                    )
+                                    .AlignSelf(Anchor.Center),
                                 Spacer(),
                                 Row(
                                     Space.Small,

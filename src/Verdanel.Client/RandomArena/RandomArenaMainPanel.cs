@@ -130,6 +130,9 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
         RewardUI.UIFX_GetRewardButton.SetActive(State.IsRewardEnable);
         AbandonButton.IsInteractable = State.CanAbandon;
         UIFX_TrainButton.SetActive(State.IsFirstPractice);
+        // The first practice is the one thing to do, so it has the screen's green until it is played.
+        TrainButton.Reskin(State.IsFirstPractice ? Skin.MainButton : Skin.PlainButton);
+        JoinMatchButton.Reskin(State.IsFirstPractice ? Skin.PlainButton : Skin.MainButton);
         JoinWaitText.SetActive(State.JoinWaitsFor is not null);
         JoinWaitText.SetText(State.JoinWaitsFor ?? "");
         disposableForRemainTime.Disposable = Timers.Every(1).Watch(UpdateMatchOpenState);

@@ -1,5 +1,7 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -19,6 +21,11 @@ public sealed class RandomArenaJourneys
 
     static int Played(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<RandomArenaRuns>().RandomArenaCount);
+
+    static Skin Plate(ExtendButton button) =>
+        new[] { Skin.MainButton, Skin.PlainButton }.Single(skin =>
+            button.Node.Require<Image>().Sprite == Theme.SpriteOf(skin)
+        );
 
     [Fact]
     public void A_whole_run_goes_from_a_ticket_entry_through_ten_picks_a_practice_and_its_matches_to_its_rewards()
@@ -66,6 +73,8 @@ public sealed class RandomArenaJourneys
         );
         Assert.True(run.State.IsFirstPractice);
         Assert.False(run.JoinMatchButton.IsInteractable);
+        // The first practice is the one thing to do, so it has the green, until it has been played.
+        Assert.Equal((Skin.MainButton, Skin.PlainButton), (Plate(run.TrainButton), Plate(run.JoinMatchButton)));
 
         game.Tap(run.TrainButton);
         var practice = game.WaitFor<RandomArenaFriendlyMatchPopup>();
@@ -83,6 +92,7 @@ public sealed class RandomArenaJourneys
         {
             run = screen.RandomArenaMainPanel;
             game.RunUntil(() => run.Node.IsLive && run.JoinMatchButton.IsInteractable);
+            Assert.Equal((Skin.PlainButton, Skin.MainButton), (Plate(run.TrainButton), Plate(run.JoinMatchButton)));
             game.Tap(run.JoinMatchButton);
             if (match == 1)
             {
