@@ -413,7 +413,7 @@ sealed class MailRoadChecks
         ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.Dev;
     }
 
-    string InfoText() => game.Find<Text>("_info").Value;
+    string InfoText() => game.Find<Text>("_infoText").Value;
 
     static Node Slot(TestSceneManager scene, string position) =>
         (position[0] == 'A' ? scene._attackSlots : scene._targetSlots)[position[1] - '0'];
