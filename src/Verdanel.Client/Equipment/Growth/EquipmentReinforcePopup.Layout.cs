@@ -9,6 +9,10 @@ partial class EquipmentReinforcePopup
         () => Make(new CostButton { Caption = "{Equipment_ButtonText_Reinforce}" })
     );
 
+    static readonly float PieceHeight = IconSize.Medium.Y + 26;
+
+    static float PieceRows(int rows) => rows * PieceHeight + (rows - 1) * Space.Small + 2 * Space.Tiny;
+
     protected override Node Layout() =>
         Row(
                 Space.Large,
@@ -62,7 +66,7 @@ partial class EquipmentReinforcePopup
                         Space.Medium,
                         Divider("{EquipmentReinforce_Materials}"),
                         ScrollList(
-                                Grid(new(IconSize.Medium.X, IconSize.Medium.Y + 26), Space.Small)
+                                Grid(new(IconSize.Medium.X, PieceHeight), Space.Small)
                                     .Pad(Space.Tiny)
                                     .Pooled(
                                         out VictimEquipmentIconListDisplayedLayout,
@@ -76,7 +80,9 @@ partial class EquipmentReinforcePopup
                                     .As(out MaxLevelNotice)
                                     .Hidden()
                             )
-                            .Height(330)
+                            // Two whole rows of pieces, past which they scroll, so that the popup ends under
+                            // what it holds.
+                            .Height(PieceRows(2))
                             .Stretch(),
                         ButtonRow(
                             PlainButton(out InstantReinforceButton, "{EquipmentInstantReinforce_Button}"),

@@ -23,6 +23,9 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
                     Open("EquipmentReinforcePopup", "{Equipment_WindowTitle_Reinforce}", Blade());
                     game.RunSeconds(0.5);
                     game.Tap("ExpBookListItem/PlusButton").Tap("ExpBookListItem/PlusButton");
+                    // Two pieces chosen to feed it, which show their rim and tick.
+                    var pieces = EquipmentReinforcePopup.Open!.Node.GetAllBelow<EquipmentIconListItem>().ToList();
+                    game.Tap(pieces[2].EquipmentIcon.Node).Tap(pieces[4].EquipmentIcon.Node);
                 }
             ) with
             {
@@ -199,7 +202,7 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
         );
     }
 
-    // A plain line, a gauge on its way from 2 points to 6 of 10, and a full one.
+    // A plain line of a stat, a gauge on its way from 2 points to 6 of 10, and a full one.
     static void EnchantAttributes(TestEngine game)
     {
         var column = Place(
@@ -210,7 +213,7 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
         );
         EquipmentEnchantAttribute Add() =>
             column.AddChild(Make<EquipmentEnchantAttribute>()).Require<EquipmentEnchantAttribute>();
-        Add().Init("", "", () => { });
+        Add().Init("{AtkName}", "+12", () => { });
         var moving = Add();
         moving.InitNotEnough(10, 2);
         moving.SetPoint(6);
