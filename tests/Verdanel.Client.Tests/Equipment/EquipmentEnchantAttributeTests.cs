@@ -20,6 +20,25 @@ public sealed class EquipmentEnchantAttributeTests : WidgetRig
         Assert.Null(Reach.PointOn(attribute.RemoveButton.Node));
     }
 
+    [Theory]
+    [InlineData("{AtkName}", "+12", "Attack", true)]
+    [InlineData("", "", "Enchantment", false)]
+    public void The_plain_line_names_its_stat_with_the_value_apart_or_keeps_its_own_words(
+        string name,
+        string value,
+        string shown,
+        bool valueShown
+    )
+    {
+        var attribute = Place(new EquipmentEnchantAttribute());
+        attribute.Init(name, value, null);
+        Game.RunFrames(2);
+        Assert.Equal(
+            (shown, valueShown, value),
+            (attribute.AttributeValue.Value, attribute.AttributeAmount.Node.IsLive, attribute.AttributeAmount.Value)
+        );
+    }
+
     [Fact]
     public void The_gauge_moves_to_its_new_fill_in_five_steps_and_a_full_one_keeps_its_light()
     {

@@ -12,6 +12,9 @@ public sealed class EquipmentEnchantAttribute : Component
     const double StepSeconds = 0.05;
 
     public CustomText AttributeValue = null!;
+
+    /// <summary>The plain line's value, apart from its stat's name.</summary>
+    public CustomText AttributeAmount = null!;
     public ExtendButton RemoveButton = null!;
     public Node Gage = null!;
 
@@ -38,10 +41,16 @@ public sealed class EquipmentEnchantAttribute : Component
 
     protected override void OnDisabled() => StopAllRoutines();
 
-    /// <summary>The name and value are the template's to show.</summary>
+    /// <summary>
+    /// The line names the attribute's stat and shows its value apart ("Attack", "+12"); with no name given it keeps
+    /// its own words.
+    /// </summary>
     public void Init(string name, string value, Action? actionRemove)
     {
         _actionRemove = actionRemove;
+        AttributeValue.SetText(name is { Length: > 0 } ? name : "{EquipmentEnchant_Attribute}");
+        AttributeAmount.Value = value;
+        AttributeAmount.Node.IsActive = value.Length > 0;
         Gage.SetActive(false);
         AttributeLine.SetActive(true);
     }
@@ -125,22 +134,23 @@ public sealed class EquipmentEnchantAttribute : Component
                         Space.Small,
                         Icon(Symbol.Sparkle, 26),
                         Label(out AttributeValue, "{EquipmentEnchant_Attribute}").Grow(),
-                        IconButton(out RemoveButton, Symbol.Close, size: 32)
+                        Strong(out AttributeAmount).Colored(Palette.Good),
+                        SmallButton(out RemoveButton, "{EquipmentEnchant_Remove}").Height(34)
                     )
                     .As(out AttributeLine)
                     .Stretch(),
                 Row(
                         Space.Small,
                         Icon(Symbol.Sparkle, 26),
-                        // The gauge is named like the plain line, so that its figure reads as the enchantment's.
-                        Label("{EquipmentEnchant_Attribute}"),
-                        // The lights of a change shine at the bar's end, clear of its figure; the burst of a full
-                        // gauge shines out from behind the bar, which stays whole in front of it.
+                        // A gauge gathers the points of the next enchantment.
+                        Label("{EquipmentEnchant_Gathering}"),
+                        // The lights of a change and of a full gauge shine round the bar from behind it, which
+                        // stays whole in front of them.
                         Stack(
-                                Stack(Glow(64, Palette.Amber), Rays(56)).At(Anchor.Right).As(out UIFX_FullBar).Hidden(),
+                                Glow(0, Palette.Amber).Fill(new Insets(-18, -16)).As(out UIFX_FullBar).Hidden(),
+                                Glow(0, Palette.Good).Fill(new Insets(-18, -16)).As(out UIFX_Add).Hidden(),
+                                Glow(0, Palette.Red).Fill(new Insets(-18, -16)).As(out UIFX_Del).Hidden(),
                                 SlimTrack(26, SlimFill(out RT_GageBar, Palette.Amber)).Fill(),
-                                Glow(56, Palette.Good).At(Anchor.Right).As(out UIFX_Add).Hidden(),
-                                Glow(56, Palette.Red).At(Anchor.Right).As(out UIFX_Del).Hidden(),
                                 Strong(out EnchantPoint).Centered().HeavilyOutlined()
                             )
                             .Height(26)
@@ -152,5 +162,5 @@ public sealed class EquipmentEnchantAttribute : Component
             )
             .Pad(Space.Small)
             .Skinned(Skin.Band)
-            .Size(360, 48);
+            .Size(380, 48);
 }
