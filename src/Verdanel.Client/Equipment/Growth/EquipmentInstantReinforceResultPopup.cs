@@ -32,6 +32,8 @@ public sealed class EquipmentInstantReinforceResultPopup : PopupBase
             .Watch(() =>
             {
                 UIFxContainer_.PlayUIFx("UIFX_Success_Once", true, true);
+                // The light plays on the top-most layer; the piece is raised over it, so that it shines from behind.
+                DialogManager.Instance.SetSortingLayerAsTopMost(EquipmentIconAttacher.Node);
                 PlaySound("UI_EquipmentPromotion_Once");
             })
             .WhileAlive(this);
@@ -77,12 +79,15 @@ public sealed class EquipmentInstantReinforceResultPopup : PopupBase
                 Space.Medium,
                 // The rays shine out from behind the piece, which stays whole in front of them.
                 Stack(
+                        // The light floats round the piece, so that the name follows right under the piece.
                         Stack(Stack(Glow(220), Rays(180)).Named("UIFX_Success_Once").Hidden())
                             .With(out UIFxContainer_)
-                            .Untouchable(),
+                            .Untouchable()
+                            .At(Anchor.Center),
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Large))
                             .Size(IconSize.Large)
                     )
+                    .Pad(0, Space.Large, 0, Space.Small)
                     .AlignSelf(Anchor.Center),
                 Heading(out NameText).Centered(),
                 Row(
