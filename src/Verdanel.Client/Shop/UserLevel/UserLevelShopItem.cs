@@ -63,8 +63,9 @@ public sealed class UserLevelShopItem : Component
             existPreviousReward
         );
         ReceiveRewardButton.Node.IsActive = state == UserLevelShopRules.Step.Receivable;
-        // A step of a package not bought keeps its button, which says why it cannot collect, on a dark plate.
-        ReceiveRewardButton.Reskin(boughtPackage ? Skin.PlainButton : Skin.Well);
+        // The one step that can be collected carries the popup's main action; a step of a package not bought keeps its
+        // button, which says why it cannot collect, on a dark plate.
+        ReceiveRewardButton.Reskin(boughtPackage ? Skin.MainButton : Skin.Well);
         ReceiveRewardButton.LabelText.Color = boughtPackage ? Color.White : Palette.Muted;
         NeedToBuyPadlock.IsActive = NeedToBuyHint.IsActive =
             !boughtPackage && state == UserLevelShopRules.Step.Receivable;
