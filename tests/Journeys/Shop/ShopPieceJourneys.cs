@@ -65,7 +65,7 @@ public sealed class ShopPieceJourneys
         );
         game.RunUntil(() => Account.MagicGem.Value == 100);
         var paid = false;
-        DialogManager.Instance.CreatePopup("MagicGemCostPopup", "", ["", cost, (Action)(() => paid = true)]);
+        DialogManager.Instance.CreatePopup("MagicGemCostPopup", "", ["Spend?", cost, (Action)(() => paid = true)]);
         var popup = game.WaitFor<MagicGemCostPopup>();
 
         Assert.Equal("100", popup._TextFrom.Value);
@@ -73,6 +73,11 @@ public sealed class ShopPieceJourneys
         Assert.False((short_ ? popup._TextTo : popup._TextToMinus).Node.IsActive);
         var lacking = cost > 100;
         Assert.Equal(lacking, popup.ShortText.Node.IsActive);
+        // A cost beyond the balance is not asked about: the popup says the balance is short, and by how much.
+        Assert.Equal(
+            lacking ? ("Not enough magic gems for this.", "Short") : ("Spend?", "After"),
+            (popup._Text.Value, popup.AfterCaption.Value)
+        );
         if (lacking)
             Assert.Equal("You need 50 more.", popup.ShortText.Value);
         game.Tap(popup._ButtonOk);

@@ -11,6 +11,9 @@ partial class CurrencyCostPopup
     public ExtendButton _ButtonCancle = null!;
     public CustomText ShortText = null!;
 
+    /// <summary>Over the balance after paying: "After", or "Short" where the cost is beyond the balance.</summary>
+    public CustomText AfterCaption = null!;
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -19,10 +22,10 @@ partial class CurrencyCostPopup
                 Well(
                         Row(
                                 Space.Medium,
-                                Amount("{ShopCost_Now}", Strong(out _TextFrom)),
+                                Amount(Caption("{ShopCost_Now}"), Strong(out _TextFrom)),
                                 Icon(Symbol.Right, 26),
                                 Amount(
-                                    "{ShopCost_After}",
+                                    Caption(out AfterCaption, "{ShopCost_After}"),
                                     Strong(out _TextTo),
                                     Strong(out _TextToMinus).Colored(Palette.Bad)
                                 )
@@ -35,10 +38,10 @@ partial class CurrencyCostPopup
             )
             .Width(520);
 
-    Node Amount(string label, params ReadOnlySpan<Nodes> amounts) =>
+    Node Amount(Node label, params ReadOnlySpan<Nodes> amounts) =>
         Column(
                 Space.Tiny,
-                Caption(label).Centered(),
+                label.Centered(),
                 Row(Space.Small, Icon(Currency, 30), Row(0, amounts)).Align(Anchor.Center)
             )
             .Width(170);

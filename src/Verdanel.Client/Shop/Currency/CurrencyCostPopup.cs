@@ -17,6 +17,11 @@ public abstract partial class CurrencyCostPopup : PopupBase
     /// <summary>The shop's tab that sells the currency.</summary>
     protected abstract string ChargeTab { get; }
 
+    /// <summary>What the popup says in place of its question when the cost is beyond the balance.</summary>
+    protected abstract string LackingText { get; }
+
+    string _message = "";
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -27,7 +32,7 @@ public abstract partial class CurrencyCostPopup : PopupBase
     protected override void ApplyData()
     {
         base.ApplyData();
-        _Text.SetText(Data<string?>(0) ?? "");
+        _message = Data<string?>(0) ?? "";
         var cost = Data<int>(1);
         _Action_OnClickOK = Data<Action?>(2);
         _CostContainer.IsActive = cost >= 1;
@@ -44,10 +49,13 @@ public abstract partial class CurrencyCostPopup : PopupBase
         ShowLack(Math.Max(0, -after));
     }
 
-    // All of the balance may be spent; only a cost beyond it is lacking.
+    // All of the balance may be spent; only a cost beyond it is lacking. Then the popup asks nothing: it says that the
+    // balance is short, and by how much, and its button leads to the shop that sells the currency.
     void ShowLack(int lacking)
     {
         _lacking = lacking > 0;
+        _Text.SetText(_lacking ? LackingText : _message);
+        AfterCaption.SetText(_lacking ? "{ShopCost_ShortBy}" : "{ShopCost_After}");
         ShortText.Node.IsActive = _lacking;
         if (_lacking)
             ShortText.SetText("{ShopCost_Short}", Util.toGN(lacking));
@@ -75,6 +83,8 @@ public sealed class MagicGemCostPopup : CurrencyCostPopup
     protected override Symbol Currency => Symbol.Gem;
 
     protected override string ChargeTab => "MagicGem";
+
+    protected override string LackingText => "{ShopCost_NoGems}";
 }
 
 /// <summary>Asks to spend gold; the tutorial knows its OK button.</summary>
@@ -85,6 +95,8 @@ public sealed class GoldCostPopup : CurrencyCostPopup
     protected override Symbol Currency => Symbol.Coin;
 
     protected override string ChargeTab => "StaminaGold";
+
+    protected override string LackingText => "{ShopCost_NoGold}";
 
     protected override void OnEnabled() => _ButtonOk.SetGuideTag("GoldCost_Ok");
 }
