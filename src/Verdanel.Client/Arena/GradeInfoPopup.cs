@@ -53,8 +53,8 @@ public sealed class GradeInfoPopup : PopupBase
     /// The height that the list scrolls over: down to the lowest card's foot and a margin, so that a short table
     /// neither scrolls over empty space nor cuts its lowest card.
     /// </summary>
-    public static float ScrollHeight(int grades) =>
-        Enumerable.Range(0, Math.Max(grades, 1)).Max(g => -PlaceOf(g).Position.Y + CardHeightOf(g)) + 24;
+    public static float ScrollHeight(int grades, bool rewards = true) =>
+        Enumerable.Range(0, Math.Max(grades, 1)).Max(g => -PlaceOf(g).Position.Y + CardHeightOf(g, rewards)) + 24;
 
     /// <summary>
     /// The height of a grade's card: every card ends under what it holds, so that the tops of the cards, one step
@@ -67,12 +67,12 @@ public sealed class GradeInfoPopup : PopupBase
     /// <summary>
     /// The view the popup gives its list: the top grade and the first row of five, down to their foot; with more
     /// grades, it ends above the next row's highest card, so that no card of it shows cut at the view's foot; a
-    /// shorter table's view ends under its lowest card.
+    /// shorter table's view ends under its lowest card. Cards without rewards are shorter, and so is their view.
     /// </summary>
-    public static float ViewHeight(int grades) =>
+    public static float ViewHeight(int grades, bool rewards = true) =>
         grades > 1 + BarsPerRow
-            ? Math.Min(ScrollHeight(1 + BarsPerRow), -PlaceOf(1 + BarsPerRow).Position.Y - Space.Small)
-            : ScrollHeight(grades);
+            ? Math.Min(ScrollHeight(1 + BarsPerRow, rewards), -PlaceOf(1 + BarsPerRow).Position.Y - Space.Small)
+            : ScrollHeight(grades, rewards);
 
     /// <summary>A grade's reward state, from the best grade reached and the best whose reward was taken.</summary>
     public static GradeRewardStatus StatusOf(int grade, int bestGrade, int usedBestGrade) =>
@@ -99,10 +99,13 @@ public sealed class GradeInfoPopup : PopupBase
         _well.FindDeep("Backdrop")!.Require<Image>().Sprite = Assets.LoadOrPlaceholder<Sprite>(
             BackdropPath(PaintingOfMode)
         );
-        RT_ScrollContent.Box.Height = ScrollHeight(n);
+        var rewards = _rewardUpdateObservable is not null;
+        RT_ScrollContent.Box.Height = ScrollHeight(n, rewards);
         // The cards stand in a staircase, not in rows, so the view is not trimmed to whole rows.
         ScrollRect.ShowsWholeRows = false;
-        _well.Box.Height = ViewHeight(n) + _wellPadding;
+        // A window with the room for the whole ladder (a 4:3 one) shows it whole, with no scroll bar.
+        var whole = ScrollHeight(n, rewards);
+        _well.Box.Height = (whole <= Screen.CanvasSize.Y - _roomAroundView ? whole : ViewHeight(n, rewards)) + _wellPadding;
         var current = _gradeInfoTable[_currentGrade.ToString(CultureInfo.InvariantCulture)];
         resetGrade = current.Peek("NextGrade").Exists ? current["NextGrade"].AsInt : -1;
         Refresh(true);
@@ -165,6 +168,9 @@ public sealed class GradeInfoPopup : PopupBase
 
     const float _coverMarginAbove = Space.Large + Space.Small;
 
+    /// <summary>What the window keeps round the list's view: the popup's frame, its ribbon and a margin.</summary>
+    const float _roomAroundView = 210;
+
     /// <summary>What the painting adds round the list, above and below.</summary>
     const float _wellPadding = 2 * _coverMarginAbove + 2;
 
@@ -201,7 +207,9 @@ public sealed class GradeInfoPopup : PopupBase
                 );
             bar.SetData(i, row, reward, status);
             waits |= status == GradeRewardStatus.CannotReceive_NotReady;
-            bar.Card.Box.Height = CardHeightOf(i, _rewardUpdateObservable is not null);
+            // The bar's place keeps its top and ends under its card, so that the list measures no more than the
+            // cards: a table that fits shows no scroll bar and no bare foot.
+            bar.Card.Box.Height = bar.Node.Box.Height = CardHeightOf(i, _rewardUpdateObservable is not null);
             bar.CurrentGradeImage.IsActive = i == _currentGrade;
             bar.ResetGradeImage.IsActive = i == resetGrade;
             bar.SetActive(true);

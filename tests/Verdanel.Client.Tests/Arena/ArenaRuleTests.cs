@@ -93,10 +93,11 @@ public sealed class ArenaRuleTests : TableTest
     }
 
     [Theory]
-    [InlineData(6)]
-    [InlineData(10)]
-    [InlineData(16)]
-    public void No_grade_card_covers_another_and_the_list_scrolls_down_to_the_lowest(int grades)
+    [InlineData(6, true)]
+    [InlineData(6, false)]
+    [InlineData(10, true)]
+    [InlineData(16, false)]
+    public void No_grade_card_covers_another_and_the_list_scrolls_down_to_the_lowest(int grades, bool rewards)
     {
         // In content units: x from the left of an 878-wide content, y down from its top.
         const float width = 878;
@@ -111,7 +112,7 @@ public sealed class ArenaRuleTests : TableTest
                     Left: left,
                     Top: top,
                     Right: left + GradeBarListItem.CardWidth,
-                    Bottom: top + GradeInfoPopup.CardHeightOf(grade)
+                    Bottom: top + GradeInfoPopup.CardHeightOf(grade, rewards)
                 );
             })
             .ToList();
@@ -126,12 +127,12 @@ public sealed class ArenaRuleTests : TableTest
                 $"grade {i} meets {cards.IndexOf(other)}"
             );
         Assert.InRange(
-            GradeInfoPopup.ScrollHeight(grades),
+            GradeInfoPopup.ScrollHeight(grades, rewards),
             cards.Max(card => card.Bottom),
             cards.Max(card => card.Bottom) + 40
         );
         // At the top of the list, the view ends under every card that it shows and above every other: none is cut.
-        var view = GradeInfoPopup.ViewHeight(grades);
+        var view = GradeInfoPopup.ViewHeight(grades, rewards);
         foreach (var (i, card) in cards.Index())
             Assert.True(card.Bottom <= view || card.Top >= view, $"grade {i} is cut at the view's foot");
     }
