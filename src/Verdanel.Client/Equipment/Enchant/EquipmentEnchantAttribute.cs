@@ -147,9 +147,9 @@ public sealed class EquipmentEnchantAttribute : Component
                         // The lights of a change and of a full gauge shine round the bar from behind it, which
                         // stays whole in front of them.
                         Stack(
-                                Glow(0, Palette.Amber).Fill(new Insets(-18, -16)).As(out UIFX_FullBar).Hidden(),
-                                Glow(0, Palette.Good).Fill(new Insets(-18, -16)).As(out UIFX_Add).Hidden(),
-                                Glow(0, Palette.Red).Fill(new Insets(-18, -16)).As(out UIFX_Del).Hidden(),
+                                Glow(0, Palette.Amber).Fill(new Insets(-28, -24)).As(out UIFX_FullBar).Hidden(),
+                                Glow(0, Palette.Good).Fill(new Insets(-28, -24)).As(out UIFX_Add).Hidden(),
+                                Glow(0, Palette.Red).Fill(new Insets(-28, -24)).As(out UIFX_Del).Hidden(),
                                 SlimTrack(26, SlimFill(out RT_GageBar, Palette.Amber)).Fill(),
                                 Strong(out EnchantPoint).Centered().HeavilyOutlined()
                             )
