@@ -105,7 +105,8 @@ public sealed class GradeInfoPopup : PopupBase
         ScrollRect.ShowsWholeRows = false;
         // A window with the room for the whole ladder (a 4:3 one) shows it whole, with no scroll bar.
         var whole = ScrollHeight(n, rewards);
-        _well.Box.Height = (whole <= Screen.CanvasSize.Y - _roomAroundView ? whole : ViewHeight(n, rewards)) + _wellPadding;
+        _well.Box.Height =
+            (whole <= Screen.CanvasSize.Y - _roomAroundView ? whole : ViewHeight(n, rewards)) + _wellPadding;
         var current = _gradeInfoTable[_currentGrade.ToString(CultureInfo.InvariantCulture)];
         resetGrade = current.Peek("NextGrade").Exists ? current["NextGrade"].AsInt : -1;
         Refresh(true);

@@ -39,10 +39,6 @@ partial class CurrencyCostPopup
             .Width(520);
 
     Node Amount(Node label, params ReadOnlySpan<Nodes> amounts) =>
-        Column(
-                Space.Tiny,
-                label.Centered(),
-                Row(Space.Small, Icon(Currency, 30), Row(0, amounts)).Align(Anchor.Center)
-            )
+        Column(Space.Tiny, label.Centered(), Row(Space.Small, Icon(Currency, 30), Row(0, amounts)).Align(Anchor.Center))
             .Width(170);
 }
