@@ -45,7 +45,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>The textures that the graphics card holds a copy of, render textures included.</summary>
     public int TextureCount => textures.Count;
 
-    /// <summary>The names of those textures.</summary>
+    /// <summary>The names and sizes of those textures, one for each, so that two of a name are told apart by their count.</summary>
     public IEnumerable<string> TextureNames => textures.Names;
 
     /// <summary>In pixels.</summary>

@@ -23,9 +23,11 @@ sealed unsafe class GpuTextures : IDisposable
 
     public int Count => copies.Count;
 
-    /// <summary>The names of the textures held, for telling what stays behind.</summary>
+    /// <summary>The names and sizes of the textures held, one for each, for telling what stays behind.</summary>
     public IEnumerable<string> Names =>
-        copies.Select(copy => copy.Owner.TryGetTarget(out var owner) ? owner.Name : "(gone)");
+        copies.Select(copy =>
+            $"{(copy.Owner.TryGetTarget(out var owner) ? owner.Name : "(gone)")} {copy.Target.Texture.Width}x{copy.Target.Texture.Height}"
+        );
 
     /// <summary>Premultiplied. Its first row is the picture's top, except in a render texture, where it is the bottom.</summary>
     /// <param name="anyLevel">

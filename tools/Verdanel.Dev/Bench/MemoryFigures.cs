@@ -356,10 +356,27 @@ sealed class CampaignRounds : IDisposable
 
         public override string ToString() => $"{Live}, textures {Textures}";
 
-        /// <summary>The textures and the assets held now and not then, and those held then and not now.</summary>
+        /// <summary>
+        /// The textures and the assets held now and not then, and those held then and not now, each with its size and
+        /// what made it; two of one name count as two.
+        /// </summary>
         public string TexturesSince(Counts then) =>
-            $"textures came {string.Join(", ", Names.Except(then.Names))}; went {string.Join(", ", then.Names.Except(Names))}; "
-            + $"assets came {string.Join(", ", AssetNames.Except(then.AssetNames))}; went {string.Join(", ", then.AssetNames.Except(AssetNames))}";
+            $"textures came {Listed(Extra(Names, then.Names))}; went {Listed(Extra(then.Names, Names))}; "
+            + $"assets came {Listed(Extra(AssetNames, then.AssetNames))}; went {Listed(Extra(then.AssetNames, AssetNames))}";
+
+        /// <summary>Those of the first that the second does not match one for one.</summary>
+        static IEnumerable<string> Extra(IEnumerable<string> more, IEnumerable<string> fewer)
+        {
+            var left = fewer.CountBy(name => name).ToDictionary();
+            foreach (var name in more)
+                if (left.GetValueOrDefault(name) is var count and > 0)
+                    left[name] = count - 1;
+                else
+                    yield return name;
+        }
+
+        static string Listed(IEnumerable<string> names) =>
+            string.Join(", ", names) is { Length: > 0 } listed ? listed : "none";
     }
 }
 

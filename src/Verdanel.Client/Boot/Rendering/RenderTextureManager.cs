@@ -34,7 +34,7 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         camera.Takes++;
         camera.Instance.SetActive(true);
         ReleaseTexture(camera);
-        camera.Instance.Target = TakeTexture(PictureSize(camera, shownPixels));
+        camera.Instance.Target = TakeTexture(PictureSize(camera, shownPixels), cameraName);
         if (camera.BackImageObj is { } back)
             ShowBack(back, backSprite, backEffectName);
         return camera.TargetTexture;
@@ -148,13 +148,16 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         return Vector2.Round(shown * MathF.Min(Smoothing, MathF.Min(own.X / shown.X, own.Y / shown.Y)));
     }
 
-    RenderTexture TakeTexture(Vector2 size)
+    /// <param name="cameraName">The camera that a new texture is made for, which names it.</param>
+    RenderTexture TakeTexture(Vector2 size, string cameraName)
     {
         static int Side(float length) => length < 1 ? FallbackTextureSide : (int)length;
 
         var (width, height) = (Side(size.X), Side(size.Y));
         var texture = idleTextures.Find(idle => (idle.Width, idle.Height) == (width, height));
-        return texture is not null && idleTextures.Remove(texture) ? texture : new("Model view", width, height);
+        return texture is not null && idleTextures.Remove(texture)
+            ? texture
+            : new($"Model view for {cameraName}", width, height);
     }
 
     void ReleaseTexture(CameraData camera)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -67,7 +68,7 @@ sealed class GlyphAtlas
         else
             DrawPlain(canvas, font, key.Id);
 
-        var (page, x, y) = Reserve(width, height);
+        var (page, x, y) = Reserve(width, height, key);
         CopyInto(page, x, y, bitmap);
         var uv = new Rect((float)x / Side, 1 - (float)(y + height) / Side, (float)width / Side, (float)height / Side);
         return new Stamp(page, uv, new Rect(box.Left, -box.Top - height, width, height));
@@ -94,19 +95,37 @@ sealed class GlyphAtlas
         canvas.DrawPath(path, paint);
     }
 
-    (Texture Page, int X, int Y) Reserve(int width, int height)
+    /// <param name="first">The glyph that a new page would be begun for, which names the page.</param>
+    (Texture Page, int X, int Y) Reserve(int width, int height, Key first)
     {
         if (shelfUsed + width > Side)
             (shelfTop, shelfHeight, shelfUsed) = (shelfTop + shelfHeight, 0, 0);
         if (pages.Count == 0 || shelfTop + height > Side)
         {
             var pixels = new byte[Side * Side * Texture.BytesPerPixel];
-            pages.Add(new Texture("Glyphs", Side, Side, pixels) { IsWritable = true, FillsOnlyUnusedRoom = true });
+            pages.Add(
+                new Texture(PageName(pages.Count, first), Side, Side, pixels)
+                {
+                    IsWritable = true,
+                    FillsOnlyUnusedRoom = true,
+                }
+            );
             (shelfTop, shelfHeight, shelfUsed) = (0, 0, 0);
         }
         shelfUsed += width;
         shelfHeight = Math.Max(shelfHeight, height);
         return (pages[^1], shelfUsed - width, shelfTop);
+    }
+
+    /// <summary>What tells a page from the others where textures are counted: its place, and the glyph it was begun for.</summary>
+    static string PageName(int index, Key first)
+    {
+        var outline =
+            first.Outline > 0 ? string.Create(CultureInfo.InvariantCulture, $" outlined {first.Outline:0.##}") : "";
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"Glyphs, page {index + 1}, begun for {first.Typeface} at {first.Size:0.##} px{outline}"
+        );
     }
 
     // A page once drawn is held by the graphics card alone, and a glyph goes to it as a patch of its own size.

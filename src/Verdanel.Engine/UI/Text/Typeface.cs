@@ -59,6 +59,9 @@ sealed class Typeface
             : 0;
     }
 
+    /// <summary>The family and its weight, as the machine names them.</summary>
+    public override string ToString() => $"{file.FamilyName} {file.FontWeight}";
+
     static Typeface Open(SKTypeface file) =>
         Opened.GetOrAdd((file.FamilyName, file.FontWeight), _ => new Typeface(file));
 }
