@@ -14,7 +14,22 @@ sealed class GlyphAtlas
     public const float LargestSize = 400;
 
     const int Side = 1024;
+
+    /// <summary>
+    /// The pages kept between frames while the glyphs of a frame fit in them: past it, the oldest page goes and its
+    /// glyphs are drawn again where they are still shown. So the letters of texts seen once, such as the tips and
+    /// greetings picked at random, do not hold ever more pages.
+    /// </summary>
+    const int KeptPages = 2;
+
+    /// <summary>The most pages kept, for screens whose glyphs take more than <see cref="KeptPages"/> at once.</summary>
     const int MostPages = 6;
+
+    /// <summary>
+    /// A page let go within this many frames of the one before says that the glyphs shown at once need one more, and
+    /// the atlas keeps one more from then on.
+    /// </summary>
+    const int FramesBetweenDrops = 60;
 
     /// <summary>A drawn glyph: its place in the atlas, and its pixels around the pen, with Y up.</summary>
     public readonly record struct Stamp(Texture Page, Rect Uv, Rect Bounds);
@@ -26,18 +41,42 @@ sealed class GlyphAtlas
     int shelfTop;
     int shelfHeight;
     int shelfUsed;
+    int keptPages = KeptPages;
+    long frame;
+    long? lastDrop;
+    int begun;
 
     /// <summary>Goes up whenever the stamps handed out so far stop being valid.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Starts afresh once sizes no longer shown have filled it. Call it between frames.</summary>
+    /// <summary>The pages that hold the glyphs, the oldest first.</summary>
+    public IReadOnlyList<Texture> Pages => pages;
+
+    /// <summary>
+    /// Lets the oldest pages go once more pages than it keeps are there, so that the page count comes back to the same
+    /// whatever the texts shown so far; the texts still shown draw their glyphs anew. Call it between frames.
+    /// </summary>
     public void Trim()
     {
-        if (pages.Count <= MostPages)
+        frame++;
+        if (pages.Count <= keptPages)
             return;
-        pages.ForEach(page => page.Free());
-        pages.Clear();
-        stamps.Clear();
+        if (frame - lastDrop < FramesBetweenDrops && keptPages < MostPages)
+        {
+            keptPages++;
+            return;
+        }
+        lastDrop = frame;
+        // The newest page is the one being filled, and stays.
+        while (pages.Count > Math.Max(keptPages, 1))
+        {
+            var oldest = pages[0];
+            pages.RemoveAt(0);
+            foreach (var (key, stamp) in stamps.ToList())
+                if (stamp.Page == oldest)
+                    stamps.Remove(key);
+            oldest.Free();
+        }
         Generation++;
     }
 
@@ -104,7 +143,7 @@ sealed class GlyphAtlas
         {
             var pixels = new byte[Side * Side * Texture.BytesPerPixel];
             pages.Add(
-                new Texture(PageName(pages.Count, first), Side, Side, pixels)
+                new Texture(PageName(begun++, first), Side, Side, pixels)
                 {
                     IsWritable = true,
                     FillsOnlyUnusedRoom = true,
@@ -117,7 +156,7 @@ sealed class GlyphAtlas
         return (pages[^1], shelfUsed - width, shelfTop);
     }
 
-    /// <summary>What tells a page from the others where textures are counted: its place, and the glyph it was begun for.</summary>
+    /// <summary>What tells a page from the others where textures are counted: how many were begun before it, and the glyph it was begun for.</summary>
     static string PageName(int index, Key first)
     {
         var outline =
