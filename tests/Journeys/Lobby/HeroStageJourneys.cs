@@ -76,13 +76,14 @@ public sealed class HeroStageJourneys
                 .Select(node => node.Box.Bounds)
                 .ToList();
             Assert.NotEmpty(signs);
-            // The side buttons down the left, with their words and times, and the row along the foot.
+            // The side buttons down the left, with their words and times, and the row along the foot. The side
+            // buttons' words stand under them, and the team keeps more room from them than from the foot.
             var portrait = PortraitPanel.Instance;
-            var buttons = portrait
+            List<(Rect Bounds, float Room)> buttons = portrait
                 .SideColumns.SelectMany(column => column.Children.Where(button => button.IsActive))
-                .Append(portrait.FootRow)
-                .Append(WorldMapPanel.Instance.TimeRewardNotice.Node)
-                .Select(node => node.Box.Bounds)
+                .Select(node => (Bounds: node.Box.Bounds, Room: Space.Small))
+                .Append((portrait.FootRow.Box.Bounds, Space.Small))
+                .Append((WorldMapPanel.Instance.TimeRewardNotice.Node.Box.Bounds, Space.Small))
                 .ToList();
             Assert.True(buttons.Count > 3);
             foreach (var area in stage.ClickArea)
@@ -92,19 +93,23 @@ public sealed class HeroStageJourneys
                 var what = $"hero {area.Slot} at {hero} in a window of {window}";
                 Assert.True(screen.Contains(hero.Min) && screen.Contains(hero.Max), $"{what} is out of {screen}");
                 // The hero with its words keeps some room from every sign and button, so that none seems to be its.
+                var parts = new[] { hero, area.Level.Node.Box.Bounds, area._evolveGradeStar.Node.Box.Bounds };
                 var room = Space.Small;
-                var near = new[] { hero, area.Level.Node.Box.Bounds, area._evolveGradeStar.Node.Box.Bounds }
-                    .Select(part => new Rect(
-                        part.X - room,
-                        part.Y - room,
-                        part.Width + 2 * room,
-                        part.Height + 2 * room
-                    ))
-                    .ToList();
-                var covered = signs.Where(sign => near.Any(sign.Overlaps));
+                // Each hero stands apart from the other row's, in a column of its own, its tap area being as wide as it
+                // stands.
+                var crowded = stage
+                    .ClickArea.Where(other => other.Node.IsLive && other.CaptionAbove != area.CaptionAbove)
+                    .Where(other => other.Node.Box.Bounds.Overlaps(Grown(hero, 1)));
+                Assert.True(
+                    !crowded.Any(),
+                    $"{what} crowds hero {string.Join(", ", crowded.Select(other => other.Slot))}"
+                );
+                var covered = signs.Where(sign => parts.Any(part => Grown(part, room).Overlaps(sign)));
                 Assert.True(!covered.Any(), $"{what} comes within {room} of a sign at {string.Join(", ", covered)}");
-                var pressed = buttons.Where(button => near.Any(button.Overlaps));
-                Assert.True(!pressed.Any(), $"{what} comes within {room} of a button at {string.Join(", ", pressed)}");
+                var pressed = buttons
+                    .Where(button => parts.Any(part => Grown(part, button.Room).Overlaps(button.Bounds)))
+                    .Select(button => button.Bounds);
+                Assert.True(!pressed.Any(), $"{what} comes too near a button at {string.Join(", ", pressed)}");
                 // Its level lies on no hero of the other row.
                 var level = area.Level.Node.Box.Bounds;
                 var under = stage.ClickArea.Where(other =>
@@ -117,6 +122,8 @@ public sealed class HeroStageJourneys
             }
         }
     }
+
+    static Rect Grown(Rect rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
 
     [Fact]
     public void A_player_without_a_last_team_has_no_stage()

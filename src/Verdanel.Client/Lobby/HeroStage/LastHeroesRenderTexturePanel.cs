@@ -14,8 +14,9 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
     /// <summary>How many stand in front: the rest stand behind them.</summary>
     public const int FrontRow = 2;
 
-    /// <summary>How much larger than in battle the heroes stand, so that they read on the lobby's small stage.</summary>
-    const float Stature = 1.3f;
+    /// <summary>How large the heroes stand beside their slots: a little narrower than a slot's step, so that each hero
+    /// stands in a column of its own, apart from those of the other row.</summary>
+    const float Stature = 1f;
     const float Turn = -25;
     const float FadeSeconds = 0.3f;
 

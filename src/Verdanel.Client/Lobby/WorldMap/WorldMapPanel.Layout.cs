@@ -19,8 +19,9 @@ partial class WorldMapPanel
     /// wild arena's sign above it and from the time gift below.</summary>
     const float WideStageScale = 0.9f;
 
-    /// <summary>The most that the last team grows while it stands beside the guild hall's sign.</summary>
-    const float BesideGuildMostScale = 1f;
+    /// <summary>How large the last team stands beside the guild hall's sign on a canvas a little taller than 16:9, which
+    /// has no more room between the side buttons and that sign than 16:9 has.</summary>
+    const float BesideGuildMostScale = 0.9f;
 
     /// <summary>The canvas's height from which the map's foot holds the larger team below the guild hall's sign.</summary>
     const float StageBelowGuildFrom = 914;
@@ -132,19 +133,18 @@ partial class WorldMapPanel
     /// <summary>
     /// Where the last team's top left corner stands on the map, and how large the team stands, on a canvas of that
     /// height. A canvas taller than 16:9 is shown smaller and shows more of the map's foot. Until that foot holds the
-    /// whole team, it stands beside the guild hall's sign, a little larger as the canvas grows, as far as the room
-    /// between the side buttons and that sign allows with some air on each side; from there on it stands below the
+    /// whole team, it stands beside the guild hall's sign, with some air on each side; from there on it stands below the
     /// sign, in the wood above the window's foot and right of the side buttons, larger, as a 4:3 canvas is shown
     /// smaller.
     /// </summary>
     public static (Vector2 TopLeft, float Scale) StagePlace(float canvasHeight)
     {
         if (canvasHeight >= StageBelowGuildFrom)
-            return (new(SheetOrigin.X - 60, -(SheetOrigin.Y + 528)), TallStageScale);
+            return (new(SheetOrigin.X - 36, -(SheetOrigin.Y + 528)), TallStageScale);
         var least = Screen.ReferenceSize.Y;
         var taller = Math.Clamp((canvasHeight - least) / (StageBelowGuildFrom - least), 0, 1);
-        var left = float.Lerp(SheetOrigin.X - 76, SheetOrigin.X - 79, taller);
-        var top = float.Lerp(SheetOrigin.Y + 464, SheetOrigin.Y + 463, taller);
+        var left = float.Lerp(SheetOrigin.X - 76, SheetOrigin.X - 66, taller);
+        var top = float.Lerp(SheetOrigin.Y + 461, SheetOrigin.Y + 462, taller);
         return (new(left, -top), float.Lerp(WideStageScale, BesideGuildMostScale, taller));
     }
 
