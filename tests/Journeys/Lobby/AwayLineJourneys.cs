@@ -72,14 +72,19 @@ public sealed class AwayLineJourneys
                 var bounds = line.Container.Box.Bounds;
                 var what = $"the {line.GameMode}'s line at {bounds} in a window of {window}";
                 Assert.True(screen.Contains(bounds.Min) && screen.Contains(bounds.Max), $"{what} is out of {screen}");
-                // Its own place's name, which it hangs on, as a tag: touching it or tucked behind its end.
+                // Its own place's name, which it hangs from as a tag: its top tucked behind the name's foot, and
+                // reaching under the name's middle.
                 var own = line.GameMode == "Campaign" ? "Campaign" : "Episode";
-                var hung = plates.Where(plate => plate.Place == own && plate.Name is "Sign" or "Ribbon");
+                var hung = plates.Where(plate => plate.Place == own && plate.Name is "Sign" or "Ribbon").ToList();
                 Assert.True(
                     hung.Any(plate =>
-                        plate.Bounds.Overlaps(new(bounds.X - 1, bounds.Y - 1, bounds.Width + 2, bounds.Height + 2))
+                        bounds.Overlaps(plate.Bounds)
+                        && bounds.Y < plate.Bounds.Y
+                        && bounds.Y + bounds.Height > plate.Bounds.Y + Space.Tiny
+                        && bounds.X < plate.Bounds.Center.X
+                        && bounds.X + bounds.Width > plate.Bounds.Center.X
                     ),
-                    $"{what} stands apart from its place's name at {string.Join(", ", hung.Select(plate => plate.Bounds))}"
+                    $"{what} does not hang from its place's name at {string.Join(", ", hung.Select(plate => plate.Bounds))}"
                 );
                 var covered = others
                     .Where(other => other.Place != own && other.Bounds.Overlaps(bounds))

@@ -87,12 +87,13 @@ partial class WorldMapPanel
                                 Stage(),
                                 CampaignRunStatus(),
                                 Campaign(),
+                                // Behind the signs, which lie over its top.
+                                EpisodeRunStatus(),
                                 Each(Places, Sign),
                                 EventSign(0).Wire(out LocationSign_EventMagicTowerBase),
                                 EventSign(1).Wire(out LocationSign_EventTimeRift),
                                 EventSign(2).Wire(out LocationSign_RouletteEvent),
-                                EventSign(3).Wire(out LocationSign_PuzzleEvent),
-                                EpisodeRunStatus()
+                                EventSign(3).Wire(out LocationSign_PuzzleEvent)
                             )
                             .Size(MapSize)
                             .Touchable()

@@ -11,29 +11,23 @@ partial class WorldMapPanel
     /// <summary>As wide as the longest line, so that a line stands in the middle of its place.</summary>
     const float RunStatusWidth = 240;
 
-    /// <summary>How far the campaign's line reaches in behind the ribbon's left tail, so that the two read as one.</summary>
-    const float UnderRibbonTail = 20;
+    /// <summary>How far a line's top tucks in behind the foot of its place's name, so that the two read as one, the
+    /// line hanging from the name as a tag.</summary>
+    const float TuckedUnderName = 6;
 
-    /// <summary>How far the campaign's line stands below the ribbon's middle: level with its words, clear of the
-    /// rampart's name above it and of the buttons along the window's foot.</summary>
-    const float BelowRibbonMiddle = 8;
-
-    // The gate's ribbon has the buttons along the window's foot right under it: its line hangs from the ribbon's left
-    // tail, which lies over its end, level with the ribbon's words, over the river.
-    Node CampaignRunStatus()
-    {
-        var placeLeft = CampaignPlace.X - CampaignPlace.Width / 2;
-        return RunStatus(
+    // The line hangs from the middle of the gate's ribbon, its top tucked behind the ribbon's foot, above the buttons
+    // along the window's foot.
+    Node CampaignRunStatus() =>
+        RunStatus(
             Make(out CampaignBackgroundPlayStatus)
                 .Tweak<BackgroundPlayStatus>(status =>
                 {
                     status.GameMode = "Campaign";
-                    status.Container.Box.AnchorTo(Anchor.Right);
+                    status.Container.Box.AnchorTo(Anchor.Top);
                 }),
-            placeLeft + UnderRibbonTail - RunStatusWidth / 2,
-            CampaignPlace.Y + (RibbonHeight - PillHeight) / 2 + BelowRibbonMiddle
+            CampaignPlace.X,
+            CampaignPlace.Y + RibbonHeight - TuckedUnderName
         );
-    }
 
     /// <summary>Half the width of the tales' name on its sign.</summary>
     const float TalesNameHalf = 48;
@@ -41,8 +35,8 @@ partial class WorldMapPanel
     /// <summary>How far in from the left end of the tales' name its line begins: right of the guild hall's roof.</summary>
     const float TalesLineIn = 12;
 
-    // Hung from the tales' sign, just under its name: over the trees and the river, clear of the guild hall's roof at
-    // its left and of the rampart's padlock below.
+    // Hung from the tales' sign, its top tucked behind the sign's foot: over the trees and the river, clear of the
+    // guild hall's roof at its left and of the rampart's padlock below.
     Node EpisodeRunStatus()
     {
         var tales = Array.Find(Places, place => place.Place == Place.Episode);
@@ -51,10 +45,10 @@ partial class WorldMapPanel
                 .Tweak<BackgroundPlayStatus>(status =>
                 {
                     status.GameMode = "Episode";
-                    status.Container.Box.AnchorTo(Anchor.Left);
+                    status.Container.Box.AnchorTo(Anchor.TopLeft);
                 }),
             tales.X - TalesNameHalf + TalesLineIn + RunStatusWidth / 2,
-            tales.Y + SignHeight
+            tales.Y + SignHeight - TuckedUnderName
         );
     }
 
