@@ -132,6 +132,29 @@ public sealed class EquipmentListJourneys
         Assert.True(Armory.ListFrame.Box.Bounds.Bottom >= bar.Top, "The frame runs under the manage bar.");
     }
 
+    // The set view's frame took all of the room while its view ended on the whole sets that fit, leaving a blank band
+    // in the frame under them, as though the sets below were missing.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_armorys_set_view_ends_its_frame_under_the_last_whole_set_in_view(int width, int height)
+    {
+        using var game = OpenArmory(player => EquipmentStock.Add(player, 40));
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        game.Choose("EquipmentListSortDropdown", (int)EquipmentSortType.Set).RunFrames(3);
+        var view = Armory.EquipmentSetListCustomLayout.EntriesView!;
+        Assert.True(view.Range.Y > 0, "The sets all fit, so nothing shows the fault.");
+        var shown = view.Viewport.Bounds;
+        var inView = Armory
+            .EquipmentSetListCustomLayout.GetAllUsingItems<AllEquipmentSetListItem>()
+            .Select(block => block.Node.Box.Bounds)
+            .Where(block => block.Bottom >= shown.Bottom - 0.5f)
+            .ToList();
+        Assert.True(inView.Count >= 2, $"Only {inView.Count} sets show whole.");
+        Assert.InRange(inView.Min(block => block.Bottom) - shown.Bottom, 0, 2 * Space.Small + 1);
+        Assert.InRange(shown.Bottom - Armory.ListFrame.Box.Bounds.Bottom, 0, 2 * Space.Medium);
+    }
+
     [Fact]
     public void A_batch_sale_skips_the_locked_and_worn_pieces_and_the_world_pays_for_the_rest()
     {

@@ -20,6 +20,9 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
 
     const float NameHeight = 18;
 
+    static readonly Vector2 PortraitSpot = new(-2, -2);
+    static readonly Vector2 PortraitUnderTick = new(-2, -34);
+
     public static readonly Vector2 CardSize = new(108, IconSize.Medium.Y + Space.Tiny + NameHeight);
 
     public JSONNode? jEquipment { get; private set; }
@@ -82,6 +85,13 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
             return;
         SelectType = _funcGetSelectType?.Invoke(equipment["Id"].Value) ?? AllEquipmentItem_SelectType.None;
         CheckBoxToggle.Node.IsActive = SelectType != AllEquipmentItem_SelectType.None;
+        // The card may be wider than the icon (a locker's is), so the corner is found from the card's width.
+        var inset = (Node.Box.Size.X - IconSize.Medium.X) / 2 + 3;
+        CheckBoxToggle.Node.Box.AnchorTo(Anchor.TopRight, new(-inset, -3));
+        HeroPortraitImage.Node.Box.AnchorTo(
+            Anchor.TopRight,
+            CheckBoxToggle.Node.IsActive ? PortraitUnderTick : PortraitSpot
+        );
         CheckBoxToggle.SetSilently(SelectType == AllEquipmentItem_SelectType.Selected);
     }
 
@@ -128,8 +138,9 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                     .As(out HeroPortraitImage)
                     .Untouchable()
                     .Hidden(),
-                // Beside the icon's left edge, clear of its level badge and its stars.
-                CheckBox().At(Anchor.TopLeft, 0, -28).As(out CheckBoxToggle).Untouchable().Hidden()
+                // Inside the icon's top right corner, clear of its level badge and its stars; a wearer's portrait
+                // hangs under it meanwhile.
+                CheckBox().At(Anchor.TopRight).As(out CheckBoxToggle).Untouchable().Hidden()
             )
             .Size(CardSize);
 }

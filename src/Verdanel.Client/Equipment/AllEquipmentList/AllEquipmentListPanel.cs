@@ -148,7 +148,9 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
     {
         var (rows, pitch) = _currentEquipmentSortType switch
         {
-            EquipmentSortType.Set => (EquipmentSetListCustomLayout.Node, 0f),
+            // A set's block is as tall as its pieces' lines: the view ends on whole blocks of the first one's size,
+            // so the frame ends there too, rather than under a band that the view leaves blank.
+            EquipmentSortType.Set => (EquipmentSetListCustomLayout.Node, SetBlockPitch()),
             EquipmentSortType.Hero => (
                 EquipmentHeroListDisplayedLayout.Node,
                 AllEquipmentHeroListItem.RowSize.Y + Space.Small
@@ -157,6 +159,11 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
         };
         FittedListFrame.Fit(ListFrame, ListView, rows, ListRoom.Box.Size.Y, pitch, Space.Small);
     }
+
+    float SetBlockPitch() =>
+        EquipmentSetListCustomLayout.GetUsingItemByIndex<AllEquipmentSetListItem>(0) is { } first
+            ? first.Node.Box.Size.Y + Space.Small
+            : 0;
 
     /// <summary>Builds the chosen view, the counters and the expansion, and keeps the player's choices.</summary>
     public void UpdateUI(bool resetScrollPosition)
