@@ -52,7 +52,7 @@ partial class EquipmentInfoPopup
                     MainButton(out TakeOffButton, "{Equipment_ButtonText_Put}")
                 )
             )
-            .Width(620);
+            .Width(680);
 
     // A sale earns its price and gives the piece up: it stands on the danger plate, not on a purchase's gold.
     static Template<CostButton> SellButton =>

@@ -65,7 +65,9 @@ partial class SubInventoryPanel
                         0,
                         Panel(
                                 ScrollList(
+                                        // The cells stand in the middle of the frame, so a short row is centred.
                                         Grid(cell, Space.Small)
+                                            .Align(Anchor.Top)
                                             .Pad(Space.Small)
                                             .Pooled(out list.DisplayedLayout, rows)
                                             .As(out list.Rows)

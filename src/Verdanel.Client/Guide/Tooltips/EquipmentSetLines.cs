@@ -4,19 +4,24 @@ namespace Verdanel.Client.Guide;
 static class EquipmentSetLines
 {
     /// <summary>A line of three texts: the set's name with its count, the bonus stats, the description.</summary>
-    public static Node Template() =>
+    /// <summary>
+    /// The lines of one bonus. In a narrow tooltip they are balanced, so that a line that must wrap leaves no word
+    /// alone under it; in a wide panel they fill its width before they wrap.
+    /// </summary>
+    public static Node Template(bool balanced = true) =>
         Column(
             2,
             Strong(size: TextSize.Small).Named("SetName"),
-            Label(size: TextSize.Small).Balanced().Named("SetStats"),
-            // Balanced, so that a line that must wrap leaves no word alone under it.
-            Caption().Balanced().Named("SetDescription")
+            Fitted(Label(size: TextSize.Small), balanced).Named("SetStats"),
+            Fitted(Caption(), balanced).Named("SetDescription")
         );
 
+    static Node Fitted(Node text, bool balanced) => balanced ? text.Balanced() : text.Wrapping();
+
     /// <summary>A copy of the line under the container, its texts filled; a text left empty is switched off.</summary>
-    public static void Add(Node container, string name, string stats, string description)
+    public static void Add(Node container, string name, string stats, string description, bool balanced = true)
     {
-        var line = container.AddChild(Template().Named("SetLine"));
+        var line = container.AddChild(Template(balanced).Named("SetLine"));
         var texts = line.Children.Select(child => child.Require<CustomText>()).ToArray();
         Fill(texts[0], name);
         Fill(texts[1], stats);

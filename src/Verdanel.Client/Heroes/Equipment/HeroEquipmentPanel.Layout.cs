@@ -85,7 +85,8 @@ partial class HeroEquipmentPanel
                 )
                 .Height(EmptyRoom)
                 .Wire(out listRoom),
-            Caption(out ButtonsLack).Centered().Wrapping().Hidden(),
+            // Kept in from the frame's sides and off the list and the buttons, in lines of even length.
+            Caption(out ButtonsLack).Centered().Balanced().Pad(Space.Large, Space.Small).Hidden(),
             ButtonRow(
                 PlainButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}"),
                 PlainButton(out TakeOffButton, "{HeroBatchTakeOffEquipment}"),
