@@ -257,7 +257,7 @@ public sealed class EquipmentHeroJourneys
         Assert.Equal(Theme.SpriteOf(Skin.PlainButton), Plate(Tab.ShowEquipmentBatchSellPopupButton));
         PutOn(game, hero, Piece("WardenPlate"));
         Assert.Equal(Theme.SpriteOf(Skin.PlainButton), Plate(Tab.TakeOffButton));
-        Assert.False(Tab.ButtonsLack.Node.IsActive);
+        Assert.False(Tab.ButtonsLack.Node.IsLive);
         Screen.TryClickTab(nameof(HeroManageType.Info));
         game.RunSeconds(0.5);
         Assert.False(Tab.Node.IsLive);

@@ -86,7 +86,10 @@ partial class HeroEquipmentPanel
                 .Height(EmptyRoom)
                 .Wire(out listRoom),
             // Kept in from the frame's sides and off the list and the buttons, in lines of even length.
-            Caption(out ButtonsLack).Centered().Balanced().Pad(Space.Large, Space.Small).Hidden(),
+            Column(0, Caption(out ButtonsLack).Centered().Balanced())
+                .Pad(Space.Large, Space.Small)
+                .Named("ButtonsLackRoom")
+                .Hidden(),
             ButtonRow(
                 PlainButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}"),
                 PlainButton(out TakeOffButton, "{HeroBatchTakeOffEquipment}"),

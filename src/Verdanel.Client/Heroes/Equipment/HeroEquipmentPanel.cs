@@ -183,7 +183,7 @@ public sealed partial class HeroEquipmentPanel : Component
         if (wearsNothing)
             lacks.Add("{EquipmentHero_WearsNothing}");
         ButtonsLack.SetText(string.Join(" ", lacks));
-        ButtonsLack.Node.IsActive = lacks.Count > 0;
+        ButtonsLack.Node.Parent!.IsActive = lacks.Count > 0;
     }
 
     static void ShowView(GroupAlpha view, bool shown) => (view.Alpha, view.TakesHits) = (shown ? 1 : 0, shown);
