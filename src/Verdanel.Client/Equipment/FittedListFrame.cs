@@ -26,4 +26,34 @@ static class FittedListFrame
         if (MathF.Abs(frame.Box.Height - height) > 0.5f)
             frame.Box.Height = height;
     }
+
+    /// <summary>
+    /// The same for rows of differing heights, given in their order, each followed by <paramref name="gap"/>: the
+    /// frame ends under the last of them that the room holds whole from the top of the list.
+    /// </summary>
+    public static void Fit(
+        Node frame,
+        Node view,
+        Node rows,
+        float room,
+        IEnumerable<float> heights,
+        float gap,
+        float rim
+    )
+    {
+        if (room <= 0 || !rows.IsLive)
+            return;
+        var chrome = frame.Box.Height - view.Box.Height;
+        var (height, count) = (chrome + rim, 0);
+        foreach (var row in heights)
+        {
+            if (count > 0 && height + row + gap > room)
+                break;
+            (height, count) = (height + row + gap, count + 1);
+        }
+        height = count == 0 ? chrome + rim + EmptyRoom : MathF.Min(height, chrome + rows.Box.Height);
+        height = MathF.Min(height, room);
+        if (MathF.Abs(frame.Box.Height - height) > 0.5f)
+            frame.Box.Height = height;
+    }
 }

@@ -146,11 +146,25 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
     // Laid again whenever the room or the rows change: another window, view or filter, the manage controls coming in.
     protected override void OnLateUpdate()
     {
+        if (_currentEquipmentSortType == EquipmentSortType.Set)
+        {
+            // A set's block is as tall as its pieces' lines: the view ends on whole blocks, so the frame ends under
+            // the last that it holds, rather than under a band that the view leaves blank.
+            FittedListFrame.Fit(
+                ListFrame,
+                ListView,
+                EquipmentSetListCustomLayout.Node,
+                ListRoom.Box.Size.Y,
+                EquipmentSetListCustomLayout
+                    .GetAllUsingItems<AllEquipmentSetListItem>()
+                    .Select(block => block.Node.Box.Size.Y),
+                Space.Small,
+                Space.Small
+            );
+            return;
+        }
         var (rows, pitch) = _currentEquipmentSortType switch
         {
-            // A set's block is as tall as its pieces' lines: the view ends on whole blocks of the first one's size,
-            // so the frame ends there too, rather than under a band that the view leaves blank.
-            EquipmentSortType.Set => (EquipmentSetListCustomLayout.Node, SetBlockPitch()),
             EquipmentSortType.Hero => (
                 EquipmentHeroListDisplayedLayout.Node,
                 AllEquipmentHeroListItem.RowSize.Y + Space.Small
@@ -159,11 +173,6 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
         };
         FittedListFrame.Fit(ListFrame, ListView, rows, ListRoom.Box.Size.Y, pitch, Space.Small);
     }
-
-    float SetBlockPitch() =>
-        EquipmentSetListCustomLayout.GetUsingItemByIndex<AllEquipmentSetListItem>(0) is { } first
-            ? first.Node.Box.Size.Y + Space.Small
-            : 0;
 
     /// <summary>Builds the chosen view, the counters and the expansion, and keeps the player's choices.</summary>
     public void UpdateUI(bool resetScrollPosition)

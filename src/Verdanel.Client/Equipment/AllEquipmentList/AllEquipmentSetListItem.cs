@@ -53,14 +53,19 @@ public sealed class AllEquipmentSetListItem : CustomLayoutItem
             cell.UpdateSelectType();
     }
 
+    // The set's name stands at the left of its pieces, so that a block is only as tall as a line of icons and more sets
+    // show at once.
+    const float NameWidth = 200;
+
     protected override Node Layout() =>
-        Column(
+        Row(
                 Space.Small,
-                Strong(out SetNameText).Outlined(),
-                // The heading names the set, so the pieces stand without their names, as tall as their icons.
+                Strong(out SetNameText).Outlined().Wrapping().Width(NameWidth).AlignSelf(Anchor.Center),
+                // The name names the set, so the pieces stand without their names, as tall as their icons.
                 Grid(AllEquipmentListItem.CardSize with { Y = IconSize.Medium.Y }, Space.Small)
                     .As(out EquipmentSetListLayoutGroup)
                     .Pooled(out EquipmentSetListCustomLayout, TemplateOf<AllEquipmentListItem>())
+                    .Grow()
             )
             .Pad(Space.Small)
             .Skinned(Skin.Veil)
