@@ -148,12 +148,21 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
         NewItemIdManager.Instance.Remove(hero.HeroId);
     }
 
+    static readonly Rect FrameCloth = new(0.15f, 0.3f, 0.7f, 0.4f);
+
     // The name and power share the first line, the role and the marks the second, and the level bar the third, so that
     // the card is read across its whole width.
     protected override Node Layout() =>
         Stack(
                 Stack(
-                        AtlasIcon(0).Fill().Faded(0.3f).As(out BackImage),
+                        // The middle of the rarity's card frame, its cloth alone: the frame is drawn for an
+                        // upright card, and its rims and ornaments, stretched over a wide one, would hang as stray
+                        // knobs under the bar and over the name.
+                        AtlasIcon(0)
+                            .Fill()
+                            .Faded(0.3f)
+                            .As(out BackImage)
+                            .Tweak<AtlasRawImage>(image => image.Cell = FrameCloth),
                         Row(
                                 Space.Small,
                                 Stack(Make(out HeroIcon).Fill().Untouchable())
