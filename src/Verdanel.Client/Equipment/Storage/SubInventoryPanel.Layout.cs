@@ -5,11 +5,8 @@ namespace Verdanel.Client.Equipment;
 
 partial class SubInventoryPanel
 {
-    /// <summary>
-    /// Wider than the armory's card, whose width its rows of heroes count, so that a stored piece's tick stands beside
-    /// its icon, where every piece of the storage shows one.
-    /// </summary>
-    static readonly Vector2 StoredPieceSize = AllEquipmentListItem.CardSize + new Vector2(24, 0);
+    /// <summary>The armory's card: every stored piece shows its tick inside its icon's corner, as a picked piece does there.</summary>
+    static readonly Vector2 StoredPieceSize = AllEquipmentListItem.CardSize;
 
     protected override Node Layout() =>
         Page(
