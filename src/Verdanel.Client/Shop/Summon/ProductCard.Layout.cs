@@ -4,6 +4,10 @@ partial class ProductCard
 {
     public static readonly Vector2 CardSize = new(136, 204);
 
+    // The portrait takes the card's width inside its frame, and the name and rarity under it reach down to the
+    // ornament at the card's foot.
+    const float PortraitSize = 112;
+
     // By rarity: a hero's Common to Legend, or a gold-backed piece's Uncommon to Unique. Each brighter and busier.
     static readonly (Color Light, int Sparks, bool Rays)[] RarityLights =
     [
@@ -16,29 +20,41 @@ partial class ProductCard
 
     public Node CardBody = null!;
 
+    /// <summary>The card's glows and rays, under its body.</summary>
+    public Node Lights = null!;
+
     protected override Node Layout()
     {
         CardBackSprites = [CardBack("CardBack"), CardBack("CardBackGold")];
         return Stack(
-                Stack([.. RarityLights.Select(RarityGlow)])
-                    .Named("HeroRarityCardEffectUIFxContainer")
-                    .With(out HeroRarityCardEffectUIFxContainer)
-                    .Fill()
-                    .Untouchable(),
-                Glow(CardSize.Y * 1.5f, Palette.Highlight).As(out RarityEffect).At(Anchor.Center).Hidden(),
-                // The turn's light breaks out from behind the card, so that its face, stars and name read whole.
-                Stack(Rays(CardSize.Y * 1.6f, Palette.Title), Glow(CardSize.Y * 1.3f, Palette.Title), Burst())
-                    .Named("OpenEffect")
-                    .As(out OpenEffect)
+                // The lights stand under the card; a host that lays cards side by side moves them under all of its
+                // cards (ShineFrom), so that no card's rays cross a neighbour's face.
+                Stack(
+                        Stack([.. RarityLights.Select(RarityGlow)])
+                            .Named("HeroRarityCardEffectUIFxContainer")
+                            .With(out HeroRarityCardEffectUIFxContainer)
+                            .Fill()
+                            .Untouchable(),
+                        Glow(CardSize.Y * 1.5f, Palette.Highlight).As(out RarityEffect).At(Anchor.Center).Hidden(),
+                        // The turn's light breaks out from behind the card, so that its face, stars and name read whole.
+                        Stack(Rays(CardSize.Y * 1.6f, Palette.Title), Glow(CardSize.Y * 1.3f, Palette.Title), Burst())
+                            .Named("OpenEffect")
+                            .As(out OpenEffect)
+                            .At(Anchor.Center)
+                            .Untouchable()
+                            .Hidden()
+                    )
+                    .Named("Lights")
+                    .As(out Lights)
+                    .Size(CardSize)
                     .At(Anchor.Center)
-                    .Untouchable()
-                    .Hidden(),
+                    .Untouchable(),
                 Stack(
                         Stack(
                                 AtlasIcon(0).Fill().As(out CardFrameImage),
                                 Column(
                                         Space.Tiny,
-                                        Slot(out ProductIconContainer).Size(92),
+                                        Slot(out ProductIconContainer).Size(PortraitSize),
                                         // A set's name comes in its rarity's colour, which may be the card's own: the
                                         // veil keeps it readable. It stands on a line of its own above the piece's;
                                         // each line shrinks to the card's width rather than wrap, so that the name
@@ -49,10 +65,11 @@ partial class ProductCard
                                                 (name.FontSize, name.WordWrap, name.MinFontSize) = (13, false, 9)
                                             )
                                             .Pad(6, 2)
-                                            .Skinned(Skin.Veil),
+                                            .Skinned(Skin.Flat)
+                                            .Colored(Palette.Ink.WithAlpha(0.85f)),
                                         Make(out HeroRarityDesc_)
                                     )
-                                    .Pad(6, Space.Small)
+                                    .Pad(6, 9)
                                     .Align(Anchor.Top),
                                 Icon((Sprite?)null, 64).As(out TwinBonusImage).At(Anchor.TopRight, -10).Hidden()
                             )

@@ -208,13 +208,37 @@ public sealed partial class ProductCard : Component
         return node.Require<PropertyIcon>();
     }
 
+    /// <summary>
+    /// Moves the card's lights into <paramref name="layer"/>, which fills the card's parent under every card, where
+    /// they keep to the card as it moves and shows.
+    /// </summary>
+    public void ShineFrom(Node layer)
+    {
+        Lights.SetParent(layer);
+        Lights.IsActive = Node.IsLive;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Lights.Parent == Node)
+            return;
+        Lights.Box.AnchoredPosition = Node.Box.AnchoredPosition;
+        Lights.LocalScale = Node.LocalScale;
+    }
+
     protected override void OnEnabled()
     {
+        Lights.IsActive = true;
         OpenEffect.IsActive = false;
         StartRoutine(Appear(), nameof(Appear));
     }
 
-    protected override void OnDisabled() => HidTwinBonusImage();
+    protected override void OnDisabled()
+    {
+        HidTwinBonusImage();
+        if (Lights.Parent != Node)
+            Lights.IsActive = false;
+    }
 
     // The card's own appear animation: it swells into place.
     IEnumerator<Wait> Appear()

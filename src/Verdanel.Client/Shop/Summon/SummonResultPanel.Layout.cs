@@ -4,6 +4,9 @@ partial class SummonResultPanel
 {
     const float CardGap = 24;
 
+    Node _cardLights1 = null!;
+    Node _cardLights10 = null!;
+
     // Each temple's call, by its EffectType: a storm of its colour gathering into the middle.
     static readonly (string Name, Color Light)[] Intros =
     [
@@ -31,6 +34,7 @@ partial class SummonResultPanel
                 .Fill()
                 .Untouchable(),
             Stack(
+                    CardLights(out _cardLights1),
                     Make(out _summons1._productIcon)
                         .At(Anchor.Center, _summons1.posision.X, _summons1.posision.Y)
                         .Scaled(1.5f)
@@ -40,6 +44,7 @@ partial class SummonResultPanel
                 .Fill()
                 .Hidden(),
             Stack(
+                    CardLights(out _cardLights10),
                     Repeat(
                         out _summons10._productIcons,
                         10,
@@ -91,6 +96,9 @@ partial class SummonResultPanel
                 .Hidden()
         );
     }
+
+    // Where the cards' lights shine, under all of the cards.
+    static Node CardLights(out Node layer) => Stack().Named("CardLights").As(out layer).Fill().Untouchable();
 
     /// <summary>Two rows of five, a little above the middle so that the buttons fit below.</summary>
     static Vector2[] TenCardHomes()

@@ -102,6 +102,9 @@ public sealed partial class SummonResultPanel : SceneSingleton<SummonResultPanel
             return;
         Node.IsActive = false;
         SummonDiscountRateText = SummonDiscountRateContainer.GetBelow<CustomText>(includeInactive: true)!;
+        _summons1._productIcon.ShineFrom(_cardLights1);
+        foreach (var card in _summons10._productIcons)
+            card.ShineFrom(_cardLights10);
         foreach (var card in AllCards)
         {
             card.HeroRarityCardEffectUIFxContainer.InstantiateUIFx();

@@ -57,8 +57,8 @@ public abstract class CommonReward : Component
             Column(
                 Space.Small,
                 Stack(
-                        Rays(480),
-                        Glow(420),
+                        Rays(420),
+                        Glow(360),
                         AtlasIcon(0).Size(190, 260).As(out CardFrameImage),
                         Slot(out IconSlot).Size(IconSize.Huge)
                     )

@@ -10,11 +10,20 @@ partial class CommonRewardComplexPopup
                     .Hidden(),
                 Rewards(defaultContainer = new(), TemplateOf<CommonReward.Line>(), list => Well(list).MaxHeight(456))
                     .Named("DefaultContainer"),
-                Rewards(oneRewardContainer = new(), TemplateOf<CommonReward.Showcase>(), list => list)
+                // One reward holds still, so its list clips nothing: the card's rays fade out round it instead of
+                // ending on the list's straight edges.
+                Rewards(oneRewardContainer = new(), TemplateOf<CommonReward.Showcase>(), Unclipped)
                     .Named("OneRewardContainer")
             )
             .Width(520)
             .MinHeight(160);
+
+    static Node Unclipped(Node list)
+    {
+        foreach (var clipper in list.GetAllBelow<Clipper>(includeInactive: true))
+            clipper.IsEnabled = false;
+        return list;
+    }
 
     static Node Rewards(RewardContainer parts, Template card, Func<Node, Node> frame)
     {

@@ -32,7 +32,8 @@ public static class DynamicItemName
         var name = row["AlignedName"].Value;
         return Tables.EquipmentSetInfo.GetEquipmentSetInfos(row["SetGroupIndex"].Value) is [var set, ..]
             ? Util.WrapColorTag(
-                Tables.EquipmentSetInfo.ColorOfSet(set),
+                // A lighter tone of the set's colour, so that a deep red reads on a card of the same red.
+                Color.Lerp(Util.HexToColor(Tables.EquipmentSetInfo.ColorOfSet(set)), Color.White, 0.45f),
                 $"{Tables.EquipmentSetInfo.GetSetName(set, false)}\n{name}"
             )
             : name;
