@@ -76,7 +76,18 @@ sealed class IconExhibits() : FeatureExhibits("icons")
     static void Items()
     {
         const int MostOfAKind = 9;
-        Place(Panel(ScrollList(Grid(out Node grid, new(78), Space.Small))).Fill());
+        // The grid stands in the middle of the list, its cells far enough apart for a glowing icon's halo, and with as
+        // much room round it, so that no halo is cut by the list's edge. The list shows as many whole rows as the window
+        // holds, and the frame ends under the last of them.
+        const float Cell = 78,
+            Gap = Space.Large,
+            Halo = Gap / 2;
+        var rows = MathF.Floor((Screen.CanvasSize.Y - 80 - 2 * Halo + Gap) / (Cell + Gap));
+        var cells = Grid(out Node grid, new(Cell), Gap).Align(Anchor.Top).Pad(Halo);
+        Place(
+            Panel(ScrollList(cells, new ScrollView { RowFoot = Halo }).MaxHeight(rows * (Cell + Gap) - Gap + 2 * Halo))
+                .Dock(Anchor.Top, Space.Large)
+        );
         foreach (var currency in SampleRewards.Currencies)
             Add<PropertyIcon>(grid).Init(currency, "", 1200);
         foreach (var type in SampleRewards.ItemTypes.Except(["Hero"]))
