@@ -64,16 +64,28 @@ public sealed partial class CampaignGameListPanel : Component
         }
     }
 
+    /// <summary>
+    /// A panel under the list, such as a company away, that takes the room left under the last whole row, so that no
+    /// empty band stands between the list and it.
+    /// </summary>
+    public BackgroundPlayStatePanel? SpareTaker { get; set; }
+
     // The list ends on a whole row: its view is as many rows as the room under the heading holds, and is laid again
-    // whenever that room changes (another window, a company away, the bottom menu folding out).
+    // whenever that room changes (another window, a company away, the bottom menu folding out). The room left under
+    // the last row goes to the panel beneath it, if one is shown.
     protected override void OnLateUpdate()
     {
-        var room = ListRoom.Box.Size.Y;
-        if (room == laidRoom || room <= 0)
+        var taker = SpareTaker is { Node.IsLive: true } shown ? shown : null;
+        var room = ListRoom.Box.Size.Y + (taker?.Spare ?? 0);
+        if (room <= 0 || room == laidRoom && taker?.Spare == laidSpare)
             return;
-        laidRoom = room;
-        ListView.Box.MaxSize = ListView.Box.MaxSize with { Y = WholeRows(room) };
+        var rows = WholeRows(room);
+        ListView.Box.MaxSize = ListView.Box.MaxSize with { Y = rows };
+        taker?.Spread(room - rows);
+        (laidRoom, laidSpare) = (room, taker?.Spare);
     }
+
+    float? laidSpare;
 
     /// <summary>The height of as many whole rows as a room of this height holds, at least one.</summary>
     public static float WholeRows(float room)

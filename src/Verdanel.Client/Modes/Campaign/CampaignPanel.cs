@@ -68,6 +68,7 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
         CampaignDifficulty_SelectList.OnChanged = OnChangeDifficulty;
         HotTimeIconAttacher.IsActive = false;
         BackgroundPlayStatePanelAttacher.IsActive = false;
+        CampaignGameListPanel.SpareTaker = BackgroundPlayStatePanel_;
     }
 
     protected override void OnEnabled()

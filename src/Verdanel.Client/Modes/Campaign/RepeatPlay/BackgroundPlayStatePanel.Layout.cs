@@ -70,7 +70,20 @@ partial class BackgroundPlayStatePanel
                 FightPlaces().As(out Enemy7Container_Battle)
             )
             // A step of room above and below, so the ranks stand apart from the stage's name and the gauge.
-            .Height(FightHeight + 2 * Space.Small);
+            .Height(FightHeight + 2 * Space.Small)
+            .As(out FightRoom);
+
+    Node FightRoom = null!;
+
+    /// <summary>The room given to the fight beyond its own, by a list above that ends on a whole row.</summary>
+    public float Spare { get; private set; }
+
+    /// <summary>Gives the fight so much room beyond its own, the ranks standing in its middle.</summary>
+    public void Spread(float spare)
+    {
+        Spare = Math.Max(0, spare);
+        FightRoom.Box.Height = FightHeight + 2 * Space.Small + Spare;
+    }
 
     /// <summary>Lays a side's fight places a step in front of the formation that it stands in.</summary>
     static void LayFightPlaces(Node fightPlaces, int places, float side)
