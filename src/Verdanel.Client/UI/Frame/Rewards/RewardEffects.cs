@@ -53,7 +53,10 @@ static class RewardEffects
             )
         );
         return Stack(
-                Swatch(Palette.Ink.WithAlpha(0.985f)).Fill(),
+                // A reward has no mode of its own: it opens on the painting for such screens, veiled toward the ink
+                // so that the prize and its light stand out, and whole, so that nothing behind shows through.
+                Backdrop(Painting.Page),
+                Swatch(Palette.Ink.WithAlpha(0.6f)).Fill(),
                 Stack(Rays(900, light), Glow(760, light)).Named("Light").At(Anchor.Center),
                 Sparks(light),
                 Stack(prize.Named("Prize")).Named("Stand").At(Anchor.Center),
