@@ -116,7 +116,7 @@ sealed class IconExhibits() : FeatureExhibits("icons")
                     Row(out Node overlays, Space.Huge).With(selection).Pad(bottom: Space.Large),
                     Row(out Node others, Space.Large)
                 )
-                .Fill(Space.Large)
+                .Dock(Anchor.Top, Space.Large)
         );
         foreach (var (i, hero) in "pipkin nivi fenlis corvane ysmerel vaelra sporeling".Split(' ').Index())
             Add<HeroIcon>(grades)
