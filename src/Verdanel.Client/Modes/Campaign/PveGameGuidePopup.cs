@@ -14,6 +14,7 @@ public sealed class PveGameGuidePopup : PopupBase
     public Node EnemyInfoContainer = null!;
     public Node RecommendMasterSkillContainer = null!;
     public Node RecommendHeroContainer = null!;
+    CustomText? _masterSkillNote;
 
     protected override void ApplyData()
     {
@@ -38,9 +39,9 @@ public sealed class PveGameGuidePopup : PopupBase
         var most = lists.Max(list => list.Children.Count(slot => slot.IsActive));
         var (cell, gap) = most switch
         {
-            <= 3 => (IconSize.Small.X, Space.Small),
-            4 => (50f, Space.Tiny),
-            _ => (40f, Space.Tiny),
+            <= 3 => (72f, Space.Small),
+            4 => (60f, Space.Tiny),
+            _ => (48f, Space.Tiny),
         };
         foreach (var list in lists)
             (list.Require<GridLayout>().CellSize, list.Require<GridLayout>().Gap) = (new(cell), new(gap));
@@ -114,6 +115,15 @@ public sealed class PveGameGuidePopup : PopupBase
     // An icon fills the place that it is put in.
     static Node SlotIn(Node container) => container.AddChild(Stack().Named("Slot").Size(IconSize.Small));
 
+    /// <summary>Words on the master skills to take, standing under their own list; side by side only.</summary>
+    public void NoteUnderMasterSkills(string text)
+    {
+        if (_masterSkillNote is null)
+            return;
+        _masterSkillNote.SetText(text);
+        _masterSkillNote.SetActive(text.Length > 0);
+    }
+
     /// <summary>
     /// The three lists side by side under the advice, for a card on a screen with little height to spare; set before
     /// the layout is built.
@@ -126,7 +136,7 @@ public sealed class PveGameGuidePopup : PopupBase
         Node[] sections =
         [
             Section("{PveGameGuide_Enemies}", out EnemyInfoContainer),
-            Section("{PveGameGuide_MasterSkills}", out RecommendMasterSkillContainer),
+            Section("{PveGameGuide_MasterSkills}", out RecommendMasterSkillContainer, SideBySide),
             Section("{PveGameGuide_Heroes}", out RecommendHeroContainer),
         ];
         return SideBySide
@@ -135,13 +145,15 @@ public sealed class PveGameGuidePopup : PopupBase
     }
 
     // Side by side, a list of many icons runs on to a second line within its third of the width.
-    Node Section(string title, out Node icons) =>
-        Column(
-                Space.Small,
-                Divider(title),
-                (SideBySide ? Grid(out icons, IconSize.Small, Space.Small) : Row(out icons, Space.Small)).Align(
-                    Anchor.Center
-                )
-            )
-            .Grow();
+    Node Section(string title, out Node icons, bool noted = false)
+    {
+        var list = (SideBySide ? Grid(out icons, IconSize.Small, Space.Small) : Row(out icons, Space.Small)).Align(
+            Anchor.Center
+        );
+        if (!noted)
+            return Column(Space.Small, Divider(title), list).Grow();
+        var note = Caption(out CustomText words).Wrapping().Centered().Hidden();
+        _masterSkillNote = words;
+        return Column(Space.Small, Divider(title), list, note).Grow();
+    }
 }

@@ -85,7 +85,12 @@ public sealed partial class DefeatTip : Component
                 break;
             case DefeatTipType.Rampart_MasterSkillDiscord or DefeatTipType.TimeRift_MasterSkillDiscord:
                 if (defeatTipData.PveGameIndex.Length > 0 && defeatTipData.PveGameGuideIndex.Length > 0)
-                    ShowStageGuide(defeatTipData.PveGameGuideIndex, defeatTipData.PveGameIndex);
+                {
+                    // The tip's words are about the master skills: they stand under that list.
+                    ShowStageGuide(defeatTipData.PveGameGuideIndex, defeatTipData.PveGameIndex)
+                        .NoteUnderMasterSkills(defeatTipData.Description);
+                    DescText.SetActive(false);
+                }
                 UIContainerForPveGameGuidePopup.IsActive = true;
                 break;
             case >= DefeatTipType.Campaign_Hard_1_7 and <= DefeatTipType.Campaign_Hard_6_7:
@@ -150,7 +155,7 @@ public sealed partial class DefeatTip : Component
     }
 
     // The stage's guide, as its popup tells it.
-    void ShowStageGuide(string pveGameGuideIndex, string pveGameIndex)
+    PveGameGuidePopup ShowStageGuide(string pveGameGuideIndex, string pveGameIndex)
     {
         // As wide as the card holds, so that the advice wraps within it.
         var room = UIContainerForPveGameGuidePopup.Box.Size.X;
@@ -160,6 +165,7 @@ public sealed partial class DefeatTip : Component
         guide.Node.Box.Width = room;
         guide.SetData([pveGameGuideIndex, pveGameIndex, PveGameGuidePopupType.DefeatTip]);
         guide.Node.IsActive = true;
+        return guide;
     }
 
     void ShowRecommendation(DefeatTipSub_Base? sub, JSONNode parameters)

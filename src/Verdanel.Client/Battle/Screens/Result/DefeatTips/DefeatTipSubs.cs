@@ -5,6 +5,9 @@ public abstract class DefeatTipSub_Base : Component
 {
     public virtual void Init(HeroData? heroData) { }
 
+    /// <summary>A material's tile: large enough that its "Not fitted" or "None yet" reads at the smallest lettering.</summary>
+    protected static readonly Vector2 Tile = IconSize.Medium;
+
     /// <summary>
     /// Lays a grid of materials out in even rows: up to three stand on one line, four as two pairs, more in threes, so
     /// that none is left alone on a line of its own.
@@ -55,8 +58,8 @@ public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
                         $"PromotionMaterialIconAddOnStateOfHavings{k}"
                     )
                 )
-                .Size(IconSize.Small);
-        return Grid(new(IconSize.Small.X), Space.Tiny, cells).As(out Tiles);
+                .Size(Tile);
+        return Grid(new(Tile.X), Space.Tiny, cells).As(out Tiles);
     }
 }
 
@@ -84,13 +87,13 @@ public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
 
     protected override Node Layout() =>
         Grid(
-                new(IconSize.Small.X),
+                new(Tile.X),
                 Space.Tiny,
                 // A grade without a list of materials shows none.
                 Repeat(
                     out EvolveMaterialIconForCombines,
                     4,
-                    _ => Make<EvolveMaterialIconForCombine>().Size(IconSize.Small).Hidden()
+                    _ => Make<EvolveMaterialIconForCombine>().Size(Tile).Hidden()
                 )
             )
             .As(out Tiles);
