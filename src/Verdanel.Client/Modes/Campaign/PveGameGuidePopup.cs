@@ -39,9 +39,9 @@ public sealed class PveGameGuidePopup : PopupBase
         var most = lists.Max(list => list.Children.Count(slot => slot.IsActive));
         var (cell, gap) = most switch
         {
-            <= 3 => (72f, Space.Small),
-            4 => (60f, Space.Tiny),
-            _ => (48f, Space.Tiny),
+            <= 3 => (IconSize.Small.X, Space.Small),
+            4 => (52f, Space.Tiny),
+            _ => (42f, Space.Tiny),
         };
         foreach (var list in lists)
             (list.Require<GridLayout>().CellSize, list.Require<GridLayout>().Gap) = (new(cell), new(gap));

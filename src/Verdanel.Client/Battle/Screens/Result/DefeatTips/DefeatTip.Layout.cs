@@ -5,7 +5,7 @@ namespace Verdanel.Client.Battle;
 
 partial class DefeatTip
 {
-    public const float CardWidth = 420;
+    public const float CardWidth = 360;
 
     protected override Node Layout()
     {

@@ -57,5 +57,5 @@ public sealed class DefeatTipHero : Component
                     .Hidden(),
                 Make(out Equipment4Info).Wire(out Equipment4Info_).Named("Equipment4Info").Hidden()
             )
-            .Width(IconSize.Medium.X + 44);
+            .Width(IconSize.Medium.X + 30);
 }
