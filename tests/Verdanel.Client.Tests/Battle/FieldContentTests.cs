@@ -76,7 +76,14 @@ public sealed class FieldContentTests : IDisposable
                     Covered(one.Bar, other.Body) == 0,
                     $"The bar over a unit of team {team} lies on {Covered(one.Bar, other.Body):F0} square pixels of another's body."
                 );
-            Assert.All(units, unit => Assert.InRange(unit.Body.Left, 0, width - unit.Body.Width));
+            // A broad unit (a beast, a head of flames) reaches nearly half its height to each side of its feet; the
+            // whole of it stands inside the window with a margin, at 4:3 as at 16:9.
+            var margin = 0.03f * width;
+            foreach (var unit in units)
+            {
+                var (middle, reach) = (unit.Body.Left + unit.Body.Width / 2, unit.Body.Height * 0.45f);
+                Assert.InRange(middle - reach, margin, width - margin - 2 * reach);
+            }
         }
 
         // A unit of the usual height, from its feet to where its bar is, about as broad as 0.6 of that; and its bar
