@@ -409,6 +409,48 @@ public sealed class BattleBarsJourneys : IDisposable
         ScrollTextManager.Instance.AddScrollText(ref data);
     }
 
+    // A master skill that hastes a whole side gives each of its units the same word at once: frame by frame, in each
+    // window, no two of those words crowd each other, and none lies across a bar or the buffs over it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Words_that_a_whole_side_gains_at_once_keep_clear_of_each_other_and_of_every_bar(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        game.Spar(1).AwaitTurn();
+        game.RunUntil(() => !ScrollTextManager.Instance.Shown.Any());
+        var side = Living.Where(unit => !unit.IsBoss && unit.Alliance == MyEnum.ALLIANCE_TYPE.ME).ToList();
+        Assert.True(side.Count > 2);
+        foreach (var unit in side)
+            new FloatingText(unit, FloatingText.Kind.BUFF_BENEFICIAL, "Haste").Show();
+
+        var risen = new HashSet<ScrollText>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            game.RunFrames(1);
+            var shown = ScrollTextManager.Instance.Shown.ToList();
+            if (shown.Count == 0 && risen.Count > 0)
+                break;
+            risen.UnionWith(shown);
+            var inks = shown.Select(text => Shrunk(text._text.InkBounds)).ToList();
+            for (var i = 0; i < inks.Count; i++)
+            for (var j = i + 1; j < inks.Count; j++)
+                Assert.False(
+                    new Rect(inks[i].X - 2, inks[i].Y - 2, inks[i].Width + 4, inks[i].Height + 4).Overlaps(inks[j]),
+                    $"frame {frame}: {inks[i]} and {inks[j]}"
+                );
+            foreach (var bar in BattleHeroesUIBar.Instance.Bars.Where(bar => bar.Node.IsLive))
+            {
+                var boxes = bar.BuffList.Node.Children.Where(icon => icon.IsLive).Select(icon => icon.Box.Bounds);
+                foreach (var box in boxes.Append(bar.HpBar.Node.Box.Bounds))
+                    Assert.DoesNotContain(inks, ink => ink.Overlaps(box));
+            }
+        }
+        Assert.Equal(side.Count, risen.Count);
+
+        static Rect Shrunk(Rect ink) => new(ink.X + 1, ink.Y + 1, ink.Width - 2, ink.Height - 2);
+    }
+
     static IEnumerable<string> Shown() =>
         Scenes.FindAll<CustomText>().Where(text => text.Node.IsLive).Select(text => text.Value);
 
