@@ -89,7 +89,11 @@ public sealed partial class DefeatTip : Component
                     // The tip's words are about the master skills: they stand under that list.
                     ShowStageGuide(defeatTipData.PveGameGuideIndex, defeatTipData.PveGameIndex)
                         .NoteUnderMasterSkills(defeatTipData.Description);
+                    // It takes the whole row, with no neighbour to match in height: the card ends under the guide.
                     DescText.SetActive(false);
+                    _topRoom.IsActive = _bottomRoom.IsActive = false;
+                    if (!ShortCutButton.Node.IsActive)
+                        ShortCutButton.Node.Parent!.IsActive = false;
                 }
                 UIContainerForPveGameGuidePopup.IsActive = true;
                 break;
