@@ -56,7 +56,7 @@ public sealed class GuildWarMapJourneys
     }
 
     [Fact]
-    public void Once_the_spoils_are_shared_out_the_map_marks_no_spot_to_attack_and_no_shield()
+    public void Once_the_spoils_are_shared_out_the_map_marks_no_spot_to_attack_no_attack_and_no_shield()
     {
         using var game = TestGame.InLobby(GuildHallStock.InGuild);
         GuildWarMapFixture.Apply(GuildWarStateType.SecondHalf);
@@ -66,16 +66,18 @@ public sealed class GuildWarMapJourneys
         var spots = map.GuildWarSpots.Values.ToList();
         Assert.Contains(spots, spot => spot.AttackImage.IsActive);
         Assert.Contains(spots, spot => spot.ShieldContainer.IsActive);
+        Assert.Contains(spots, spot => spot.InvasionContainer.IsActive);
 
         GuildWarManager.Instance.SetGuildWarLifecycleData(GuildWarMapFixture.Lifecycle(GuildWarStateType.Reward));
         game.RunSeconds(11);
         Assert.True(map.Result_Container.IsActive);
         Assert.All(spots, spot => Assert.False(spot.AttackImage.IsActive || spot.Attackable));
         Assert.All(spots, spot => Assert.False(spot.ShieldContainer.IsActive));
+        Assert.All(spots, spot => Assert.False(spot.InvasionContainer.IsActive));
     }
 
     [Fact]
-    public void In_the_break_the_spots_tags_stand_over_its_dim_and_give_way_while_defenders_gather()
+    public void In_the_break_the_spots_signs_stand_over_its_dim_and_under_the_defenders_that_gather()
     {
         using var game = TestGame.InLobby(GuildHallStock.InGuild);
         GuildWarMapFixture.Apply(GuildWarStateType.Break);
@@ -85,16 +87,61 @@ public sealed class GuildWarMapJourneys
         var shielded = map.GuildWarSpots.Values.First(spot => spot.ShieldContainer.IsActive);
         var cover = map.BreakTimeCoverImage;
         Assert.True(cover.IsActive);
-        // Drawn after the dim, in the same layer of the map, and standing where the spot stands.
+        // Drawn after the dim, in the same layer of the map, and standing where the spot stands, its number too.
         Assert.Same(cover.Parent, map.SpotTagsContainer.Parent);
         Assert.True(map.SpotTagsContainer.SiblingIndex > cover.SiblingIndex);
         Assert.Same(map.SpotTagsContainer, shielded.Tags.Parent!.Parent);
+        Assert.True(shielded.SpotNumberAndGaugeContainer.IsWithin(shielded.Tags));
         Assert.Equal(shielded.Node.Box.Bounds.Center.X, shielded.Tags.Box.Bounds.Center.X, 1);
 
+        // The defenders gather over the signs, which stay; the pills give way to the line under them.
         map.ShowOccupiedSpot(shielded, null, 1);
         game.RunSeconds(0.5);
-        Assert.False(map.SpotTagsContainer.IsActive);
+        Assert.True(map.GuildWarSpotOccupyInfo.Node.SiblingIndex > map.SpotTagsContainer.SiblingIndex);
+        Assert.True(shielded.SpotNumberAndGaugeContainer.IsLive);
+        Assert.False(shielded.Pills.IsLive);
         game.RunSeconds(1);
-        Assert.True(map.SpotTagsContainer.IsActive);
+        Assert.True(shielded.Pills.IsLive);
+    }
+
+    [Fact]
+    public void No_spots_sign_or_pill_meets_another_spots_in_either_window()
+    {
+        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        GuildWarMapFixture.Apply(GuildWarStateType.FirstHalf);
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        var map = game.WaitFor<GuildWarMapPanel>();
+        game.RunSeconds(0.5);
+        // Every spot at once with its longest pill, a shield and an attack by turns, so that neighbours differ.
+        var places = map.GuildWarSpotsForMap.OrderBy(pair => int.Parse(pair.Key)).Select(pair => pair.Value).ToList();
+        for (var i = 0; i < places.Count; i++)
+        {
+            var spot = places[i];
+            spot.ShieldContainer.IsActive = i % 2 == 0;
+            spot.InvasionContainer.IsActive = i % 2 == 1;
+            spot.ShieldText.SetText("{GuildWar_OccupyingOfEnemy}", "59m 59s");
+            spot.InvasionText.SetText("{GuildWar_InvasionOfAlly}", 9);
+        }
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var marks = places
+                .SelectMany(spot =>
+                    new[] { spot.SpotNumberAndGaugeContainer, spot.ShieldContainer, spot.InvasionContainer }
+                        .Where(node => node.IsLive)
+                        .Select(node => (spot.SpotNumberAsString, node.Name, node.Box.Bounds))
+                )
+                .ToList();
+            Assert.True(marks.Count > places.Count);
+            foreach (var a in marks)
+            foreach (var b in marks)
+                if (a.SpotNumberAsString != b.SpotNumberAsString)
+                    Assert.False(
+                        a.Bounds.Overlaps(b.Bounds),
+                        $"{a.Name} of spot {a.SpotNumberAsString} meets {b.Name} of {b.SpotNumberAsString} in {window}"
+                    );
+        }
+        Screen.Size = new(1280, 720);
     }
 }

@@ -83,15 +83,14 @@ partial class GuildWarMapPanel
                                             .Wire(out GuildWarSpotsContainer)
                                             .Fill(),
                                         // The break's cover dims the whole painting, from edge to edge, under the
-                                        // title bar and the scores, and the spots with it; their tags stand over it,
-                                        // so that a shield's time and an attack's count read in the break too.
+                                        // title bar and the scores, and the spots' buildings with it; their signs
+                                        // and pills stand over it, so that they read in the break too.
                                         Swatch(Palette.Dim)
                                             .Untouchable()
                                             .As(out BreakTimeCoverImage)
                                             .Size(PictureSize)
                                             .At(Anchor.Center)
                                             .Hidden(),
-                                        Make(out GuildWarSpotOccupyInfo).At(Anchor.Center).Hidden(),
                                         Stack([
                                                 .. SpotPlaces.Select(
                                                     (place, index) =>
@@ -109,6 +108,8 @@ partial class GuildWarMapPanel
                                             .Wire(out SpotTagsContainer)
                                             .Untouchable()
                                             .Fill(),
+                                        // The defenders that gather on a spot just taken stand over every sign.
+                                        Make(out GuildWarSpotOccupyInfo).At(Anchor.Center).Hidden(),
                                     ])
                                     .Size(MapSize)
                             )
@@ -177,6 +178,9 @@ partial class GuildWarMapPanel
                                 Caption(out Block_LeftTimeText).Colored(Palette.Text).Centered().Wrapping()
                             )
                             .SeeThrough()
+                            // As wide as what it says, over the strait.
+                            .Hug()
+                            .MinWidth(320)
                             .As(out Block_Container)
                             .Hidden(),
                         // The war's outcome and the spoils' time stand on a card, like the phase's block.
@@ -202,7 +206,15 @@ partial class GuildWarMapPanel
                             symbol: Symbol.Chart
                         ),
                         SmallButton(out ShowGuildWarHistoryPopupButton, "{GuildWarMap_History}", symbol: Symbol.Scroll),
-                        SmallButton(out ShowGuildWarGameReadyPanelButton, "{GuildWarMap_Teams}", symbol: Symbol.Swords)
+                        // The muster's one call, on the screen's green.
+                        SmallButton(
+                                out ShowGuildWarGameReadyPanelButton,
+                                "{GuildWarMap_Teams}",
+                                symbol: Symbol.Swords,
+                                skin: Skin.MainButton
+                            )
+                            .MinWidth(180)
+                            .Height(48)
                             .Overlay(SelectionRim().As(out ShowGuildWarGameReadyPanelButtonEffect)),
                         SmallButton(
                             out ResetGuildWarApplicationButton,

@@ -92,8 +92,9 @@ partial class GuildWarMapPanel
         MapScrollRect.Horizontal = false;
         ScrollMapTo(spot.Node);
         GuildWarSpotOccupyInfo.Node.IsActive = true;
-        // The defenders gather over the spot and its neighbours' tags, which come back with the map.
-        SpotTagsContainer.IsActive = false;
+        // The defenders gather over the spot and its neighbours' signs, which stay in sight; their pills give way to
+        // the line that says how many held it, and come back with the map.
+        ShowSpotPills(false);
         GuildWarSpotOccupyInfo.SetData(spot);
         // Over the middle of the spot, wherever the map has scrolled to.
         var middle = spot.Node.Box.Bounds.Center;
@@ -101,9 +102,15 @@ partial class GuildWarMapPanel
         yield return Wait.Seconds(seconds);
         DeactiveCoverImage.IsActive = false;
         GuildWarSpotOccupyInfo.Node.IsActive = false;
-        SpotTagsContainer.IsActive = true;
+        ShowSpotPills(true);
         MapScrollRect.Horizontal = true;
         onCompleted?.Invoke();
+    }
+
+    void ShowSpotPills(bool shown)
+    {
+        foreach (var spot in _guildWarSpots.Values)
+            spot.Pills.IsActive = shown;
     }
 
     /// <summary>Scrolls the map until the place is in view, where a narrow window hides it.</summary>

@@ -90,7 +90,8 @@ public sealed partial class GuildWarMapPanel : SceneSingleton<GuildWarMapPanel>
         ClearSpots();
         GuildWarSpotOccupyInfo.Node.IsActive = false;
         DeactiveCoverImage.IsActive = false;
-        SpotTagsContainer.IsActive = true;
+        foreach (var spot in _guildWarSpots.Values)
+            spot.Pills.IsActive = true;
         UpdateUI();
         ReturnFromBattle();
     }
@@ -130,10 +131,10 @@ public sealed partial class GuildWarMapPanel : SceneSingleton<GuildWarMapPanel>
         }
     }
 
-    /// <summary>The spots' tags, on a layer over the break's dim; they give way while defenders gather on a spot.</summary>
+    /// <summary>The spots' signs and pills, on a layer over the break's dim and under the defenders that gather.</summary>
     public Node SpotTagsContainer = null!;
 
-    // Each place's tags move to the same place on the layer over the break's dim.
+    // Each place's sign moves to the same place on the layer over the break's dim.
     void LiftSpotTags()
     {
         foreach (var spot in GuildWarSpotsContainer.GetAllBelow<GuildWarSpot>(includeInactive: true))

@@ -6,61 +6,84 @@ partial class GuildWarSpot
     public static readonly Vector2 Size = new(112, 120);
 
     const float BuildingSize = 84;
-    const float GaugeWidth = 58;
+    const float GaugeWidth = 48;
     const float SeparatorWidth = 2;
 
-    /// <summary>The shield's and the attacks' pills, over the top of the spot's box.</summary>
+    /// <summary>
+    /// The spot's sign: its number and gauge, with the boss's skull and the cut-off padlock at its ends, and under it
+    /// the shield's and the attacks' pills, all on the spot's own isle. The map lifts it onto a layer of its own, over
+    /// its break's dim, so that it reads in the break too.
+    /// </summary>
     public Node Tags = null!;
+
+    /// <summary>The shield's and the attacks' pills under the sign.</summary>
+    public Node Pills = null!;
+
+    // The sign and its pills are no wider than the spot's lane, so that neighbours' never meet.
+    const float SignWidth = 112;
+    const float PillWidth = 118;
+    const float PillHeight = 22;
 
     protected override Node Layout() =>
         Stack(
                 Column(
                         Space.None,
-                        Stack(
-                                Art(out BuildingImage).Size(BuildingSize),
-                                Icon(Symbol.Skull, 26).As(out BossImage).At(Anchor.TopRight, 6, -2).Hidden(),
-                                Icon(Symbol.Lock, 24).As(out IsolateImage).At(Anchor.BottomLeft, 10, 6).Hidden()
-                            )
-                            .Size(BuildingSize),
-                        SpotNumberRow()
+                        Art(out BuildingImage).Size(BuildingSize),
+                        // Room for the sign, which the map draws over this place.
+                        Spacer().Height(SignHeight)
                     )
                     .Align(Anchor.Bottom),
                 Column(
-                        2,
-                        Pill(
-                                Icon(Symbol.Shield, 16),
-                                Caption(out ShieldText, size: TextSize.Tiny).Colored(Palette.Text)
+                        Space.None,
+                        SpotNumberRow()
+                            .Overlay(
+                                // On the isle at the sign's ends, clear of the building's door.
+                                Icon(Symbol.Skull, 22).As(out BossImage).At(Anchor.TopRight, 2, 18).Hidden(),
+                                Icon(Symbol.Lock, 20).As(out IsolateImage).At(Anchor.TopLeft, 2, 16).Hidden()
+                            ),
+                        Column(
+                                2,
+                                Pill(
+                                        Icon(Symbol.Shield, 12),
+                                        Caption(out ShieldText, size: TextSize.Tiny).Colored(Palette.Text)
+                                    )
+                                    .Height(PillHeight)
+                                    .Pad(4, 0)
+                                    .MaxWidth(PillWidth)
+                                    .As(out ShieldContainer)
+                                    .Hidden(),
+                                // On a pill like the shield's, so that its side's colour reads on the bright sky and sea.
+                                Pill(Caption(out InvasionText, size: TextSize.Tiny).ShrinkingToTile().Centered())
+                                    .Height(PillHeight)
+                                    .Pad(4, 0)
+                                    .MaxWidth(PillWidth)
+                                    .As(out InvasionContainer)
+                                    .Hidden()
                             )
-                            .Height(22)
-                            .As(out ShieldContainer)
-                            .Hidden(),
-                        // On a pill like the shield's, so that its side's colour reads on the bright sky and sea.
-                        Pill(Strong(out InvasionText, size: TextSize.Tiny).Centered())
-                            .Height(22)
-                            .As(out InvasionContainer)
-                            .Hidden()
+                            .As(out Pills, "Pills")
                     )
-                    // The map lifts the tags onto a layer of their own, over its break's dim and the defenders that
-                    // gather; a little down on the spot's own roof, clear of the foot of the spot above it.
                     .As(out Tags, "Tags")
-                    .At(Anchor.Top, 0, -16),
+                    // The sign's top is the foot of the building; its pills hang on the isle's cliff below.
+                    .At(Anchor.Top, 0, -(Size.Y - SignHeight)),
                 Icon(Symbol.Swords, 34)
                     .Colored(Palette.Red)
                     .As(out AttackImage)
                     .With(new UITargetArrow(new(0, 8, 0), 0.6f))
                     // On the building itself, so that it never lies on a neighbour's label.
-                    .At(Anchor.Center, 0, -6)
+                    .At(Anchor.Center, 0, 4)
                     .Hidden()
             )
             .AsButton()
             .As(out Button)
             .Size(Size.X, Size.Y);
 
+    const float SignHeight = 26;
+
     Node SpotNumberRow() =>
         Row(
                 4,
                 Icon((Sprite?)null, 20).As(out BuildingIconImage),
-                Strong(out SpotNumberText, size: TextSize.Small).Width(24),
+                Strong(out SpotNumberText, size: TextSize.Medium).Width(24),
                 Stack(
                         Swatch(Color.White).As(out GaugeBgImage).Fill(),
                         Row(Space.None).Align(Anchor.Center).As(out GaugeSeparateLayout).Fill(),
@@ -71,8 +94,8 @@ partial class GuildWarSpot
             .Pad(6, 2)
             .Skinned(Skin.Pill)
             .As(out SpotNumberAndGaugeContainer)
-            .Height(26)
-            .Hug();
+            .Height(SignHeight)
+            .Width(SignWidth);
 
     static Node GaugeSeparator() => Swatch(Palette.Ink).Size(SeparatorWidth, 8);
 }

@@ -152,7 +152,9 @@ public sealed partial class GuildWarSpot : Component
 
     void ShowInvasion(int invaded, GuildWarTeamType attackerSide)
     {
-        InvasionContainer.IsActive = invaded > 0;
+        // Once the war is over no fight goes on, and no attack is shown.
+        var over = War.GuildWarState.Value.GuildWarStateType == GuildWarStateType.Reward;
+        InvasionContainer.IsActive = invaded > 0 && !over;
         if (invaded == 0)
             return;
         var own = War.MyGuildWarTeamType;
