@@ -9,15 +9,17 @@ partial class GuildWarSpotInfoPanel
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.GuildWarMap),
+            // The war's field lies dimmed behind the cards, so that its bare isles do not read as part of them.
+            Stack(Scenery(Painting.GuildWarMap), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
-            // Both panels end where what they hold does, so that the war's field shows below them.
-            Row(
-                Space.Large,
-                SpotColumn().Width(500).AlignSelf(Anchor.Top),
-                Column(Space.None, TeamsColumn(), Spacer()).Grow().Stretch()
-            )
+            // The two cards end level, the taller one's foot setting both, and each as wide as what it holds.
+            Row(Space.Large, SpotColumn().Width(500).Stretch(), TeamsColumn().Width(TeamsWidth).Stretch())
+                .Hug()
+                .At(Anchor.Top)
         );
+
+    // The defenders' rows and the card's margins on both sides, with room for the list's scroll bar.
+    static readonly float TeamsWidth = GuildWarSpotTeamListItem.Size.X + 2 * Space.Large + Space.Medium;
 
     Node SpotColumn() =>
         OrnatePanel(
@@ -65,7 +67,7 @@ partial class GuildWarSpotInfoPanel
             Well(Icon(Symbol.Shield, 48), Label("{GuildWarSpotInfo_BeforeTheWar}").Centered().Wrapping())
                 .As(out BeforeTheWarText)
                 .Hidden(),
-            Caption(out SpotInfoText).Colored(Palette.Bad).Centered().Wrapping(),
+            Caption(out SpotInfoText).Colored(Palette.Bad).Centered().Balanced(),
             MainButton(out AttackButton, "{GuildWar_Attack}").Stretch().Hidden()
         );
 
