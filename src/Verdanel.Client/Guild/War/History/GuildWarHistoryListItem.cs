@@ -93,17 +93,21 @@ public sealed class GuildWarHistoryListItem : CustomLayoutItem
     protected override Node Layout() =>
         ListRow(
                 Stack(
-                        Badge("{GuildWarHistory_Victory}", Palette.Green).As(out VictoryFlag),
-                        Badge("{GuildWarHistory_Defeat}", Palette.Red).As(out DefeatFlag)
+                        ResultBadge("{GuildWarHistory_Victory}", Palette.Green).As(out VictoryFlag),
+                        ResultBadge("{GuildWarHistory_Defeat}", Palette.Red).As(out DefeatFlag)
                     )
                     .Width(76),
                 Column(
                         2,
-                        Icon((Sprite?)null, 40).As(out BuildingIconImage),
-                        Caption(out SpotNameText, size: TextSize.Tiny).Centered(),
-                        Caption(out SpotTypeNameText, size: TextSize.Tiny).Centered().Shrinking()
+                        // On a bright plate, so that a side's dark colour reads on the row.
+                        Stack(Icon((Sprite?)null, 30).As(out BuildingIconImage))
+                            .Skinned(Skin.Tag)
+                            .Colored(Palette.Parchment)
+                            .Size(44, 38),
+                        Caption(out SpotNameText).Centered(),
+                        Caption(out SpotTypeNameText).Centered().Shrinking()
                     )
-                    .Width(84),
+                    .Width(96),
                 Fighter(
                     out AttackerMasterIconAttacher,
                     out AttackerNicknameText,
@@ -129,12 +133,16 @@ public sealed class GuildWarHistoryListItem : CustomLayoutItem
                 ),
                 Column(
                         Space.Tiny,
-                        Caption(out ResultTime, size: TextSize.Tiny).Centered(),
+                        Caption(out ResultTime).Centered(),
                         IconButton(out ReplayButton, Symbol.Play, size: 38)
                     )
                     .Width(100)
             )
             .Size(Size.X, Size.Y);
+
+    // The battle's outcome, in letters that read at the smallest window.
+    static Node ResultBadge(string text, Color color) =>
+        Badge(text, color).Tweak<Text>(words => words.FontSize = TextSize.Small).Height(26);
 
     static Node Fighter(out TemplateAttacher icon, out CustomText nickname, out CustomText points, Node? boss) =>
         Row(

@@ -78,7 +78,7 @@ public sealed class GuildWarHistoryPopup : PopupBase
                             .Overlay(
                                 Column(
                                         Space.Medium,
-                                        Icon(Symbol.Scroll, 64).Faded(0.55f),
+                                        Icon(Symbol.Scroll, 48).Faded(0.55f),
                                         Caption(out NoHistoryText, size: TextSize.Medium).Centered()
                                     )
                                     .As(out NoHistoryNotice)
@@ -87,8 +87,9 @@ public sealed class GuildWarHistoryPopup : PopupBase
                                     .Hidden()
                             )
                     )
-                    // As long as the battles fought, up to the popup's room; an empty record keeps room for its words.
-                    .MinHeight(180)
+                    // As long as the battles fought, up to the popup's room; an empty record keeps one row's room for its
+                    // words.
+                    .MinHeight(GuildWarHistoryListItem.Size.Y + 2 * Space.Medium)
                     .MaxHeight(420)
             )
             .Width(GuildWarHistoryListItem.Size.X + 60);
