@@ -156,9 +156,11 @@ public sealed class DevToolsJourneys
         game.RunUntil(() => panel.SelectedHero == attacker, 30, "the attacker chosen again");
         Assert.Equal(attacker, scene._lastSelectedHero);
 
-        // A script typed by hand plays from the attacker to the target that the toggles choose.
+        // A script typed by hand plays from the attacker to the target that the toggles choose. The tool screen
+        // stands in the scene panel's place, the panel folded beside it.
         game.Tap("SkillDirectionTestButton").RunSeconds(0.2);
         var typed = game.Find<SkillDirectionScene>("SkillDirectionScreen");
+        Assert.False(scene._panelObj.IsActive);
         game.Tap("Attack4").Tap("Target14").RunSeconds(0.1);
         Assert.Equal([false, true], new[] { typed._attack[0].IsOn, typed._attack[4].IsOn });
         typed._skillDirection.Value = "{ Action: [{ HeroScale: { scale: 2, targetObject: me }, Time: 0.5 }] }";
@@ -168,8 +170,10 @@ public sealed class DevToolsJourneys
         Assert.Equal(2f, attacker.Node.LocalScale.Y, 0.01);
 
         // A camera move from the picked slot's unit toward the target draws its path as it plays.
+        game.Tap("PanelButton").RunFrames(2);
         game.Tap("CameraTestButton").RunSeconds(0.2);
         Assert.False(typed.Node.IsActive);
+        Assert.False(scene._panelObj.IsActive);
         var camera = BattleCamera.Instance;
         var before = camera.Position;
         game.Find<CustomInputField>("_targetPosition").Value = "B4";
@@ -178,6 +182,12 @@ public sealed class DevToolsJourneys
         game.RunSeconds(2);
         Assert.NotEqual(before, camera.Position);
         Assert.StartsWith("Position : (", game.Find<CustomText>("_cuurentCameraInfo").Value.Trim('\ufdd0', '\ufdd1'));
+
+        // Closing the tool screen brings the scene's panel back.
+        game.Tap("PanelButton").RunFrames(2);
+        game.Tap("CameraTestButton").RunFrames(2);
+        Assert.False(scene._cameraMoveScreen.IsActive);
+        Assert.True(scene._panelObj.IsActive);
     }
 
     // The label's node bears the name of its position, as the map's anchors do.

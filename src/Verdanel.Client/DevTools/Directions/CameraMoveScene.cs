@@ -113,7 +113,12 @@ public sealed class CameraMoveScene : DirectionTestScreen
 
     static Node Field(out CustomInputField field, string name, string caption, string value)
     {
-        var node = Column(Space.Tiny, Caption(caption), InputField(out field, "", 0).Named(name)).Grow();
+        var node = Column(
+                Space.Tiny,
+                Caption(caption, TextSize.Medium),
+                InputField(out field, "", 0).Named(name).Width(FieldWidth)
+            )
+            .Width(FieldWidth);
         field.SetSilently(value);
         return node;
     }

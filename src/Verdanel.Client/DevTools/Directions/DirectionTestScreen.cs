@@ -41,9 +41,15 @@ public abstract class DirectionTestScreen : Component
     /// <summary>The living unit at a position, if any.</summary>
     protected static Hero? Living(string position) => Battle.GetFieldHero(position, true);
 
+    /// <summary>Narrow enough to stand between the two sides' front rows.</summary>
+    public const float ToolWidth = 460;
+
+    /// <summary>Three typed fields to a row, within the tool's padding.</summary>
+    public const float FieldWidth = (ToolWidth - 2 * Space.Medium - 2 * Space.Small) / 3;
+
     protected static Node Tool(string title, params ReadOnlySpan<Nodes> children) =>
         Column(Space.Small, [Heading(title, TextSize.Medium), .. children])
             .Pad(Space.Medium)
             .Skinned(Skin.Panel)
-            .Width(560);
+            .Width(ToolWidth);
 }

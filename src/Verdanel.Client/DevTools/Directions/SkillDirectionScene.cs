@@ -69,7 +69,7 @@ public sealed class SkillDirectionScene : DirectionTestScreen
     protected override Node Layout() =>
         Tool(
             "Skill direction",
-            InputField(out _skillDirection, "{TestScene_Script}", 0, 6).Named("_skillDirection"),
+            InputField(out _skillDirection, "{TestScene_Script}", 0, 2).Named("_skillDirection"),
             Caption().As(out _errorText).Colored(Palette.Red).Named("_errorText"),
             Strong("{TestScene_Attacker}"),
             Toggles(Repeat(out _attack, Positions, slot => CheckBox($"{slot % 10}"), "Attack")),
@@ -82,12 +82,14 @@ public sealed class SkillDirectionScene : DirectionTestScreen
             )
         );
 
-    // Side A's ten positions above side B's, each row led by its side's letter and each box by its number.
+    // Side A's ten positions above side B's, five to a row, each side led by its letter and each box by its number.
     static Node Toggles(Node[] toggles) =>
         Column(
             Space.Tiny,
-            Row(Space.Tiny, Strong("A").Width(SideWidth), toggles[..10]),
-            Row(Space.Tiny, Strong("B").Width(SideWidth), toggles[10..])
+            Row(Space.Medium, Strong("A").Width(SideWidth), Row(Space.Large, toggles[..5])),
+            Row(Space.Medium, Spacer().Width(SideWidth), Row(Space.Large, toggles[5..10])),
+            Row(Space.Medium, Strong("B").Width(SideWidth), Row(Space.Large, toggles[10..15])),
+            Row(Space.Medium, Spacer().Width(SideWidth), Row(Space.Large, toggles[15..]))
         );
 
     const float SideWidth = 20;

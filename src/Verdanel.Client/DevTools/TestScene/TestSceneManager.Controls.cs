@@ -25,6 +25,10 @@ partial class TestSceneManager
     /// <summary>A hidden screen shows, alone; a shown one hides.</summary>
     public void ToggleMainPanel() => _panelObj.IsActive = !_panelObj.IsActive;
 
+    /// <summary>
+    /// A tool screen opens between the two sides with the scene's panel folded beside it, so that the units it plays
+    /// stay in view; closing it brings the panel back.
+    /// </summary>
     void ToggleToolScreen(Node screen)
     {
         var show = !screen.IsActive;
@@ -32,7 +36,9 @@ partial class TestSceneManager
             other.IsActive = false;
         screen.IsActive = show;
         _toolScreens.IsActive = show;
-        _rightOfPanel.IsActive = !show;
+        _panelObj.IsActive = !show;
+        if (show)
+            _heroList.IsActive = false;
     }
 
     public void OnEndEditBattleMapName()

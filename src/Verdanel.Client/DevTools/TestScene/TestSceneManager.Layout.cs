@@ -2,7 +2,7 @@ using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.DevTools;
 
-// The scene's panel at the left, the unit picker beside it, and the five tool screens at the right.
+// The scene's panel between the two sides, the unit picker beside it, and the five tool screens in its place.
 partial class TestSceneManager
 {
     const int PickerButtons = 12;
@@ -44,7 +44,7 @@ partial class TestSceneManager
     /// <summary>The tool screens' side of the window, shown while one of them is open.</summary>
     Node _toolScreens = null!;
 
-    /// <summary>Centres the scene's panel while no tool screen stands at its right.</summary>
+    /// <summary>Centres the scene's panel, or the tool screen in its place, between the two sides.</summary>
     Node _rightOfPanel = null!;
 
     protected override Node Layout() =>
@@ -59,26 +59,29 @@ partial class TestSceneManager
                             .Height(PanelHeight)
                             .Skinned(Skin.Panel)
                             .As(out _panelObj, "_panelObj"),
-                        Picker().As(out _heroList, "_heroList").Hidden().AlignSelf(Anchor.Top)
+                        Picker().As(out _heroList, "_heroList").Hidden().AlignSelf(Anchor.Top),
+                        Stack(
+                                Make<CameraMoveScene>().As(out _cameraMoveScreen, "CameraMoveScreen").Hidden(),
+                                Make<TextTestScene>().As(out _textScreen, "TextScreen").Hidden(),
+                                Make<SkillDirectionScene>()
+                                    .As(out _skillDirectionScreen, "SkillDirectionScreen")
+                                    .Hidden(),
+                                Make<UseSkillScene>().As(out _useSkillScreen, "UseSkillScreen").Hidden(),
+                                Make<AppearanceDirectionScene>()
+                                    .As(out _appearanceDirectionScreen, "AppearanceDirectionScreen")
+                                    .Hidden()
+                            )
+                            .As(out _toolScreens, "_toolScreens")
+                            .Hidden()
+                            .AlignSelf(Anchor.Top)
                     )
                     // Between the two sides, where the field is empty, so that every row of either side stays in
                     // view, and under the model viewer's row of buttons; the button beside it folds it for a look at
-                    // the whole field. While a tool screen is open, it stands beside it, leaving side A's front in view.
+                    // the whole field. A tool screen takes the panel's place there while it is open, the panel folded
+                    // beside it, so that both sides' units stay in view.
                     .Pad(top: UnderViewerButtons)
                     .AlignSelf(Anchor.Top),
-                Spacer().As(out _rightOfPanel, "_rightOfPanel"),
-                Stack(
-                        Make<CameraMoveScene>().As(out _cameraMoveScreen, "CameraMoveScreen").Hidden(),
-                        Make<TextTestScene>().As(out _textScreen, "TextScreen").Hidden(),
-                        Make<SkillDirectionScene>().As(out _skillDirectionScreen, "SkillDirectionScreen").Hidden(),
-                        Make<UseSkillScene>().As(out _useSkillScreen, "UseSkillScreen").Hidden(),
-                        Make<AppearanceDirectionScene>()
-                            .As(out _appearanceDirectionScreen, "AppearanceDirectionScreen")
-                            .Hidden()
-                    )
-                    .As(out _toolScreens, "_toolScreens")
-                    .Hidden()
-                    .AlignSelf(Anchor.Top)
+                Spacer().As(out _rightOfPanel, "_rightOfPanel")
             )
             .Pad(Space.Small)
             .Fill();
@@ -142,12 +145,12 @@ partial class TestSceneManager
     Node Slot(string position, out CustomText label) =>
         Row(
                 Space.Tiny,
-                Caption(position).Width(26),
-                Label(None, TextSize.Small).Shrinking().Grow().As(out label, "Label")
+                Caption(position, TextSize.Medium).Width(28),
+                Label(None, TextSize.Medium).Shrinking().Grow().As(out label, "Label")
             )
             .Pad(Space.Tiny, 2)
             .Skinned(Skin.Well)
-            .Height(26)
+            .Height(30)
             .AsButton(() => OnClickHeroIndex(position))
             .Named(position);
 

@@ -115,11 +115,16 @@ public sealed class TextTestScene : Component
             )
             .Pad(Space.Medium)
             .Skinned(Skin.Panel)
-            .Width(560);
+            .Width(DirectionTestScreen.ToolWidth);
 
     static Node Field(out CustomInputField field, string name, string caption, string value)
     {
-        var node = Column(Space.Tiny, Caption(caption), InputField(out field, "", 0).Named(name)).Grow();
+        var node = Column(
+                Space.Tiny,
+                Caption(caption, TextSize.Medium),
+                InputField(out field, "", 0).Named(name).Width(DirectionTestScreen.FieldWidth)
+            )
+            .Width(DirectionTestScreen.FieldWidth);
         field.SetSilently(value);
         return node;
     }
