@@ -50,7 +50,7 @@ public sealed class ProfilerTests : TableTest
         Assert.Equal("-t39 : 0.975 sec\n", TimingLine(new("t39", 975)));
         // The panel shows the warning in the theme's red, which reads on it; the white stays.
         Assert.Equal(
-            $"-<color=#{Util.ColorToHex(Palette.Bad)}>t40 : 1 sec</color>\n<color=#ffffff>",
+            $"-<color=#{Util.ColorToHex(Palette.Red)}>t40 : 1 sec</color>\n<color=#ffffff>",
             Shown(TimingLine(new("t40", 1000)) + "<color=#ffffff>")
         );
     }
@@ -122,6 +122,14 @@ public sealed class ProfilerTests : TableTest
             report
         );
         Assert.DoesNotContain("d_hidden", MemoryProfile.Report<Texture>(held, 0, 0, true));
+
+        // The panel shows the amounts with the thousands mark, the warnings in the theme's red, and no empty last line.
+        Assert.Equal(
+            "Total Memory : 4,177 KB, Count : 4\n"
+                + $"<color=#{Util.ColorToHex(Palette.Red)}>*Mem : 4,096 KB - large / Texture / {IdOf(held[1])}</color>\n"
+                + $"*Mem : 64 KB - middle / Texture / {IdOf(held[3])}",
+            Shown(report)
+        );
     }
 
     [Theory]

@@ -5,15 +5,16 @@ partial class ProfilerUI
     // The overlay is drawn over every screen and notice, the system's own warnings included.
     const int OverEverything = 32_100;
 
-    const float MostInfoWidth = 640;
+    const float MostInfoWidth = 720;
 
     // The buttons stand one under the other, each as tall as the last, down the right edge; short enough that the
     // five of the render view end above the lobby's signs at that edge.
     const float ButtonHeight = 44;
 
     // Both panels start under the top bar, so that the player's card and the menu stay in view and within reach: the
-    // figures under the player's card, the buttons right under the menu's note.
-    const float UnderTopBar = 112;
+    // figures in the middle under the quest's box, over the map rather than the lobby's column of signs, the buttons
+    // right under the menu's note.
+    const float UnderQuestBox = 124;
     const float UnderMenuNote = 76;
 
     Node _info = null!;
@@ -38,15 +39,14 @@ partial class ProfilerUI
                     Column(
                             Space.Tiny,
                             Heading("Developer", TextSize.Small).As(out _heading, "Heading"),
-                            Label(out _infoText, size: TextSize.Small).Tweak<Text>(words => words.RichText = true)
+                            Label(out _infoText, size: TextSize.Medium).Tweak<Text>(words => words.RichText = true)
                         )
                         .Pad(Space.Small)
                         .Skinned(Skin.Panel)
                         .Untouchable()
-                        .Width(MostInfoWidth)
                         .Named("_info")
                         .As(out _info)
-                        .At(Anchor.TopLeft, Space.Small, -UnderTopBar)
+                        .At(Anchor.Top, 0, -UnderQuestBox)
                         .Hidden(),
                     Column(
                             0,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Platform;
@@ -138,12 +139,21 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
     }
 
     /// <summary>
-    /// The lines as the panel shows them: their warning red and yellow in the theme's own shades of them, which read
-    /// on the panel.
+    /// The lines as the panel shows them: their warnings in the theme's red and gold, their amounts of kilobytes with
+    /// the thousands mark, and no empty line under the last.
     /// </summary>
     public static string Shown(string info) =>
-        info.Replace("<color=#ff0000>", $"<color=#{Util.ColorToHex(Palette.Bad)}>", StringComparison.Ordinal)
-            .Replace("<color=#ffff00>", $"<color=#{Util.ColorToHex(Palette.Highlight)}>", StringComparison.Ordinal);
+        Kilobytes()
+            .Replace(
+                info,
+                amount => Util.toGN(long.Parse(amount.Groups[1].Value, CultureInfo.InvariantCulture)) + " KB"
+            )
+            .Replace("<color=#ff0000>", $"<color=#{Util.ColorToHex(Palette.Red)}>", StringComparison.Ordinal)
+            .Replace("<color=#ffff00>", $"<color=#{Util.ColorToHex(Palette.Gold)}>", StringComparison.Ordinal)
+            .TrimEnd('\n');
+
+    [GeneratedRegex(@"\b(\d{4,}) KB\b")]
+    private static partial Regex Kilobytes();
 
     /// <summary>Every half second, the mean rate of the frames counted since the last.</summary>
     IEnumerator<Wait> FPS()
