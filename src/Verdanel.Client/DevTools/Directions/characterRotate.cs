@@ -40,15 +40,33 @@ public sealed class characterRotate : Component
             Util.ApplicationQuit();
     }
 
+    // The seven buttons of 100 by 60 in a row, 10 apart, on the theme's panel at the window's top left after the
+    // viewer's name, their names all in one size; the panel ends where the test scene's controls begin.
     protected override Node Layout() =>
-        Stack([
-                .. ClipNames.Select(
-                    (clip, slot) =>
-                        PlainButton(clip, () => Play(clip))
-                            .Named(clip)
-                            .Size(100, 60)
-                            .At(Anchor.TopLeft, 20 + slot * 110, -20)
-                ),
-            ])
+        Stack(
+                Row(
+                        Space.Medium,
+                        Heading("Model viewer", TextSize.Medium),
+                        Row(
+                            ButtonGap,
+                            [
+                                .. ClipNames.Select(clip =>
+                                    ButtonOf(
+                                            Skin.PlainButton,
+                                            () => Play(clip),
+                                            Strong(clip, TextSize.Small).Centered()
+                                        )
+                                        .Named(clip)
+                                        .Size(100, 60)
+                                ),
+                            ]
+                        )
+                    )
+                    .Pad(Space.Small)
+                    .Skinned(Skin.Panel)
+                    .At(Anchor.TopLeft, Space.Small, -Space.Small)
+            )
             .Fill();
+
+    const float ButtonGap = 10;
 }
