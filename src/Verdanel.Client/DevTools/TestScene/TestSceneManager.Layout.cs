@@ -54,11 +54,12 @@ partial class TestSceneManager
                 Row(
                         Space.Small,
                         IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton").AlignSelf(Anchor.Top),
-                        ScrollList(MainPanel())
-                            .Width(PanelWidth)
-                            .Height(PanelHeight)
+                        // The scroll bar stands inside the frame, clear of its rim.
+                        Stack(ScrollList(MainPanel()).Width(PanelWidth).Height(PanelHeight - 2 * Space.Tiny))
+                            .Pad(Space.Tiny)
                             .Skinned(Skin.Panel)
-                            .As(out _panelObj, "_panelObj"),
+                            .As(out _panelObj, "_panelObj")
+                            .AlignSelf(Anchor.Top),
                         Picker().As(out _heroList, "_heroList").Hidden().AlignSelf(Anchor.Top),
                         Stack(
                                 Make<CameraMoveScene>().As(out _cameraMoveScreen, "CameraMoveScreen").Hidden(),
@@ -154,30 +155,37 @@ partial class TestSceneManager
             .AsButton(() => OnClickHeroIndex(position))
             .Named(position);
 
+    // Headed like the scene's panel, its buttons end above the battle screen's skills.
     Node Picker() =>
-        Row(
+        Column(
                 Space.Tiny,
-                Column(
-                        Space.Tiny,
-                        Repeat(
-                            out _heroButtonList,
-                            PickerButtons,
-                            index =>
-                                ButtonOf(
-                                        Skin.PlainButton,
-                                        null,
-                                        Strong(index == 0 ? None : "", TextSize.Small).Centered()
-                                    )
-                                    .Stretch()
-                                    .Height(40),
-                            "HeroButton"
+                Heading("{TestScene_Picker}", TextSize.Medium),
+                Row(
+                    Space.Small,
+                    Column(
+                            Space.Tiny,
+                            Repeat(
+                                out _heroButtonList,
+                                PickerButtons,
+                                index =>
+                                    ButtonOf(
+                                            Skin.PlainButton,
+                                            null,
+                                            Strong(index == 0 ? None : "", TextSize.Medium).Centered()
+                                        )
+                                        .Stretch()
+                                        .Height(PickerButtonHeight),
+                                "HeroButton"
+                            )
                         )
-                    )
-                    .Width(220),
-                ScrollBar(_textScrollbar = ListBar()).Stretch()
+                        .Width(220),
+                    ScrollBar(_textScrollbar = ListBar()).Stretch()
+                )
             )
-            .Pad(Space.Small)
+            .Pad(Space.Small, Space.Small, Space.Medium, Space.Small)
             .Skinned(Skin.Panel);
+
+    const float PickerButtonHeight = 34;
 
     /// <summary>A bar down a list of buttons, its knob at the top while the list shows its first rows.</summary>
     internal static Slider ListBar() =>
