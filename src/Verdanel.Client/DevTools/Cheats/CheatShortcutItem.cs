@@ -12,13 +12,16 @@ public sealed class CheatShortcutItem : Component
     public void Show(string child, string text) =>
         Node.FindDeep(child)?.Get<CustomText>()?.SetText(Markup.Literal(text));
 
-    /// <summary>An entry whose children of those names share its width by the weights given (0: as wide as its words).</summary>
+    /// <summary>
+    /// An entry whose children of those names share its width by the weights given (0: a column as wide as a
+    /// two-figure index, so that the names after it share one left edge).
+    /// </summary>
     public static Node Entry(params (string Name, float Grow)[] children)
     {
         var words = children.Select(child =>
         {
             var label = Label().Named(child.Name);
-            return child.Grow > 0 ? label.Shrinking().Grow(child.Grow) : label;
+            return child.Grow > 0 ? label.Shrinking().Grow(child.Grow) : label.Width(IndexWidth);
         });
         var entry = Stack(
                 Swatch(Palette.Blue.WithAlpha(0)).Named("Marker").Fill(),
@@ -32,4 +35,6 @@ public sealed class CheatShortcutItem : Component
         item.Marker = entry.FindDeep("Marker")!.Get<Image>()!;
         return entry;
     }
+
+    const float IndexWidth = 24;
 }

@@ -103,11 +103,14 @@ public sealed class CheatShortcutPopup : PopupBase
                 Heading("Developer", TextSize.Medium),
                 Row(
                         Space.Medium,
-                        ScrollList(Column(out GroupItemContainer, Space.Tiny)).Skinned(Skin.Well).Width(200),
+                        ScrollList(Column(out GroupItemContainer, Space.Tiny))
+                            .Skinned(Skin.Well)
+                            .Width(200)
+                            .AlignSelf(Anchor.Top),
                         ScrollList(Column(out ChildItemContainer, Space.Tiny)).Skinned(Skin.Well).Grow()
                     )
                     .Height(300),
-                Caption().As(out Example).Named("Example"),
+                Caption(size: TextSize.Medium).As(out Example).Named("Example"),
                 InputField(out Msg, "{CheatShortcut_MsgHint}").Named("Msg"),
                 ButtonRow(
                     PlainButton(out CancelButton, "{CheatShortcut_Cancel}").Named("CancelButton"),
