@@ -23,11 +23,20 @@ partial class Battle_Panel_Play
     /// <summary>The unit's skills' strip reaches this high over the window's foot.</summary>
     const float OverSkillStrip = 140;
 
-    // Over the right end of the unit's skills, clear of their words and of the log of casts between the corners.
+    // Over the right end of the unit's skills, clear of their words and of the log of casts between the corners: a
+    // small card of the theme that says whose it is.
     Node CheatInputLayout() =>
-        InputField(out CheatInputField, "{Battle_CheatHint}")
+        Column(
+                Space.Tiny,
+                Heading("Developer", TextSize.Small),
+                InputField(out CheatInputField, "{Battle_CheatHint}")
+                    .Stretch()
+                    .Tweak<CustomInputField>(field => field.EditEnded.Add(OnEndEditCheat))
+            )
+            .Pad(Space.Small)
+            .Skinned(Skin.Panel)
             .Width(260)
+            .Named("CheatCard")
             .With<ActiveInDevOnly>()
-            .At(Anchor.BottomRight, -Space.Large, OverSkillStrip)
-            .Tweak<CustomInputField>(field => field.EditEnded.Add(OnEndEditCheat));
+            .At(Anchor.BottomRight, -Space.Large, OverSkillStrip);
 }
