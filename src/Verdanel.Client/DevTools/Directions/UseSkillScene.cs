@@ -10,6 +10,9 @@ public sealed class UseSkillScene : DirectionTestScreen
         UseChosen = "{TestScene_UseChosenSkill}";
     const int Buttons = 8;
 
+    // Rows of a list, short enough that the list and the use button end above the battle screen's skills.
+    const float RowHeight = 36;
+
     public Slider _textScrollbar = null!;
     public ExtendButton[] _skillButtonList = [];
     public ExtendButton _useButton = null!;
@@ -123,7 +126,15 @@ public sealed class UseSkillScene : DirectionTestScreen
                 Space.Small,
                 Column(
                         Space.Tiny,
-                        Repeat(out _skillButtonList, Buttons, slot => PlainButton("", null).Stretch(), "SkillButton")
+                        Repeat(
+                            out _skillButtonList,
+                            Buttons,
+                            slot =>
+                                ButtonOf(Skin.PlainButton, null, Label("", TextSize.Medium).Shrinking().Grow())
+                                    .Stretch()
+                                    .Height(RowHeight),
+                            "SkillButton"
+                        )
                     )
                     .Grow(),
                 ScrollBar(_textScrollbar = TestSceneManager.ListBar()).Stretch()
