@@ -30,7 +30,7 @@ public sealed class DevToolsJourneys
             game.Tap("modeButton").RunSeconds(0.1);
         }
         Assert.Equal(ProfilerUI.VISIBLE_INFO.TEXTURE_MEMORY, profiler.VisibleInfo);
-        Assert.Matches(@"Total Memory : \d+ KB, Count : [1-9]", game.Find<Text>("_infoText").Value);
+        Assert.Matches(@"Total Memory : [\d,]+ KB, Count : [1-9]", game.Find<Text>("_infoText").Value);
 
         game.PressKeys(Key.BackQuote).RunSeconds(0.1);
         Assert.False(profiler.Visible);
