@@ -346,7 +346,7 @@ sealed class MailRoadChecks
             mouse.ClickWhenShown("modeButton");
         }
         Expect.Equal(ProfilerUI.VISIBLE_INFO.TEXTURE_MEMORY, profiler.VisibleInfo);
-        Expect.Equal(true, Regex.IsMatch(InfoText(), @"Total Memory : \d+ KB, Count : [1-9]"));
+        Expect.Equal(true, Regex.IsMatch(InfoText(), @"Total Memory : [\d,]+ KB, Count : [1-9]"));
         mouse.SaveScreenshot("overlay-textures.png");
         PressKey("grave");
         mouse.Await(() => !profiler.Visible, 5, "the overlay put away");
