@@ -24,6 +24,7 @@ partial class TimeRiftPanel
             TitleBar(BookScreens.BackButtonRoom(), Title("{TimeRift_Title}")),
             Row(
                     Space.Large,
+                    // The acts down the side, the rift's rule under them and the day's victories at the foot.
                     Column(
                             Space.Small,
                             Make(
@@ -34,21 +35,18 @@ partial class TimeRiftPanel
                                     }
                                 )
                                 .As(out TabList)
-                                .Stretch()
+                                .Stretch(),
+                            Caption("{TimeRift_Hint}").Wrapping().Stretch().Pad(Space.Small, 0),
+                            Spacer(),
+                            Wins().Stretch()
                         )
                         .Width(SideWidth)
                         .Stretch(),
-                    // The steps lie in a band of glass over the sky, the day's victories at its foot, and the rift's
-                    // portal stays in sight below.
+                    // The steps lie in a band of glass over the sky, as tall as a step, and the rift's portal stays in
+                    // sight below.
                     Column(
                             Space.None,
-                            Panel(
-                                    Caption("{TimeRift_Hint}").Wrapping().Stretch(),
-                                    Divider(),
-                                    Steps().Height(StepHeight + 2 * Space.Small).AlignSelf(Anchor.Left),
-                                    Divider(),
-                                    Wins().Stretch()
-                                )
+                            Panel(Steps().Height(StepHeight + 2 * Space.Small).AlignSelf(Anchor.Left))
                                 .SeeThrough()
                                 .Stretch()
                                 .As(out _stepBand),
@@ -82,16 +80,13 @@ partial class TimeRiftPanel
         return steps * pitch - Space.Medium;
     }
 
-    // The day's victories on one line with the act's picture; once none are left, the time to the reset and the
-    // paid reset follow on the same line.
+    // The day's victories on a card of their own with the act's picture; once none are left, the time to the reset
+    // and the paid reset, a purchase of gems, follow under them.
     Node Wins() =>
-        Row(
-            Space.Medium,
-            Art(out IconImage).Size(40),
-            Strong(out LeftCount).Shrinking(),
+        Panel(
+            Row(Space.Small, Art(out IconImage).Size(40), Strong(out LeftCount).Wrapping().Grow()),
             Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
-            Spacer(),
-            MainButton(out ButtonReset, "{TimeRift_Reset}").Width(200).Hidden()
+            GoldButton(out ButtonReset, "{TimeRift_Reset}").Stretch().Hidden()
         );
 
     Node Steps() =>

@@ -40,11 +40,18 @@ public class TabButtonTimeRift : LockableTabButton
 
     protected override Node Layout() => base.Layout().MinWidth(200).Height(64);
 
-    // The padlock keeps the tab's right end, as every side list's does; when it opens stands under the caption.
+    // A side list's tab: the act's picture and name at the left, as every side list has them.
+    protected override Node Face() => ListTab().Height(64);
+
+    // The padlock keeps the tab's right end, as every side list's does; when it opens stands under the name, at its
+    // left like the name.
     protected override Node Padlock() =>
         Stack(
-                Theme.Icon(Symbol.Lock, 18).At(Anchor.Right, 5),
-                Strong(out LeftTime, size: TextSize.Small).Colored(Palette.Time).At(Anchor.Bottom, Space.Tiny)
+                Theme.Icon(Symbol.Lock, 18).At(Anchor.Right, 12),
+                Strong(out LeftTime, size: TextSize.Small)
+                    .Colored(Palette.Time)
+                    .Aligned(TextAlign.Left)
+                    .At(Anchor.BottomLeft, 14 + 26 + Space.Small, 4)
             )
             .Untouchable()
             .Fill();
