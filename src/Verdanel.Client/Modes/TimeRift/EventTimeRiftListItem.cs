@@ -148,12 +148,18 @@ public sealed class EventTimeRiftListItem : CustomLayoutItem
         Node cover;
         ExtendButton alpha;
         CustomText lockText;
+        const float LockPlateWidth = 128 + 40 + Space.Medium;
         var row = ListRow(
                 Make(out EnemyIcon).Size(IconSize.Small),
                 Column(
                         Space.Tiny,
-                        Heading(size: TextSize.Medium).Wire(out GameName).Shrinking(),
-                        Row(Space.Tiny, Icon(Symbol.Sword, 20), Strong(out CombatPowerText).Colored(Palette.Gold)),
+                        // The act's name and its foes' power on one line, so that the rows leave the rift in sight.
+                        Row(
+                            Space.Small,
+                            Heading(size: TextSize.Medium).Wire(out GameName).Shrinking(),
+                            Icon(Symbol.Sword, 20),
+                            Strong(out CombatPowerText).Colored(Palette.Gold)
+                        ),
                         Row(
                             Space.Tiny,
                             Repeat(out RewardIcon, ConstVar.MAX_REWARDINGAMELIST, _ => Make<PropertyIcon>().Size(44))
@@ -165,14 +171,19 @@ public sealed class EventTimeRiftListItem : CustomLayoutItem
                     .Size(128, 64)
                     .As(out StartButton)
             )
-            .Height(96)
+            .Height(84)
             .Overlay(
                 Cover()
                     .AsButton(null)
                     .As(out alpha)
                     .Overlay(
-                        Row(Space.Tiny, Icon(Symbol.Lock, 26), Caption(out lockText).Bold().Wrapping().Width(150))
-                            .At(Anchor.Right, Space.Small)
+                        // The padlock and what the step waits for lie on the locked row's dark plate, over the
+                        // places of its search and its start.
+                        Row(Space.Small, Icon(Symbol.Lock, 24), Caption(out lockText).Bold().Wrapping().Grow())
+                            .Pad(Space.Small, 0)
+                            .Skinned(Skin.Well)
+                            .Size(LockPlateWidth, 64)
+                            .At(Anchor.Right, Space.Medium)
                     )
                     .As(out cover)
                     .Hidden()

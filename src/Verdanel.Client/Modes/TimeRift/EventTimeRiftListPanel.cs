@@ -6,7 +6,7 @@ namespace Verdanel.Client.Modes;
 public sealed class EventTimeRiftListPanel : Component
 {
     const float RowWidth = 720;
-    const float RowHeight = 96;
+    const float RowHeight = 84;
 
     public Node EventTimeRiftListItemContainer = null!;
     public CustomText Title = null!;
@@ -63,7 +63,6 @@ public sealed class EventTimeRiftListPanel : Component
             Space.None,
             Panel(
                     Heading(out Title),
-                    Divider(),
                     VerticalScroll(Column(Space.Small).Pad(Space.Small).Wire(out EventTimeRiftListItemContainer))
                         .Height(ListHeight(1))
                         .Stretch()
