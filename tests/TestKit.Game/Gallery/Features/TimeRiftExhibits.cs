@@ -31,7 +31,7 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
             Show(
                 "DungeonRenderTexturePanel",
                 () => TestGame.InLobby(),
-                _ => ShowPreview<DungeonRenderTexturePanel>()
+                _ => ShowAlone<DungeonRenderTexturePanel>()
             ) with
             {
                 Seconds = 1.5,
@@ -46,6 +46,40 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
         Place(Dimmer());
         Place(OrnatePanel(Stack(Make(out T preview)).Size(640, 320)).At(Anchor.Center));
         preview.Show(["brannoc", "cindra", "grumbo"], 25, 0);
+    }
+
+    static readonly string[] Foes = ["brannoc", "cindra", "grumbo"];
+
+    static void ShowAlone<T>()
+        where T : EnemyModelPreview, new()
+    {
+        // No screen shows the dungeon's filmed foes: on their own they stand in a popup of their own, with its title,
+        // each foe's name under its model and a way to close, over the dimmed lobby.
+        Node popup = null!;
+        popup = Place(
+            Stack(
+                    Dimmer(),
+                    PopupFrame(
+                            Title("{PveGameGuide_Enemies}", TextSize.Large),
+                            CloseButton(() => popup.Destroy()),
+                            Stack(Make(out T preview)).Size(640, 300),
+                            // The models stand a fixed step apart in the middle of the room; each name under its own.
+                            Row(
+                                    Space.None,
+                                    [
+                                        .. Foes.Select(foe =>
+                                            Strong(Tables.HeroInfo.Get(foe, "Name").Value).Centered().Width(150)
+                                        ),
+                                    ]
+                                )
+                                .AlignSelf(Anchor.Center)
+                        )
+                        .At(Anchor.Center)
+                )
+                .Named("DungeonFoes")
+                .Fill()
+        );
+        preview.Show([.. Foes], 25, 0);
     }
 
     static Exhibit On(string name, PanelType panel, Action<Player> arrange) =>
