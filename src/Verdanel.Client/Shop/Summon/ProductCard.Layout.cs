@@ -8,6 +8,12 @@ partial class ProductCard
     // ornament at the card's foot.
     const float PortraitSize = 112;
 
+    /// <summary>
+    /// A card that only ever shows a reward (no hero's rarity under it): the reward stands in the card's middle, its
+    /// name large enough to read on a card drawn smaller than its size, on two lines where it needs them.
+    /// </summary>
+    public bool RewardFace { get; init; }
+
     // By rarity: a hero's Common to Legend, or a gold-backed piece's Uncommon to Unique. Each brighter and busier.
     static readonly (Color Light, int Sparks, bool Rays)[] RarityLights =
     [
@@ -62,7 +68,9 @@ partial class ProductCard
                                         // frame's ornament at the card's foot.
                                         Make(out _ProductNameLayout)
                                             .Tweak<Text>(name =>
-                                                (name.FontSize, name.WordWrap, name.MinFontSize) = (13, false, 9)
+                                                (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
+                                                    ? (17, true, 13)
+                                                    : (13, false, 9)
                                             )
                                             .Pad(6, 2)
                                             .Skinned(Skin.Flat)
@@ -70,7 +78,7 @@ partial class ProductCard
                                         Make(out HeroRarityDesc_)
                                     )
                                     .Pad(6, 9)
-                                    .Align(Anchor.Top),
+                                    .Align(RewardFace ? Anchor.Center : Anchor.Top),
                                 Icon((Sprite?)null, 64).As(out TwinBonusImage).At(Anchor.TopRight, -10).Hidden()
                             )
                             .Named("CardFrontContainer")
