@@ -17,7 +17,13 @@ partial class RandomArenaRewardPanel
                 .As(out ProductCardCenterPosition)
                 .At(Anchor.Center, Centre.X, Centre.Y),
             Box().Named(nameof(UIFX_SummonTemple_Material)).As(out UIFX_SummonTemple_Material),
-            Stack(Repeat(out ProductCards, CardCount, _ => Make(new ProductCard { RewardFace = true }).At(Anchor.Center).Scaled(0.85f)))
+            Stack(
+                    Repeat(
+                        out ProductCards,
+                        CardCount,
+                        _ => Make(new ProductCard { RewardFace = true }).At(Anchor.Center).Scaled(0.85f)
+                    )
+                )
                 .Named("Cards")
                 .Fill(),
             ButtonRow(
