@@ -69,7 +69,7 @@ partial class ProductCard
                                         Make(out _ProductNameLayout)
                                             .Tweak<Text>(name =>
                                                 (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
-                                                    ? (17, true, 13)
+                                                    ? (15, true, 12)
                                                     : (13, false, 9)
                                             )
                                             .Pad(6, 2)
