@@ -51,7 +51,7 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
             {
                 Seconds = 1.5,
             },
-            OnResult("CastleAttackResultPanel", victory: true, old: 420, now: 452),
+            OnResult("CastleAttackResultPanel", victory: true, old: 580, now: 612),
             OnResult("CastleAttackResultPanel-defeat", victory: false, old: 420, now: 400),
             // Under the rival's board, over the painting, where no button of the attack lies.
             OnAttack("CastleTeamIcons", CastleAttackStock.Matched, _ => Icons()),
@@ -107,8 +107,9 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
                             Row(Space.Medium, attack.Node, defeated.Node, defence.Node, held.Node)
                                 .Pad(bottom: CastleTeamIconBase.PowerDrop)
                         )
-                        // Left of the middle, clear of Give up at the lower right in a narrow window.
-                        .At(Anchor.Bottom, -60, Space.Medium)
+                        // In the middle, clear of the painted keep at the lower left and of Give up at the
+                        // lower right, its foot level with Give up's.
+                        .At(Anchor.Bottom, 0, Space.Large)
                 )
                 .Fill()
         );
