@@ -84,7 +84,9 @@ public sealed class CastleDefenceHistoryItem : Component
                 Stack(
                         Column(
                                 Space.Tiny,
-                                Badge("{Castle_Held}", Palette.Green),
+                                // A state, not an action: a muted tick, as every list's states are.
+                                Row(Space.Tiny, Icon(Symbol.Check, 18), Caption("{Castle_Held}").Colored(Palette.Muted))
+                                    .AlignSelf(Anchor.Center),
                                 Points(out VictoryChangedCastlePoint, Palette.Good)
                             )
                             .As(out VictoryContainer),

@@ -6,6 +6,7 @@ public sealed class CastleDefenceHistoryPopup : PopupBase
     public Node ItemContainer = null!;
     public Node NoHistoryNotice = null!;
     public Node HistoryWell = null!;
+    public Node HistoryList = null!;
 
     protected override void ApplyData()
     {
@@ -29,7 +30,7 @@ public sealed class CastleDefenceHistoryPopup : PopupBase
             line.MoveToFirst();
         }
         NoHistoryNotice.IsActive = results.Count == 0;
-        HistoryWell.Box.Height = WellHeight(results.Count);
+        HistoryList.Box.Height = WellHeight(results.Count) - WellPadding;
         MyAccountInfo.Instance.ReadCastleDefenceResultList();
     }
 
@@ -46,9 +47,10 @@ public sealed class CastleDefenceHistoryPopup : PopupBase
     protected override Node Layout() =>
         Well(
                 ScrollList(Column(Space.Small).As(out ItemContainer))
-                    .Fill()
+                    .Height(MostHeight - WellPadding)
                     .Overlay(EmptyNotice("{Castle_NoDefenceHistory}", Symbol.Shield).As(out NoHistoryNotice).Hidden())
+                    .As(out HistoryList)
             )
-            .Size(CastleDefenceHistoryItem.Size.X + 40, MostHeight)
+            .Width(CastleDefenceHistoryItem.Size.X + 40)
             .As(out HistoryWell);
 }
