@@ -88,7 +88,11 @@ partial class CastleDefenceTeamIcon
                     .As(out TeamExist)
                     .Hidden(),
                 SelectionRim().Colored(Palette.Green).As(out CanDragEnd).Hidden(),
-                Stack(Swatch(Palette.Red.WithAlpha(0.28f)).Fill(), Icon(Symbol.Close, 30).At(Anchor.Center))
+                // The refusal's cross stands in the corner, clear of the slot's words and of its team's name and power.
+                Stack(
+                        Swatch(Palette.Red.WithAlpha(0.28f)).Fill(),
+                        Icon(Symbol.Close, 24).At(Anchor.TopRight, Space.Small)
+                    )
                     .Untouchable()
                     .Fill()
                     .As(out CannotDragEnd)

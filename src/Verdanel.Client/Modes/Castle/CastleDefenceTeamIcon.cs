@@ -136,15 +136,13 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         UICanvas._Canvas.Node.AddChild(copy);
         copy.Box.Size = Node.Box.Size;
         copy.Untouchable();
+        // The copy is drawn over the arrow, so that the dragged team's name and power read; the arrow's shaft runs from
+        // its bead in the emptied slot into the copy.
         DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(copy);
         copy.MoveToLast();
         _iconBeingDragged = copy.Get<CastleDefenceTeamIcon>()!;
         _iconBeingDragged.Init(_teamInfo, _step, _line, true);
         _iconDragBegun = this;
-        // The arrow's head rests on the slot under the pointer, where the copy stands: it is drawn over the copy, so
-        // that the emptied slot never shows a headless shaft.
-        DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(_arrow);
-        _arrow.MoveToLast();
 
         TeamExist.SetActive(false);
         RefreshCannotDragEnd(_teamNumber > ConstVar.MaxCastleDefenceTeamByHeroes, _step == ConstVar.MaxCastleStep);
