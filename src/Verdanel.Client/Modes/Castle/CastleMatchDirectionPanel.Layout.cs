@@ -24,7 +24,9 @@ partial class CastleMatchDirectionPanel
     const float SlideReach = 360;
     const float AppearSeconds = 0.35f;
     const float DisappearSeconds = 0.5f;
-    const float SideHeight = 560;
+    const float SideHeight = 576;
+    const float PaintingReach = 120;
+    const float TeamTextWidth = 120;
 
     /// <summary>One player's side: grade, name, power and the three hero teams.</summary>
     public sealed record UserInfo(
@@ -42,7 +44,12 @@ partial class CastleMatchDirectionPanel
 
     protected override Node Layout() =>
         Stack(
-                Scenery(Painting.Castle).Fill().As(out UserInfoBg),
+                // The painting reaches past the window's left edge, so that its keep and its gate stand whole behind
+                // the player's side instead of peeking out beside it and the "VS".
+                Stack(Backdrop(Painting.Castle).Fill(new Insets(Left: -PaintingReach)), Gloom(240).Faded(0.55f))
+                    .Named("Scenery")
+                    .Fill()
+                    .As(out UserInfoBg),
                 Row(
                         Space.Huge,
                         Side(out MyUserInfo, Palette.Blue).As(out MyInfoContainer).With(out MyInfoClips),
@@ -119,14 +126,17 @@ partial class CastleMatchDirectionPanel
 
     static Node TeamRow(out TeamInfo_ row)
     {
+        // The team's icon and its figures stand together in the row's middle, at one place in every row.
         var node = ListRow(
+                Spacer(),
                 Stack().Size(CastleTeamIconBase.Size.X, CastleTeamIconBase.Size.Y).As(out Node icon),
                 Column(
                         Space.Tiny,
                         Caption(out CustomText count),
                         Row(Space.Tiny, Icon(Symbol.Swords, 16), Strong(out CustomText power, size: TextSize.Small))
                     )
-                    .Grow()
+                    .Width(TeamTextWidth),
+                Spacer()
             )
             .Stretch();
         row = new(node, icon, count, power);
