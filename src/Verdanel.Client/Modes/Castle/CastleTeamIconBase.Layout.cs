@@ -8,6 +8,9 @@ partial class CastleTeamIconBase
     /// <summary>How far the power's tag hangs below an icon's foot: its own height, so that it starts at the foot.</summary>
     public const float PowerDrop = 22;
 
+    /// <summary>How far the power's tag reaches up over the card's foot, to the foot of the health bar.</summary>
+    const float PowerTuck = Space.Tiny;
+
     /// <summary>
     /// How far two teams that meet rise in their line, so that the powers under them end in the gap above the next
     /// line, a little clear of its cells.
@@ -60,8 +63,9 @@ partial class CastleTeamIconBase
                         Stack(Marks()).Untouchable().Fill(),
                         Pill(Icon(Symbol.Swords, 16), Caption(out CombatPowerText).Colored(Palette.Highlight))
                             .Height(PowerDrop)
-                            // Hung wholly under the card's foot.
-                            .At(Anchor.Bottom, -PowerDrop)
+                            // Hung under the card's foot, its top tucked to the foot of the health bar, so that it stays
+                            // clear of a card in the line below.
+                            .At(Anchor.Bottom, -(PowerDrop - PowerTuck))
                             .As(out CombatPowerContainer)
                             .Hidden()
                     )
