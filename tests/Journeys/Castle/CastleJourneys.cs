@@ -113,6 +113,10 @@ public sealed class CastleJourneys
         game.Press("StepLine31").Slide(new(-80, 0)).Wait(0.3);
         Assert.NotNull(CastleDefenceTeamIcon.IconBeingDragged);
         Assert.False(Slot(panel, 3, 1).TeamExist.IsActive);
+        // The dragged team is drawn over its arrow, so that its name and power read.
+        var arrow = UICanvas._Canvas!.Node.GetFirstChildByNameRecursive("CastleDefenceArrow");
+        Assert.NotNull(arrow);
+        Assert.True(CastleDefenceTeamIcon.IconBeingDragged.Node.Box.SortOrder > arrow.Box.SortOrder);
 
         DialogManager.Instance.CreateMessage("CastleMaxTeamOnLine");
         game.RunSeconds(0.3);
