@@ -92,6 +92,9 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
             Seconds = 2,
         };
 
+    // As wide as the attack's side column, where Give up stands.
+    const float GiveUpWidth = 200;
+
     // Both icons of one team, for each side of each direction, and the marks that a fight leaves.
     static void Icons()
     {
@@ -107,9 +110,9 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
                             Row(Space.Medium, attack.Node, defeated.Node, defence.Node, held.Node)
                                 .Pad(bottom: CastleTeamIconBase.PowerDrop)
                         )
-                        // In the middle, clear of the painted keep at the lower left and of Give up at the
-                        // lower right, its foot level with Give up's.
-                        .At(Anchor.Bottom, 0, Space.Large)
+                        // Just left of Give up's column, clear of the painted keep at the lower left, its foot
+                        // level with Give up's.
+                        .At(Anchor.BottomRight, -(GiveUpWidth + 2 * Space.Large), Space.Large)
                 )
                 .Fill()
         );
