@@ -214,6 +214,22 @@ public sealed class SummonJourneys : IDisposable
     }
 
     [Fact]
+    public void Open_all_leaves_as_soon_as_every_card_is_face_up_however_they_were_turned()
+    {
+        Summon("HeroTemple", pair: 0, button: 1);
+        DismissMileageNotice();
+        game.RunSeconds(1);
+        Assert.True(game.CanTap("OpenAllCardButton"));
+
+        // Turned without their reveals, with no routine of the panel's to close them.
+        foreach (var card in Result.CardsInUse)
+            card.OpenCard(false);
+
+        Assert.False(game.Shows("OpenAllCardButton"));
+        Assert.False(Result.OpenAllCardButton.IsInteractable);
+    }
+
+    [Fact]
     public void A_reply_without_cards_counts_as_all_open_and_the_back_key_closes_the_screen()
     {
         var reply = new JSONClass { ["DefaultRewards"] = new JSONArray(), ["Rewards"] = new JSONArray() };

@@ -42,6 +42,9 @@ public sealed partial class ProductCard : Component
     int _backIndex;
 
     public bool IsCardOpened { get; private set; }
+
+    /// <summary>Raised whenever the card turns face up, however it was turned.</summary>
+    public Signal Opened { get; } = new();
     public string ProductType { get; private set; } = "";
     public string ProductIndex { get; private set; } = "";
 
@@ -102,6 +105,7 @@ public sealed partial class ProductCard : Component
     public Routine OpenCard(bool isNeed_ShowSummonEffect)
     {
         IsCardOpened = true;
+        Opened.Raise();
         CardFrontContainer.LocalScale = new(0, 1, 1);
         PlayUIFxForOpening();
         Tween
@@ -118,6 +122,7 @@ public sealed partial class ProductCard : Component
     public void OpenCardImmediately()
     {
         IsCardOpened = true;
+        Opened.Raise();
         Tween.Stop(CardBackContainer);
         Tween.Stop(CardFrontContainer);
         CardBackContainer.LocalScale = new(0, 1, 1);

@@ -138,6 +138,15 @@ partial class SummonResultPanel
 
     public bool IsAllCardsOpened => AllOpen();
 
+    /// <summary>"Open all" leaves as soon as the last card is face up, before its reveal ends.</summary>
+    void HideOpenAllOnceNothingIsClosed()
+    {
+        if (!AllOpen())
+            return;
+        OpenAllCardButton.Node.IsActive = false;
+        OpenAllCardButton.IsInteractable = false;
+    }
+
     void UpdateButtonsByAllCardOpened()
     {
         var allOpen = AllOpen();

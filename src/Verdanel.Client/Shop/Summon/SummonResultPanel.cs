@@ -110,6 +110,7 @@ public sealed partial class SummonResultPanel : SceneSingleton<SummonResultPanel
             card.HeroRarityCardEffectUIFxContainer.InstantiateUIFx();
             var own = card;
             own.CardBackButton.Clicked.Watch(() => StartRoutine(Routine_OpenAllCard([own], true))).WhileAlive(this);
+            own.Opened.Watch(HideOpenAllOnceNothingIsClosed).WhileAlive(this);
         }
         OpenAllCardButton.Clicked.Watch(OnClickOpenAllCardButton).WhileAlive(this);
         _additionalButton.AdditionalSummonButton.Clicked.Watch(OnClickAdditionalSummonButton).WhileAlive(this);
