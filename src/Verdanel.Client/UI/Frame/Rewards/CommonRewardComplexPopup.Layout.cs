@@ -11,8 +11,13 @@ partial class CommonRewardComplexPopup
                 Rewards(defaultContainer = new(), TemplateOf<CommonReward.Line>(), list => Well(list).MaxHeight(456))
                     .Named("DefaultContainer"),
                 // One reward holds still, so its list clips nothing: the card's rays fade out round it instead of
-                // ending on the list's straight edges.
-                Rewards(oneRewardContainer = new(), TemplateOf<CommonReward.Showcase>(), Unclipped)
+                // ending on the list's straight edges. The list keeps room on its right for a scroll bar, so as much is
+                // kept on its left to hold the card under the popup's centre.
+                Rewards(
+                        oneRewardContainer = new(),
+                        TemplateOf<CommonReward.Showcase>(),
+                        list => Unclipped(list).Pad(left: ScrollBarWidth + 5, right: ScrollBarWidth + 5)
+                    )
                     .Named("OneRewardContainer")
             )
             .Width(520)
