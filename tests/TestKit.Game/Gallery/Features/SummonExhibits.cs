@@ -74,9 +74,12 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
                 {
                     Reveal(game, Heroes(Rares));
                     game.RunSeconds(3.4);
-                    // Turned without their full reveals, to show the cards' own glows.
-                    foreach (var card in SummonResultPanel.Instance.CardsInUse)
+                    // Turned without their full reveals, to show the cards' own glows; the panel then offers what
+                    // follows, as it does once its own turning ends.
+                    var panel = SummonResultPanel.Instance;
+                    foreach (var card in panel.CardsInUse)
                         card.OpenCard(false);
+                    panel.StartRoutine(panel.Routine_OpenAllCard([], false));
                 }
             ) with
             {
