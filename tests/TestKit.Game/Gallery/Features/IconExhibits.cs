@@ -80,7 +80,7 @@ sealed class IconExhibits() : FeatureExhibits("icons")
         // much room round it, so that no halo is cut by the list's edge. The list shows as many whole rows as the window
         // holds, and the frame ends under the last of them.
         const float Cell = 78,
-            Gap = Space.Large,
+            Gap = Space.Huge,
             Halo = Gap / 2;
         var rows = MathF.Floor((Screen.CanvasSize.Y - 80 - 2 * Halo + Gap) / (Cell + Gap));
         var cells = Grid(out Node grid, new(Cell), Gap).Align(Anchor.Top).Pad(Halo);
