@@ -65,7 +65,8 @@ partial class ProductCard
                                         // veil keeps it readable. It stands on a line of its own above the piece's;
                                         // each line shrinks to the card's width rather than wrap, so that the name
                                         // takes two lines at most and the rarity's ribbon under it stays clear of the
-                                        // frame's ornament at the card's foot.
+                                        // frame's ornament at the card's foot. It is no wider than the portrait,
+                                        // so that a long name keeps off the frame's rim.
                                         Make(out _ProductNameLayout)
                                             .Tweak<Text>(name =>
                                                 (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
@@ -73,6 +74,7 @@ partial class ProductCard
                                                     : (13, false, 9)
                                             )
                                             .Pad(6, 2)
+                                            .MaxWidth(PortraitSize)
                                             .Skinned(Skin.Flat)
                                             .Colored(Palette.Ink.WithAlpha(0.85f)),
                                         Make(out HeroRarityDesc_)
