@@ -56,7 +56,8 @@ partial class SummonRevealPanel<T>
                 Backdrop(Painting.SummonTemple),
                 Swatch(Palette.Ink.WithAlpha(0.78f)).Fill(),
                 Glow(1300, Palette.Violet.WithAlpha(0.55f)).AlignSelf(Anchor.Center),
-                Stack(Sigil(1100, Palette.Violet.WithAlpha(0.85f), 9)).Scaled(1, 0.3f).At(Anchor.Center, 0, -230),
+                // The ground's circle ends above the confirm button, inside the smallest window.
+                Stack(Sigil(960, Palette.Violet.WithAlpha(0.85f), 9)).Scaled(1, 0.3f).At(Anchor.Center, 0, -140),
                 Rays(1200, Palette.Violet.WithAlpha(0.45f)).AlignSelf(Anchor.Center),
                 Stack(Glow(1000, Palette.Gold.WithAlpha(0.5f)), Rays(900, Palette.Gold.WithAlpha(0.55f)))
                     .Named("LegendaryOmen")
