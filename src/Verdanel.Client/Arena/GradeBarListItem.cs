@@ -47,7 +47,13 @@ public sealed class GradeBarListItem : Component
             status is GradeRewardStatus.CanReceive or GradeRewardStatus.CannotReceive_NotReady
         );
         ReceiveRewardButton.IsInteractable = status == GradeRewardStatus.CanReceive;
+        HoldsReward =
+            shows && reward is not null
+            || status is GradeRewardStatus.CanReceive or GradeRewardStatus.CannotReceive_NotReady;
     }
+
+    /// <summary>Whether the card shows a reward or its Collect; a card without either ends under its points.</summary>
+    public bool HoldsReward { get; private set; }
 
     /// <summary>
     /// The height of the card drawn at the top of a bar's place. The places of a row step down and overlap the next
@@ -71,7 +77,7 @@ public sealed class GradeBarListItem : Component
                             Row(Space.Tiny, Icon(Symbol.Trophy, 20), Caption(out RequiredText)).Align(Anchor.Center),
                             Spacer(),
                             Row(
-                                    Space.Tiny,
+                                    Space.Small,
                                     Make(out RewardIcon).Size(44),
                                     SmallButton(out ReceiveRewardButton, "{GradeInfo_Receive}").MinWidth(0).Grow()
                                 )

@@ -210,7 +210,10 @@ public sealed class GradeInfoPopup : PopupBase
             waits |= status == GradeRewardStatus.CannotReceive_NotReady;
             // The bar's place keeps its top and ends under its card, so that the list measures no more than the
             // cards: a table that fits shows no scroll bar and no bare foot.
-            bar.Card.Box.Height = bar.Node.Box.Height = CardHeightOf(i, _rewardUpdateObservable is not null);
+            bar.Card.Box.Height = bar.Node.Box.Height = CardHeightOf(
+                i,
+                _rewardUpdateObservable is not null && bar.HoldsReward
+            );
             bar.CurrentGradeImage.IsActive = i == _currentGrade;
             bar.ResetGradeImage.IsActive = i == resetGrade;
             bar.SetActive(true);

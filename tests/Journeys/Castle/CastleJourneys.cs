@@ -212,6 +212,16 @@ public sealed class CastleJourneys
         Assert.False(popup.Bars[3].ReceiveRewardButton.IsInteractable);
         // The greyed one's reason is said in the room under the ladder, while a grade waits its turn.
         Assert.True(popup.InTurnNote.IsActive);
+        // A card with no reward ends under its points; a reward and its Collect keep a gap inside the card's rims.
+        Assert.Equal(GradeBarListItem.BareCardHeight, popup.Bars[5].Card.Box.Height);
+        Assert.Equal(GradeBarListItem.CardHeight, popup.Bars[4].Card.Box.Height);
+        var (card, tile, collect) = (
+            popup.Bars[4].Card.Box.Bounds,
+            popup.Bars[4].RewardIcon.Node.Box.Bounds,
+            popup.Bars[4].ReceiveRewardButton.Node.Box.Bounds
+        );
+        Assert.True(collect.Left - tile.Right >= Space.Small - 0.5f, $"{tile} then {collect}");
+        Assert.True(collect.Right <= card.Right - Space.Tiny, $"{collect} in {card}");
 
         game.Tap(popup.Bars[4].ReceiveRewardButton);
         game.RunUntil(() => Record(game).UsedBestCastleGrade == 3, 10, "the grade rewards");
