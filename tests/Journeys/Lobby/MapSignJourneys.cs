@@ -58,6 +58,38 @@ public sealed class MapSignJourneys
         }
     }
 
+    static Node PlateOf(LocationSign sign) =>
+        sign.Node.Subtree(includeInactive: false).First(node => node.Name is "Sign" or "Ribbon");
+
+    [Fact]
+    public void Every_place_s_count_stands_right_of_its_name_and_clear_of_the_names_beside_it()
+    {
+        using var game = TestGame.InLobby(VeteranStock.Arrange);
+        game.RunSeconds(1);
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var signs = WorldMapPanel
+                .Instance.Node.Subtree(includeInactive: false)
+                .Select(node => node.Get<LocationSign>())
+                .OfType<LocationSign>()
+                .Where(sign => sign.Node.IsLive)
+                .ToList();
+            var counted = signs.Where(sign => sign.CountContainer is { IsLive: true }).ToList();
+            Assert.Contains(counted, sign => sign.Place == LocationSignType.TimeRift);
+            foreach (var sign in counted)
+            {
+                var (count, name) = (sign.CountContainer!.Box.Bounds, PlateOf(sign).Box.Bounds);
+                Assert.True(count.Left >= name.Right, $"{sign.Place}'s count at {count} beside {name} in {window}");
+                var met = signs.Where(other =>
+                    other != sign && Grown(PlateOf(other).Box.Bounds, Space.Tiny).Overlaps(count)
+                );
+                Assert.True(!met.Any(), $"{sign.Place}'s count meets {string.Join(", ", met.Select(o => o.Place))}");
+            }
+        }
+    }
+
     /// <summary>What a side button shows, without the room that it keeps above it or the dot on its corner.</summary>
     static Rect Drawn(Node entry)
     {

@@ -42,13 +42,9 @@ partial class LocationSign
             .AsButton(OnClick)
             .Wire(out Button);
 
-    // The count stands just beside the name, so that it neither moves the name off its building nor lies over the
-    // painting below it: right of it, but for the time rift, whose right neighbour is the star tower's name, so close
-    // that the count would stand between the two; there it hangs left of the name, over the open road.
-    Node Beside(Node count) =>
-        Place == LocationSignType.TimeRift
-            ? Stack(count.At(Anchor.Right, 0, 0)).Size(0).At(Anchor.Left, -Space.Tiny, 0)
-            : Stack(count.At(Anchor.Left, 0, 0)).Size(0).At(Anchor.Right, Space.Tiny, 0);
+    // The count stands just beside the name, right of it, so that it neither moves the name off its building nor lies
+    // over the painting below it.
+    static Node Beside(Node count) => Stack(count.At(Anchor.Left, 0, 0)).Size(0).At(Anchor.Right, Space.Tiny, 0);
 
     string PlaceName => "{LocationSign_" + Place + "}";
 
