@@ -46,7 +46,7 @@ partial class TimeRiftPanel
                     // sight below.
                     Column(
                             Space.None,
-                            Panel(Steps().Height(StepHeight + 2 * Space.Small).AlignSelf(Anchor.Left))
+                            Panel(Steps().Height(StepHeight + 2 * Space.Small).AlignSelf(Anchor.Center))
                                 .SeeThrough()
                                 .Stretch()
                                 .As(out _stepBand),
