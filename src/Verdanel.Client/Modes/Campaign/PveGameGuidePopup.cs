@@ -45,7 +45,18 @@ public sealed class PveGameGuidePopup : PopupBase
         };
         foreach (var list in lists)
             (list.Require<GridLayout>().CellSize, list.Require<GridLayout>().Gap) = (new(cell), new(gap));
+        // The master skills are few: they keep the theme's gap, and each name has its line under the icon.
+        var skills = lists[1];
+        (skills.Require<GridLayout>().CellSize, skills.Require<GridLayout>().Gap) = (
+            new(cell, cell + Space.Tiny + NameHeight),
+            new(Space.Small)
+        );
+        foreach (var named in skills.Children)
+            named.Children[0].Size(cell);
     }
+
+    // The line that a master skill's name takes under its icon.
+    const float NameHeight = 18;
 
     void ShowEnemies(JSONNode stage)
     {
@@ -81,9 +92,11 @@ public sealed class PveGameGuidePopup : PopupBase
                 Util.GetSkillDirectionIndex_BySkillAndCostume(skill, null),
                 stage["EnemySkillLevel"].AsInt,
                 stage["EnemyEvolveGrade"].AsInt,
-                SlotIn(RecommendMasterSkillContainer),
+                SideBySide ? NamedSlotIn(RecommendMasterSkillContainer, skill) : SlotIn(RecommendMasterSkillContainer),
                 false
             );
+            if (SideBySide)
+                icon.Require<SkillIcon>().MainFuncText.SetActive(false);
             var description = descriptions[i].Value;
             icon.Require<ExtendButton>()
                 .Clicked.Watch(() =>
@@ -114,6 +127,23 @@ public sealed class PveGameGuidePopup : PopupBase
 
     // An icon fills the place that it is put in.
     static Node SlotIn(Node container) => container.AddChild(Stack().Named("Slot").Size(IconSize.Small));
+
+    // Side by side, a master skill's name stands on its own line under the icon rather than over the icon's foot.
+    static Node NamedSlotIn(Node container, string skill)
+    {
+        var named = container.AddChild(
+            Column(
+                Space.Tiny,
+                Stack().Named("Slot").Size(IconSize.Small),
+                Caption(Tables.SkillInfo.Get(skill)["SkillMainFunctionDesc"].Value)
+                    .Centered()
+                    .Shrinking()
+                    .Height(NameHeight)
+                    .Stretch()
+            )
+        );
+        return named.Children[0];
+    }
 
     /// <summary>Words on the master skills to take, standing under their own list; side by side only.</summary>
     public void NoteUnderMasterSkills(string text)
