@@ -12,8 +12,9 @@ partial class GuildWarSpotInfoPanel
             // The war's field lies dimmed behind the cards, so that its bare isles do not read as part of them.
             Stack(Scenery(Painting.GuildWarMap), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
-            // The two cards end level, the taller one's foot setting both, and each as wide as what it holds.
-            Row(Space.Large, SpotColumn().Width(500).Stretch(), TeamsColumn().Width(TeamsWidth).Stretch())
+            // The two cards stand with their tops level, each as wide and as tall as what it holds.
+            Row(Space.Large, SpotColumn().Width(500), TeamsColumn().Width(TeamsWidth))
+                .Align(Anchor.TopLeft)
                 .Hug()
                 .At(Anchor.Top)
         );
