@@ -188,6 +188,20 @@ public sealed class DevToolsJourneys
         game.Tap("CameraTestButton").RunFrames(2);
         Assert.False(scene._cameraMoveScreen.IsActive);
         Assert.True(scene._panelObj.IsActive);
+
+        // A boss entry waits, greyed, for a script and then for a boss on the field; it lights once both are there.
+        game.Tap("AppearanceTestButton").RunSeconds(0.2);
+        var entry = game.Find<AppearanceDirectionScene>("AppearanceDirectionScreen");
+        Assert.False(entry._actionButton.IsInteractable);
+        entry._direction.Value = "[{ Time: 0.1 }]";
+        game.RunFrames(2);
+        Assert.Equal(
+            (false, "Stand a boss on the field to play its entry."),
+            (entry._actionButton.IsInteractable, Markup.Plain(entry._whyText.Value))
+        );
+        target.IsBoss = true;
+        game.RunFrames(2);
+        Assert.Equal((true, ""), (entry._actionButton.IsInteractable, Markup.Plain(entry._whyText.Value)));
     }
 
     // The label's node bears the name of its position, as the map's anchors do.

@@ -23,6 +23,75 @@ public sealed class DirectionScreenTests : UnitTest
         Assert.All(screen._skillButtonList, button => Assert.False(button.Node.IsActive));
     }
 
+    // What the typed-script screens let press in each state: Play, Clear and Align, and the line that says why.
+    [Theory]
+    [InlineData("", "", false, false, false, "Type a script to play it.")]
+    [InlineData("", "Error : 괄호", false, false, true, "Type a script to play it.")]
+    [InlineData("{ Action: [] }", "", true, true, true, "")]
+    public void A_skill_script_screen_greys_what_would_do_nothing_and_lights_it_once_a_script_is_typed(
+        string script,
+        string error,
+        bool play,
+        bool clear,
+        bool align,
+        string why
+    )
+    {
+        var screen = Node.Spawn("Skill direction").Add<SkillDirectionScene>();
+        Engine.RunFrames();
+        screen._errorText.SetText(Markup.Literal(error));
+        screen._skillDirection.Value = script;
+        Engine.RunFrames();
+
+        Assert.Equal(
+            (play, clear, align, why),
+            Pressable(screen._actionButton, screen._clearButton, screen._alignButton, screen._whyText)
+        );
+        screen.OnClearButtonClick();
+        Assert.Equal(
+            (false, false, error != "", "Type a script to play it."),
+            Pressable(screen._actionButton, screen._clearButton, screen._alignButton, screen._whyText)
+        );
+    }
+
+    [Theory]
+    [InlineData("", "", false, false, false, "Type a script to play it.")]
+    [InlineData("", "Error : 괄호", false, false, true, "Type a script to play it.")]
+    [InlineData("[{a:1}]", "", false, true, true, "Stand a boss on the field to play its entry.")]
+    public void A_boss_entry_screen_greys_play_until_a_script_and_a_boss_are_both_there(
+        string script,
+        string error,
+        bool play,
+        bool clear,
+        bool align,
+        string why
+    )
+    {
+        var screen = Node.Spawn("Appearance direction").Add<AppearanceDirectionScene>();
+        Engine.RunFrames();
+        screen._errorText.SetText(Markup.Literal(error));
+        screen._direction.Value = script;
+        Engine.RunFrames();
+
+        Assert.Equal(
+            (play, clear, align, why),
+            Pressable(screen._actionButton, screen._clearButton, screen._alignButton, screen._whyText)
+        );
+        // Aligning keeps a script and shows its fault; aligning nothing leaves nothing to align.
+        screen.OnAlignButtonClick();
+        Assert.Equal(
+            (false, script != "", script != "", why),
+            Pressable(screen._actionButton, screen._clearButton, screen._alignButton, screen._whyText)
+        );
+    }
+
+    static (bool, bool, bool, string) Pressable(
+        ExtendButton play,
+        ExtendButton clear,
+        ExtendButton align,
+        CustomText why
+    ) => (play.IsInteractable, clear.IsInteractable, align.IsInteractable, Markup.Plain(why.Value));
+
     [Fact]
     public void A_camera_move_is_written_from_its_inputs_and_a_number_that_does_not_read_makes_none()
     {

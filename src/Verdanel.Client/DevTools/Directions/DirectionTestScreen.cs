@@ -38,6 +38,12 @@ public abstract class DirectionTestScreen : Component
         Node.ShowUI(true);
     }
 
+    /// <summary>The line under a script's buttons while its play would do nothing: there is no script yet.</summary>
+    public const string TypeScriptFirst = "{TestScene_TypeScriptFirst}";
+
+    /// <summary>Whether a label shows no words (a literal's marks alone are none).</summary>
+    protected static bool Blank(CustomText label) => Markup.Plain(label.Value) == "";
+
     /// <summary>The living unit at a position, if any.</summary>
     protected static Hero? Living(string position) => Battle.GetFieldHero(position, true);
 

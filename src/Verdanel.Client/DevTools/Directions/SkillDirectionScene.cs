@@ -13,11 +13,35 @@ public sealed class SkillDirectionScene : DirectionTestScreen
     public CustomText _errorText = null!;
     public Toggle[] _attack = [];
     public Toggle[] _target = [];
+    public ExtendButton _actionButton = null!,
+        _clearButton = null!,
+        _alignButton = null!;
+
+    /// <summary>Says why Play is greyed, and keeps its room when it is not.</summary>
+    public CustomText _whyText = null!;
 
     protected override void OnEnabled()
     {
         Choose(_attack, 0);
         Choose(_target, 10);
+        Refresh();
+    }
+
+    // The error line may change without the script.
+    protected override void OnUpdate() => Refresh();
+
+    /// <summary>
+    /// Greys what would do nothing: Play and Clear with no script, Align with neither a script nor an error to clear.
+    /// </summary>
+    public void Refresh()
+    {
+        var typed = _skillDirection.Value != "";
+        _actionButton.IsInteractable = typed;
+        _clearButton.IsInteractable = typed;
+        _alignButton.IsInteractable = typed || !Blank(_errorText);
+        // A blank error takes no room, so that the reason stands at the line's start.
+        _errorText.Node.IsActive = !Blank(_errorText);
+        _whyText.SetText(typed ? "" : TypeScriptFirst);
     }
 
     public void OnChangedAttacker(string type) => Choose(_attack, int.Parse(type, CultureInfo.InvariantCulture));
@@ -62,6 +86,7 @@ public sealed class SkillDirectionScene : DirectionTestScreen
     {
         _skillDirection.Value = "";
         _errorText.SetText("");
+        Refresh();
     }
 
     public void OnFindErrorButtonClick() { }
@@ -70,15 +95,20 @@ public sealed class SkillDirectionScene : DirectionTestScreen
         Tool(
             "Skill direction",
             InputField(out _skillDirection, "{TestScene_Script}", 0, 2).Named("_skillDirection"),
-            Caption().As(out _errorText).Colored(Palette.Red).Named("_errorText"),
+            // An error and why Play is greyed share the line under the script, which keeps its room when both are blank.
+            Row(
+                Space.Small,
+                Caption().As(out _errorText).Colored(Palette.Red).Named("_errorText"),
+                Caption(out _whyText)
+            ),
             Strong("{TestScene_Attacker}"),
             Toggles(Repeat(out _attack, Positions, slot => CheckBox($"{slot % 10}"), "Attack")),
             Strong("{TestScene_Target}"),
             Toggles(Repeat(out _target, Positions, slot => CheckBox($"{slot % 10}"), "Target")),
             ButtonRow(
-                SmallButton("{TestScene_Play}", OnActionButtonClick).Named("ActionButton"),
-                SmallButton("{TestScene_Clear}", OnClearButtonClick).Named("ClearButton"),
-                SmallButton("{TestScene_Align}", OnAlignButtonClick).Named("AlignButton")
+                SmallButton(out _actionButton, "{TestScene_Play}", OnActionButtonClick).Named("ActionButton"),
+                SmallButton(out _clearButton, "{TestScene_Clear}", OnClearButtonClick).Named("ClearButton"),
+                SmallButton(out _alignButton, "{TestScene_Align}", OnAlignButtonClick).Named("AlignButton")
             )
         );
 
@@ -96,6 +126,7 @@ public sealed class SkillDirectionScene : DirectionTestScreen
 
     protected override void Assemble()
     {
+        _skillDirection.Changed.Add(_ => Refresh()).WhileAlive(this);
         foreach (var (slot, toggle) in _attack.Index())
             toggle.Changed.Add(_ => OnChangedAttacker($"{slot}")).WhileAlive(this);
         foreach (var (slot, toggle) in _target.Index())
