@@ -61,13 +61,14 @@ public sealed class AppearanceDirectionScene : DirectionTestScreen
         _actionButton.IsInteractable = typed && boss;
         _clearButton.IsInteractable = typed;
         _alignButton.IsInteractable = typed || !Blank(_errorText);
-        // A blank error takes no room, so that the reason stands at the line's start.
-        _errorText.Node.IsActive = !Blank(_errorText);
         _whyText.SetText(
             !typed ? TypeScriptFirst
             : !boss ? StandBossFirst
             : ""
         );
+        // A blank line takes no room beside the other, and the reason's keeps it while both are blank.
+        _errorText.Node.IsActive = !Blank(_errorText);
+        _whyText.Node.IsActive = !Blank(_whyText) || Blank(_errorText);
     }
 
     public void OnClearButtonClick() => _direction.Value = "";
@@ -88,11 +89,11 @@ public sealed class AppearanceDirectionScene : DirectionTestScreen
         Tool(
             "Appearance direction",
             InputField(out _direction, "{TestScene_Script}", 0, 8).Named("_direction"),
-            // An error and why Play is greyed share the line under the script, which keeps its room when both are blank.
-            Row(
-                Space.Small,
-                Caption().As(out _errorText).Colored(Palette.Red).Named("_errorText"),
-                Caption(out _whyText)
+            // Under the script, an error above why Play is greyed; one line keeps its room while both are blank.
+            Column(
+                Space.Tiny,
+                Caption("", TextSize.Medium).As(out _errorText).Colored(Palette.Red).Named("_errorText"),
+                Caption(out _whyText, "", TextSize.Medium)
             ),
             ButtonRow(
                 SmallButton(out _actionButton, "{TestScene_Play}", OnActionButtonClick).Named("ActionButton"),

@@ -39,9 +39,10 @@ public sealed class SkillDirectionScene : DirectionTestScreen
         _actionButton.IsInteractable = typed;
         _clearButton.IsInteractable = typed;
         _alignButton.IsInteractable = typed || !Blank(_errorText);
-        // A blank error takes no room, so that the reason stands at the line's start.
-        _errorText.Node.IsActive = !Blank(_errorText);
         _whyText.SetText(typed ? "" : TypeScriptFirst);
+        // A blank line takes no room beside the other, and the reason's keeps it while both are blank.
+        _errorText.Node.IsActive = !Blank(_errorText);
+        _whyText.Node.IsActive = !Blank(_whyText) || Blank(_errorText);
     }
 
     public void OnChangedAttacker(string type) => Choose(_attack, int.Parse(type, CultureInfo.InvariantCulture));
@@ -95,11 +96,11 @@ public sealed class SkillDirectionScene : DirectionTestScreen
         Tool(
             "Skill direction",
             InputField(out _skillDirection, "{TestScene_Script}", 0, 2).Named("_skillDirection"),
-            // An error and why Play is greyed share the line under the script, which keeps its room when both are blank.
-            Row(
-                Space.Small,
-                Caption().As(out _errorText).Colored(Palette.Red).Named("_errorText"),
-                Caption(out _whyText)
+            // Under the script, an error above why Play is greyed; one line keeps its room while both are blank.
+            Column(
+                Space.Tiny,
+                Caption("", TextSize.Medium).As(out _errorText).Colored(Palette.Red).Named("_errorText"),
+                Caption(out _whyText, "", TextSize.Medium)
             ),
             Strong("{TestScene_Attacker}"),
             Toggles(Repeat(out _attack, Positions, slot => CheckBox($"{slot % 10}"), "Attack")),
