@@ -196,22 +196,28 @@ public sealed class BattleScreenJourneys : IDisposable
         game.Tap("PauseButton");
         var paused = Time.Scale;
 
-        // The words rising over the units wait faintly behind the portrait, and come back with the field.
-        var words = ScrollTextManager.Instance.Node.GetOrAdd<GroupAlpha>();
+        // The words rising over the units wait unseen behind the portrait, and go on rising once it has gone.
+        var words = ScrollTextManager.Instance;
+        var data = new ScrollText.SCROLLTEXT_DATA(FloatingText.Kind.DAMAGE, "126") { _hero = hero };
+        var word = words.CreateScrollText(ref data);
+        game.RunFrames(2);
+        Assert.Contains(word, words.Shown);
         Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, "first"));
         game.RunFrames(2);
-        Assert.True(words.Alpha < 0.5f);
+        Assert.False(word.Node.IsLive);
         game.RunSeconds(2);
         Assert.Equal(paused, Time.Scale);
-        game.Tap("ContinueButton").RunSeconds(2);
+        Assert.False(word.Node.IsLive);
+        game.Tap("ContinueButton").RunUntil(() => !words.IsHeldBack);
         Assert.Equal(speed, Time.Scale);
-        Assert.Equal(1, words.Alpha);
+        Assert.True(word.Node.IsLive);
 
         Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, "second"));
         game.RunFrames(3);
+        Assert.True(words.IsHeldBack);
         Screen.StopAllRoutines();
         Assert.Equal(speed, Time.Scale);
-        Assert.Equal(1, words.Alpha);
+        Assert.False(words.IsHeldBack);
     }
 
     [Fact]

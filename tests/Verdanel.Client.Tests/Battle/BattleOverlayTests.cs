@@ -39,6 +39,38 @@ public sealed class BattleOverlayTests : UnitTest
     }
 
     [Fact]
+    public void Texts_held_back_stand_still_unseen_with_those_raised_meanwhile_and_go_on_from_where_they_stood()
+    {
+        var texts = Texts();
+        var hero = Stand("A1");
+        Float(texts, hero, Kind.DAMAGE);
+        Engine.RunSeconds(0.5);
+        var first = texts.Shown.Single();
+        var height = first._uiTweenObject.LocalPosition.Y;
+
+        var (one, other) = (texts.HoldBack(), texts.HoldBack());
+        Float(texts, hero, Kind.DAMAGE);
+        Float(texts, null, Kind.DEFAULT, "Hello");
+        Engine.RunSeconds(3);
+        // The unit's next text waits its turn; the one of nobody stands unseen with the first.
+        Assert.Equal(2, texts.Shown.Count());
+        Assert.All(texts.Shown, text => Assert.False(text.Node.IsLive));
+        Assert.Equal(height, first._uiTweenObject.LocalPosition.Y);
+        // Every hold must end, each only once, before they go on.
+        one.Dispose();
+        one.Dispose();
+        Engine.RunSeconds(0.5);
+        Assert.Equal(height, first._uiTweenObject.LocalPosition.Y);
+
+        other.Dispose();
+        Engine.RunSeconds(0.5);
+        Assert.True(first.Node.IsLive && first._uiTweenObject.LocalPosition.Y > height);
+        Assert.Equal(3, texts.Shown.Count());
+        Engine.RunSeconds(2);
+        Assert.Empty(texts.Shown);
+    }
+
+    [Fact]
     public void A_finished_text_is_kept_for_the_next_one()
     {
         var texts = Texts();

@@ -10,7 +10,6 @@ partial class Battle_Panel_Play
     const float PortraitSlideSeconds = 0.25f;
     const float PortraitFadeSeconds = 0.2f;
     const float PortraitHoldSeconds = 0.7f;
-    const float PortraitWordsAlpha = 0.15f;
     const string BannerMotion = "BannerMotion";
     const string PortraitMotion = "PortraitMotion";
 
@@ -118,9 +117,9 @@ partial class Battle_Panel_Play
         // and it comes back even when the portrait is cut short.
         var savedScale = IsPaused ? TimeScaleAfterPause : Time.Scale;
         SetTimeScale(1);
-        // The words rising over the units would stand on the portrait's face: they wait faintly behind it.
-        var words = floatingTexts.GetOrAdd<GroupAlpha>();
-        words.Alpha = PortraitWordsAlpha;
+        // The words rising over the units would stand on the portrait's face, and half seen behind its sweep they read
+        // as smudges: they wait unseen, each where it stands, and go on rising once the portrait has gone.
+        using var words = floatingTexts.Require<ScrollTextManager>().HoldBack();
         try
         {
             foreach (var step in PlayHeroLargePortrait(hero))
@@ -128,7 +127,6 @@ partial class Battle_Panel_Play
         }
         finally
         {
-            words.Alpha = 1;
             SetTimeScale(savedScale);
         }
     }

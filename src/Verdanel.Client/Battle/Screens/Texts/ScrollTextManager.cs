@@ -38,12 +38,43 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
 
     /// <summary>The texts that are rising now.</summary>
     public IEnumerable<ScrollText> Shown =>
-        Node
+        shelf
             .Children.Where(child => child.IsActive)
             .Select(child => child.Require<ScrollText>())
             .Where(text => !text.IsHeld);
 
     public int Pooled => _scrollTextPool.Count;
+
+    // What the texts rise in: put away while they wait, so that they stand still and unseen.
+    Node shelf = null!;
+    int holds;
+
+    /// <summary>Whether the texts wait unseen, each where it stands, for something that stands over the field.</summary>
+    public bool IsHeldBack => holds > 0;
+
+    /// <summary>
+    /// The texts wait unseen, and those raised meanwhile with them, until every wait is over; then each goes on from
+    /// where it stood. Dispose the result to end the wait.
+    /// </summary>
+    public IDisposable HoldBack()
+    {
+        holds++;
+        shelf.IsActive = false;
+        var ended = false;
+        return new Ending(() =>
+        {
+            if (ended)
+                return;
+            ended = true;
+            if (--holds == 0)
+                shelf.IsActive = true;
+        });
+    }
+
+    sealed class Ending(Action end) : IDisposable
+    {
+        public void Dispose() => end();
+    }
 
     /// <summary>A text without a unit shows at once; one of a unit after that unit's earlier texts.</summary>
     public void AddScrollText(ref ScrollText.SCROLLTEXT_DATA data)
@@ -67,7 +98,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         if (!_scrollTextPool.TryDequeue(out var text))
             text = _scrollTextTemplate.Build();
         text.Node.IsActive = true;
-        text.Node.SetParent(Node);
+        text.Node.SetParent(shelf);
         text.Dress(ref data);
         if (data._hero is { } hero)
             text.worldPosition = AnchorOf(hero);
@@ -116,6 +147,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     // clear of the others while it glides from the one place to the other. Without a camera there is nothing to clear.
     protected override void OnLateUpdate()
     {
+        if (IsHeldBack)
+            return;
         popping.Clear();
         var placed = 0;
         foreach (var text in rising)
@@ -304,6 +337,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     {
         while (queue.TryPeek(out var head))
         {
+            while (IsHeldBack)
+                yield return Wait.Frame;
             var text = CreateScrollText(ref head);
             while (text.IsHeld)
                 yield return Wait.Frame;
@@ -312,5 +347,6 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         }
     }
 
-    protected override Node Layout() => Stack().Named("ScrollTexts").Untouchable();
+    protected override Node Layout() =>
+        Stack(Stack().Fill().Named("Rising").Untouchable().As(out shelf)).Named("ScrollTexts").Untouchable();
 }
