@@ -196,8 +196,8 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
             NextStepArrow.Box.AnchoredPosition = OnMap(StepPlaces[pointedStep] - new Vector2(0, ArrowLift), size);
     }
 
-    // A company away stands under the tale's card where the window is tall enough for the steps, the card and it, so
-    // that the map keeps its height; otherwise under the map. The steps' side is as tall as the page whatever it holds.
+    // A company away stands right under the tale's card where the window is tall enough for the steps, the card and it,
+    // so that the map keeps its height; otherwise under the map. The steps' side is as tall as the page whatever it holds.
     void PlaceCompanyAway()
     {
         var away = BackgroundPlayStatePanelAttacher;
@@ -205,11 +205,14 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
             return;
         var needed = StepListFrame.Box.Size.Y + TaleCard.Box.Size.Y + away.Box.Size.Y + 2 * Space.Medium;
         var column = StepColumn.Box.Size.Y >= needed ? StepColumn : MapColumn;
-        if (away.Parent != column)
-        {
-            away.SetParent(column);
+        if (away.Parent == column)
+            return;
+        away.SetParent(column);
+        // Under the steps' side it hangs right under the tale's card, the painting showing below it.
+        if (column == StepColumn)
+            away.SiblingIndex = TaleCard.SiblingIndex + 1;
+        else
             away.MoveToLast();
-        }
     }
 
     /// <summary>Where a point of the sheet shows in a map frame of this size, from the frame's middle with Y up.</summary>

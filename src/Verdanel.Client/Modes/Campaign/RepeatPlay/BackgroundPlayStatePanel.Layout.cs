@@ -8,7 +8,8 @@ partial class BackgroundPlayStatePanel
     /// </summary>
     public static Vector2 TileOf(int places) => places > MostInFive ? IconSize.Tiny : FiveTile;
 
-    static readonly Vector2 FiveTile = new(56);
+    // Two ranks of these stand low enough for the campaign's column to keep two whole stages above the panel.
+    static readonly Vector2 FiveTile = new(48);
 
     // A place in a formation, or a point in the middle that it advances to.
     static Node Place(Vector2 tile) => Stack().Size(tile);
@@ -69,11 +70,13 @@ partial class BackgroundPlayStatePanel
                 FightPlaces().As(out MyHero7Container_Battle),
                 FightPlaces().As(out Enemy7Container_Battle)
             )
-            // A step of room above and below, so the ranks stand apart from the stage's name and the gauge.
-            .Height(FightHeight + 2 * Space.Small)
+            .Height(FightRoomHeight)
             .As(out FightRoom);
 
     Node FightRoom = null!;
+
+    // A little room above and below the ranks, so that they stand apart from the stage's name and the gauge.
+    static readonly float FightRoomHeight = FightHeight + 2 * Space.Tiny;
 
     /// <summary>The room given to the fight beyond its own, by a list above that ends on a whole row.</summary>
     public float Spare { get; private set; }
@@ -82,7 +85,7 @@ partial class BackgroundPlayStatePanel
     public void Spread(float spare)
     {
         Spare = Math.Max(0, spare);
-        FightRoom.Box.Height = FightHeight + 2 * Space.Small + Spare;
+        FightRoom.Box.Height = FightRoomHeight + Spare;
     }
 
     /// <summary>Lays a side's fight places a step in front of the formation that it stands in.</summary>
@@ -98,30 +101,38 @@ partial class BackgroundPlayStatePanel
         }
     }
 
-    // Only the buttons take the pointer: the map's places beneath stay within reach. It takes the width of the column
-    // that holds it.
+    // Only the buttons take the pointer: whatever lies beneath the plate stays within reach. It takes the width of the
+    // column that holds it, and no more height than its three bands: the run's title beside its stage, the fight, and
+    // the gauge and count beside the button.
     protected override Node Layout() =>
-        Stack(
-            Panel(
-                    Column(
-                        Space.Tiny,
-                        Heading(out TitleText, "", TextSize.Medium),
-                        Strong(out StageNameText, size: TextSize.Small).Shrinking(),
-                        Fight(),
-                        Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
-                        Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
+        Panel(
+                Column(
+                    Space.Tiny,
+                    Row(
+                            Space.Medium,
+                            Heading(out TitleText, "", TextSize.Medium),
+                            Spacer(),
+                            Strong(out StageNameText, size: TextSize.Small).Shrinking()
+                        )
+                        .Untouchable(),
+                    Fight().Untouchable(),
+                    Row(
+                        Space.Medium,
+                        Column(
+                                Space.Tiny,
+                                Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
+                                Strong(out CountAndTimeText, size: TextSize.Small)
+                            )
+                            .Grow()
+                            .Untouchable(),
+                        DangerButton(out StopButton, "{BackgroundPlay_Stop}").Height(40),
+                        MainButton(out CompleteButton, "{BackgroundPlay_Complete}").Height(40),
+                        SmallButton(out ShowRewardedVideoButton, "{ShowRewardedVideo}", null, Symbol.Play)
+                            .Wire(out ShowRewardedVideoButtonText)
+                            .As(out ShowRewardedVideoContainer)
+                            .Hidden()
                     )
                 )
-                .Untouchable(),
-            Row(
-                    Space.Small,
-                    DangerButton(out StopButton, "{BackgroundPlay_Stop}").Height(40),
-                    MainButton(out CompleteButton, "{BackgroundPlay_Complete}").Height(40),
-                    SmallButton(out ShowRewardedVideoButton, "{ShowRewardedVideo}", null, Symbol.Play)
-                        .Wire(out ShowRewardedVideoButtonText)
-                        .As(out ShowRewardedVideoContainer)
-                        .Hidden()
-                )
-                .At(Anchor.BottomRight, Space.Medium)
-        );
+            )
+            .Tweak<Image>(plate => plate.TakesHits = false);
 }
