@@ -129,7 +129,10 @@ public sealed class OpenJobEventPopupButton : Component
     protected override Node Layout() =>
         Column(
                 2,
-                Medal(52, Art(out EventIcon).Size(40).At(Anchor.Center)).Overlay(RedDot(out AlarmRed).Hidden()),
+                Medal(
+                        Quests.NewbiePanel.MedalSize,
+                        Art(out EventIcon).Size(Quests.NewbiePanel.MedalSize * 0.75f).At(Anchor.Center)
+                    ).Overlay(RedDot(out AlarmRed).Hidden()),
                 Strong(out SName, size: 13).Centered().Outlined(),
                 Caption(out LeftTimeText).Colored(Palette.Time).Bold().Centered().Outlined()
             )

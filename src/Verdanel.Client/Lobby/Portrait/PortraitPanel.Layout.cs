@@ -38,8 +38,8 @@ partial class PortraitPanel
     public Node FootRow = null!;
 
     /// <summary>
-    /// Where the foot's row ends, from the canvas's left: the level reward, and the bonus times beside it while any is
-    /// held. What stands along the foot after it starts further right.
+    /// Where the foot's corner ends, from the canvas's left: the level reward, with the bonus times over it while any
+    /// is held. What stands along the foot after it starts further right.
     /// </summary>
     public static float FootEnd =>
         InstanceOrNull is { FootRow: { } row } ? Space.Medium + row.Box.Size.X : Space.Medium + DefaultFootWidth;
@@ -95,7 +95,11 @@ partial class PortraitPanel
                 )
                 .Align(Anchor.TopLeft)
                 .At(Anchor.TopLeft, 18, -SideTop),
-            Row(Space.Small, Make(out BonusTimeStatus_).Hidden(), Make(out LevelRewardButton))
+            // The bonus times stand over the level reward rather than beside it, so that the foot keeps its width for
+            // the time gift and the newbie hub's buttons that follow it.
+            Column(Space.Small, Make(out BonusTimeStatus_).Hidden(), Make(out LevelRewardButton))
+                .Align(Anchor.BottomLeft)
+                .Hug()
                 .As(out FootRow)
                 .At(Anchor.BottomLeft, Space.Medium, Space.Medium)
         );

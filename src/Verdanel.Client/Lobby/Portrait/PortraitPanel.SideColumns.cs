@@ -4,13 +4,14 @@ namespace Verdanel.Client.Lobby;
 // beside it, which ends above the highest of the map's western signs at its first view (docs/layouts.md, "The
 // lobby's edges"); any more wrap on into a third and a fourth, as short as the second, rather than reach down over
 // those signs. The market's time keeps to the button above it. They are placed again whenever one of them comes, goes
-// or changes its height, or the canvas changes height.
+// or changes its height, or the canvas or the foot's corner changes height.
 partial class PortraitPanel
 {
     Node[] sideButtons = [];
     ulong arrangedButtons = ulong.MaxValue;
     float arrangedHeight;
     float arrangedLength;
+    float arrangedFoot;
 
     /// <summary>The room between one side button's name and the next button below it.</summary>
     public const float RailGap = Space.Small;
@@ -33,11 +34,11 @@ partial class PortraitPanel
         for (var i = 0; i < sideButtons.Length; i++)
             if (sideButtons[i].IsActive)
                 (shown, length) = (shown | 1UL << i, length + sideButtons[i].Box.Size.Y);
-        var height = Screen.CanvasSize.Y;
-        if (shown == arrangedButtons && height == arrangedHeight && length == arrangedLength)
+        var (height, foot) = (Screen.CanvasSize.Y, FootRow.Box.Size.Y);
+        if (shown == arrangedButtons && height == arrangedHeight && length == arrangedLength && foot == arrangedFoot)
             return;
-        (arrangedButtons, arrangedHeight, arrangedLength) = (shown, height, length);
-        ArrangeSideButtons(SideColumnLengths(height, FootRow.Box.Size.Y));
+        (arrangedButtons, arrangedHeight, arrangedLength, arrangedFoot) = (shown, height, length, foot);
+        ArrangeSideButtons(SideColumnLengths(height, foot));
     }
 
     /// <summary>How long each column may be, from its top: the first to above the foot's row, the second to above

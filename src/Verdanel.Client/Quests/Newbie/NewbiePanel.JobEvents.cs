@@ -29,14 +29,18 @@ partial class NewbiePanel
     float placedRoom;
     float placedLength;
 
-    // The job events' buttons follow the programmes' along the foot while all of them fit before the menu's button;
-    // otherwise they stand together under the top bar (docs/layouts.md, "The lobby's edges"). They are placed again
-    // whenever a button comes, goes or changes its width, or the room changes.
+    // The programmes' buttons stand along the foot, and the job events' follow them in the same row while they fit
+    // before the menu's button; those that do not wrap, in their order, into a row just over it that begins at the
+    // same left edge (docs/layouts.md, "The lobby's edges"). They are placed again whenever a button comes, goes or
+    // changes its width, or the room changes.
     protected override void OnLateUpdate()
     {
-        // The hub follows the foot's row and the time gift, which come, go and grow.
+        // The hub follows the foot's corner and the time gift, which come, go and grow.
         if (NewbieButtons.Box.AnchoredPosition.X != HubLeft)
             NewbieButtons.Box.AnchoredPosition = new(HubLeft, Space.Medium);
+        var above = new Vector2(HubLeft, AboveFoot);
+        if (JobEventButtonsAbove.Box.AnchoredPosition != above)
+            JobEventButtonsAbove.Box.AnchoredPosition = above;
         var (shown, length) = (0UL, 0f);
         for (var i = 0; i < entries.Length; i++)
             if (entries[i].Group.IsActive)
@@ -44,14 +48,34 @@ partial class NewbiePanel
         for (var i = 0; i < _openJobEventPopupButtons.Count; i++)
             if (_openJobEventPopupButtons[i].Node is { IsActive: true } button)
                 (shown, length) = (shown | 1UL << (entries.Length + i), length + button.Box.Size.X + Space.Small);
-        // The room ends at the menu's button, with the menu open.
-        var room = Screen.CanvasSize.X - (NavigationPanel.InstanceOrNull?.RT_Menu.Box.Size.X ?? 0) - HubLeft;
+        var room = Room;
         if (shown == placedButtons && room == placedRoom && length == placedLength)
             return;
         (placedButtons, placedRoom, placedLength) = (shown, room, length);
-        var row = length <= room ? JobEventButtons : JobEventButtonsAbove;
+        PlaceJobEventButtons(room);
+    }
+
+    /// <summary>The foot's room for the hub: from its left edge to the menu's button, with the menu open.</summary>
+    static float Room => Screen.CanvasSize.X - (NavigationPanel.InstanceOrNull?.RT_Menu.Box.Size.X ?? 0) - HubLeft;
+
+    void PlaceJobEventButtons(float room)
+    {
+        var used = 0f;
+        foreach (var entry in entries)
+            if (entry.Group.IsActive)
+                used += entry.Group.Box.Size.X + Space.Small;
+        var wrapped = false;
         foreach (var button in _openJobEventPopupButtons)
+        {
+            var width = button.Node.IsActive ? button.Node.Box.Size.X + Space.Small : 0;
+            // Once one has wrapped, the rest follow it, so that the order reads on from the foot's row to the row over it.
+            wrapped |= used + width - Space.Small > room;
+            if (!wrapped)
+                used += width;
+            var row = wrapped ? JobEventButtonsAbove : JobEventButtons;
             if (button.Node.Parent != row)
                 button.Node.SetParent(row);
+            button.Node.MoveToLast();
+        }
     }
 }

@@ -16,10 +16,13 @@ partial class NewbiePanel
     // The gift's button and its name, and the gap after them.
     const float TimeGiftRoom = 104;
 
-    // Under the top bar, right of the special quest's box, so that the quests stand together, and below the news
-    // bubble that hangs from the bar's menu button.
-    const float AboveLeft = WorldMapPanel.QuestBoxRight + SpecialQuestInfoInWorldMap.BoxWidth / 2 + Space.Small;
-    const float AboveTop = 74;
+    /// <summary>How far above the window's foot the row over the foot's row begins: over the foot's row, a small gap
+    /// apart.</summary>
+    float AboveFoot => Space.Medium + NewbieButtons.Box.Size.Y + Space.Tiny;
+
+    /// <summary>The hub's medals, a little smaller than the side rail's, so that two rows of them keep under the map's
+    /// southern signs in a 16:9 window.</summary>
+    public const float MedalSize = 44;
 
     public Node NewbieButtons = null!;
 
@@ -54,11 +57,7 @@ partial class NewbiePanel
                 .As(out NewbieButtons)
                 .Hug()
                 .At(Anchor.BottomLeft, HubLeft, Space.Medium),
-            Row(Space.Small)
-                .As(out JobEventButtonsAbove)
-                .Hug()
-                .At(Anchor.Top, AboveLeft, -AboveTop)
-                .Pivot(Anchor.TopLeft)
+            Row(Space.Small).As(out JobEventButtonsAbove).Hug().At(Anchor.BottomLeft, HubLeft, Space.Medium)
         );
 
     static Node ProgrammeButton(
@@ -71,11 +70,11 @@ partial class NewbiePanel
     ) =>
         Column(
                 0,
-                RoundButton(symbol, text: title, size: 52)
+                RoundButton(symbol, text: title, size: MedalSize)
                     .As(out button, name)
                     .Overlay(RedDot().As(out alarm, $"{name}Alarm").Hidden()),
                 Caption(out endTime, name: $"{name}EndTime").Colored(Palette.Time).Bold().Outlined().Centered()
             )
-            .Width(96)
+            .Width(84)
             .Hidden();
 }
