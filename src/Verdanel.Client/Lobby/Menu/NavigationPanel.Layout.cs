@@ -13,7 +13,7 @@ partial class NavigationPanel
     // screen's panel left of the menu; its point stays over the shop.
     const float NoticeBeforeShop = 8;
     const float NoticePointFromLeft = 28;
-    const float NoticeAboveShop = 22;
+    const float NoticeAboveShop = 23;
 
     public Node RT_Menu = null!;
     public ExtendButton OpenButton = null!;
@@ -51,15 +51,16 @@ partial class NavigationPanel
                                     .Overlay(
                                         Column(
                                                 2,
-                                                Caption(out NoticeText0).Named("NoticeText0").Hidden(),
-                                                Caption(out NoticeText1).Named("NoticeText1").Hidden()
+                                                Caption(out NoticeText0, size: TextSize.Tiny).Named("NoticeText0").Hidden(),
+                                                Caption(out NoticeText1, size: TextSize.Tiny).Named("NoticeText1").Hidden()
                                             )
-                                            .Pad(8, 3)
+                                            .Pad(8, 2)
                                             .Skinned(Skin.Tooltip)
-                                            // It speaks of the shop's entry under it, in one line that rests on
-                                            // the menu's edge, so that the gate's ribbon and the signs beside it
+                                            // It speaks of the shop's entry under it, in one small line that rests
+                                            // on the menu's edge, a little above the shop's medal, which its point
+                                            // reaches down to, so that the gate's ribbon and the signs beside it
                                             // stand clear above it.
-                                            .Overlay(TipPoint(Anchor.BottomLeft, NoticePointFromLeft, reach: 8))
+                                            .Overlay(TipPoint(Anchor.BottomLeft, NoticePointFromLeft, reach: 10))
                                             .At(Anchor.TopLeft, -NoticeBeforeShop, NoticeAboveShop)
                                             .Named("NoticeContainer")
                                             .As(out NoticeContainer)

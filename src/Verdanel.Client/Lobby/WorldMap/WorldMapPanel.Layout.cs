@@ -32,10 +32,11 @@ partial class WorldMapPanel
     [
         (Place.SummonTemple, 356, 232, 190, 150),
         (Place.Castle, 556, 324, 210, 170),
-        // A little left of its portal's middle, so that its count, right of its name, keeps clear of the tower's name.
-        (Place.TimeRift, 804, 306, 150, 130),
+        // Left of its portal's middle, so that its count, right of its name like every place's, stands well apart
+        // from the tower's name and is read as the rift's.
+        (Place.TimeRift, 790, 306, 150, 130),
         // Its name a little left of the tower's foot, so that the plate keeps a margin from the first view's right edge.
-        (Place.MagicTower, 1004, 306, 130, 210),
+        (Place.MagicTower, 1012, 306, 130, 210),
         (Place.Guild, 222, 498, 190, 130),
         (Place.Episode, 338, 396, 90, 90),
         (Place.Arena, 850, 456, 190, 120),
