@@ -132,7 +132,8 @@ public sealed class OpenJobEventPopupButton : Component
                 Medal(
                         Quests.NewbiePanel.MedalSize,
                         Art(out EventIcon).Size(Quests.NewbiePanel.MedalSize * 0.75f).At(Anchor.Center)
-                    ).Overlay(RedDot(out AlarmRed).Hidden()),
+                    )
+                    .Overlay(RedDot(out AlarmRed).Hidden()),
                 Strong(out SName, size: 13).Centered().Outlined(),
                 Caption(out LeftTimeText).Colored(Palette.Time).Bold().Centered().Outlined()
             )

@@ -51,8 +51,12 @@ partial class NavigationPanel
                                     .Overlay(
                                         Column(
                                                 2,
-                                                Caption(out NoticeText0, size: TextSize.Tiny).Named("NoticeText0").Hidden(),
-                                                Caption(out NoticeText1, size: TextSize.Tiny).Named("NoticeText1").Hidden()
+                                                Caption(out NoticeText0, size: TextSize.Tiny)
+                                                    .Named("NoticeText0")
+                                                    .Hidden(),
+                                                Caption(out NoticeText1, size: TextSize.Tiny)
+                                                    .Named("NoticeText1")
+                                                    .Hidden()
                                             )
                                             .Pad(8, 2)
                                             .Skinned(Skin.Tooltip)

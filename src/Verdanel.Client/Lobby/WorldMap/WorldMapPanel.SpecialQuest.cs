@@ -3,8 +3,7 @@ using Verdanel.Client.Quests;
 namespace Verdanel.Client.Lobby;
 
 // The box of the special quest to work on next, under the top bar, right of its middle: the columns of event and offer buttons
-// below the portrait grow with what runs, the beginners' event buttons may stand under the bar beside it, and the
-// map's signs scroll past beneath it.
+// below the portrait grow with what runs, and the map's signs scroll past beneath it.
 partial class WorldMapPanel
 {
     public SpecialQuestInfoInWorldMap SpecialQuestInfoInWorldMap_ = null!;

@@ -19,10 +19,10 @@ public sealed partial class NewbiePanel : SceneSingleton<NewbiePanel>
     public ExtendButton Newbie2QuestButton = null!;
     public ExtendButton Newbie3QuestButton = null!;
 
-    /// <summary>Where the job events for new players lay their buttons, under the programmes'.</summary>
+    /// <summary>Where the job events for new players lay their buttons, after the programmes'.</summary>
     public Node JobEventButtons = null!;
 
-    /// <summary>Where the job events' buttons go instead while the foot of the map has no room for them.</summary>
+    /// <summary>The row just over the foot's, where the job events' buttons that miss the foot's row wrap.</summary>
     public Node JobEventButtonsAbove = null!;
 
     sealed record Entry(NewbieProgramme Programme, Node Group, ExtendButton Button, CustomText EndTime, Node Alarm);

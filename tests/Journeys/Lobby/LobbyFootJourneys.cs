@@ -1,0 +1,100 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Model;
+using Verdanel.Client.Quests;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Journeys;
+
+/// <summary>The newbie hub's buttons stand together at the lobby's foot, after the time gift, whatever runs.</summary>
+public sealed class LobbyFootJourneys
+{
+    static readonly Vector2[] Windows = [new(1280, 720), new(1024, 768), new(1920, 1080)];
+
+    static void WithBonusTime(Player player) =>
+        player.State<BonusTimes>().Times.Add(new BonusTime("GoldenHour", player.Call.Now.AddMinutes(40)));
+
+    public static TheoryData<string> Players => ["veteran", "all running"];
+
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void The_hubs_buttons_stand_in_rows_at_the_foot_from_one_left_edge_clear_of_the_quest_box_and_the_menu(
+        string who
+    )
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            if (who == "veteran")
+                VeteranStock.Arrange(player);
+            else
+                NewbieStock.AllRunning(player);
+            WithBonusTime(player);
+        });
+        game.RunSeconds(1);
+        var (portrait, hub, map) = (PortraitPanel.Instance, NewbiePanel.Instance, WorldMapPanel.Instance);
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var footRow = hub
+                .NewbieButtons.Children.Where(node => node != hub.JobEventButtons)
+                .Concat(hub.JobEventButtons.Children)
+                .Where(node => node.IsLive)
+                .ToList();
+            var overRow = hub.JobEventButtonsAbove.Children.Where(node => node.IsLive).ToList();
+            Assert.True(footRow.Count >= 2, $"{footRow.Count} buttons in the foot's row in a window of {window}");
+            if (who == "veteran")
+                Assert.True(
+                    overRow.Count == 0,
+                    $"{string.Join(", ", overRow.Select(node => node.Name))} left the veteran's foot row in a window of {window}"
+                );
+
+            var foot = footRow.Select(node => node.Box.Bounds).ToList();
+            var menu = NavigationPanel.Instance.RT_Menu.Box.Bounds;
+            var gift = map.TimeRewardNotice.NoticeButtonContainer.Box.Bounds;
+            var left = foot.Min(bounds => bounds.Left);
+            var footTop = foot.Max(bounds => bounds.Top);
+            Assert.True(
+                !map.TimeRewardNotice.NoticeButtonContainer.IsLive || gift.Right < left,
+                $"the hub at {left} does not follow the time gift in a window of {window}"
+            );
+            if (overRow.Count > 0)
+            {
+                var over = overRow.Select(node => node.Box.Bounds).ToList();
+                Assert.True(
+                    Math.Abs(over.Min(bounds => bounds.Left) - left) < 1,
+                    $"the row over the foot's begins at {over.Min(bounds => bounds.Left)}, not at {left}, in a window of {window}"
+                );
+                Assert.True(
+                    over.Min(bounds => bounds.Bottom) - footTop is >= 0 and <= Space.Small,
+                    $"the row over the foot's stands at {over.Min(bounds => bounds.Bottom)}, apart from its top at {footTop}, in a window of {window}"
+                );
+            }
+
+            (string, Rect)[] others =
+            [
+                ("the special quest's box", map.SpecialQuestInfoInWorldMap_.Node.Box.Bounds),
+                ("the menu", menu),
+                ("the foot's corner", portrait.FootRow.Box.Bounds),
+                ("the time gift", gift),
+            ];
+            var all = footRow.Concat(overRow).ToList();
+            foreach (var button in all)
+            {
+                var bounds = button.Box.Bounds;
+                Assert.True(
+                    bounds.Bottom - menu.Bottom < Screen.CanvasSize.Y / 3,
+                    $"{button.Name} at {bounds} stands away from the foot in a window of {window}"
+                );
+                var covered = others
+                    .Concat(all.Where(other => other != button).Select(other => (other.Name, other.Box.Bounds)))
+                    .Where(other => other.Item2.Overlaps(bounds))
+                    .Select(other => other.Item1);
+                Assert.True(
+                    !covered.Any(),
+                    $"{button.Name} at {bounds} in a window of {window} covers {string.Join(", ", covered)}"
+                );
+            }
+        }
+    }
+}
