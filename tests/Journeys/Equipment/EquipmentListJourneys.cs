@@ -139,7 +139,7 @@ public sealed class EquipmentListJourneys
     [InlineData(1024, 768)]
     public void The_armorys_set_view_ends_its_frame_under_the_last_whole_set_in_view(int width, int height)
     {
-        using var game = OpenArmory(player => EquipmentStock.Add(player, 40));
+        using var game = OpenArmory(player => EquipmentStock.Add(player, 120));
         Verdanel.Engine.UI.Screen.Size = new(width, height);
         game.Choose("EquipmentListSortDropdown", (int)EquipmentSortType.Set).RunFrames(3);
         var view = Armory.EquipmentSetListCustomLayout.EntriesView!;
@@ -153,6 +153,69 @@ public sealed class EquipmentListJourneys
         Assert.True(inView.Count >= 2, $"Only {inView.Count} sets show whole.");
         Assert.InRange(inView.Min(block => block.Bottom) - shown.Bottom, 0, 2 * Space.Small + 1);
         Assert.InRange(shown.Bottom - Armory.ListFrame.Box.Bounds.Bottom, 0, 2 * Space.Medium);
+    }
+
+    // At 720 high the frame ended on three rows, or three sets, with a row's worth of bare painting under it that a
+    // fourth would have filled: the list now takes the room above the menu's corner, ending on whole rows.
+    [Theory]
+    [InlineData(1280, 720, EquipmentSortType.EvolveGrade)]
+    [InlineData(1280, 720, EquipmentSortType.Set)]
+    [InlineData(1024, 768, EquipmentSortType.EvolveGrade)]
+    [InlineData(1024, 768, EquipmentSortType.Set)]
+    public void The_armorys_list_fills_its_room_above_the_menus_corner_with_whole_rows(
+        int width,
+        int height,
+        EquipmentSortType view
+    )
+    {
+        // The gallery's armory: a few pieces of each set, so that every set keeps to one line.
+        using var game = TestGame.InLobby(player =>
+        {
+            EquipmentStock.Add(player, 48);
+            EquipmentStock.Dress(player);
+        });
+        game.Tap("EquipmentButton").WaitFor<AllEquipmentListPanel>();
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        var menu = NavigationPanel.Instance;
+        menu.ForceClose();
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        var sets = view == EquipmentSortType.Set;
+        if (sets)
+            game.Choose("EquipmentListSortDropdown", (int)view);
+        game.RunSeconds(0.5);
+        var scroll = sets
+            ? Armory.EquipmentSetListCustomLayout.EntriesView!
+            : Armory.EquipmentListDisplayedLayout.ScrollRect;
+        var shown = scroll.Viewport.Bounds;
+        var rows = (
+            sets
+                ? Armory
+                    .EquipmentSetListCustomLayout.GetAllUsingItems<AllEquipmentSetListItem>()
+                    .Select(block => block.Node.Box.Bounds)
+                : Armory
+                    .EquipmentListDisplayedLayout.GetAllUsingItems<AllEquipmentListItem>()
+                    .Select(cell => cell.Node.Box.Bounds)
+        )
+            .Select(row => (row.Top, row.Bottom))
+            .Distinct()
+            .OrderByDescending(row => row.Top)
+            .ToList();
+        var inView = rows.Where(row => row.Top <= shown.Top + 0.5f && row.Top > shown.Bottom).ToList();
+        var cut = inView.Count(row => row.Bottom < shown.Bottom - 0.5f);
+        Assert.True(cut == 0, $"Of the {inView.Count} rows that show, {cut} lie cut at the foot of {shown}.");
+        if (height == 720)
+            Assert.True(inView.Count >= 4, $"Only {inView.Count} whole rows show in {shown}.");
+        if (scroll.Content!.Size.Y <= scroll.Viewport.Size.Y + 0.5f)
+            return;
+        // A list that scrolls takes its room but for less than the next row would need.
+        var bare = Armory.ListFrame.Box.Bounds.Bottom - Armory.ListRoom.Box.Bounds.Bottom;
+        var next = rows.First(row => row.Top <= shown.Bottom + 0.5f);
+        Assert.True(
+            bare < next.Top - next.Bottom + Space.Small,
+            $"The frame leaves {bare} of its room bare under it, room enough for the next row."
+        );
+        if (!sets)
+            Assert.True(bare <= 24, $"The frame leaves {bare} of its room bare under it.");
     }
 
     [Fact]

@@ -18,12 +18,18 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
     Func<string, AllEquipmentItem_SelectType>? _funcGetSelectType;
     Action<string, AllEquipmentItem_SelectType>? _onSelectTypeChanged;
 
-    const float NameHeight = 18;
+    const float NameHeight = 16;
 
     static readonly Vector2 PortraitSpot = new(-2, -2);
     static readonly Vector2 PortraitUnderTick = new(-2, -34);
 
-    public static readonly Vector2 CardSize = new(108, IconSize.Medium.Y + Space.Tiny + NameHeight);
+    /// <summary>
+    /// A piece's icon in the lists: a little under the theme's medium tile, so that a window 720 high holds four whole
+    /// rows of pieces with their names.
+    /// </summary>
+    public static readonly Vector2 PieceIconSize = new(76);
+
+    public static readonly Vector2 CardSize = new(108, PieceIconSize.Y + NameHeight);
 
     public JSONNode? jEquipment { get; private set; }
 
@@ -86,7 +92,7 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
         SelectType = _funcGetSelectType?.Invoke(equipment["Id"].Value) ?? AllEquipmentItem_SelectType.None;
         CheckBoxToggle.Node.IsActive = SelectType != AllEquipmentItem_SelectType.None;
         // The card may be wider than the icon (a locker's is), so the corner is found from the card's width.
-        var inset = (Node.Box.Size.X - IconSize.Medium.X) / 2 + 3;
+        var inset = (Node.Box.Size.X - PieceIconSize.X) / 2 + 3;
         CheckBoxToggle.Node.Box.AnchorTo(Anchor.TopRight, new(-inset, -3));
         HeroPortraitImage.Node.Box.AnchorTo(
             Anchor.TopRight,
@@ -119,9 +125,10 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
 
     protected override Node Layout() =>
         Stack(
+                // The name's line keeps its own room over its letters, so it stands right under the icon.
                 Column(
-                        Space.Tiny,
-                        Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(IconSize.Medium),
+                        Space.None,
+                        Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(PieceIconSize),
                         // A set's name keeps to one line under its icon, its letters shrinking where it is long, so
                         // that the names of a row stand level and never run into their neighbours.
                         // Outlined, so that a set's rarity colour reads on the dark frame and on the painting alike.

@@ -8,8 +8,10 @@ partial class AllEquipmentListPanel
         Page(
             Scenery(Painting.Armory),
             TitleBar(BookScreens.BackButtonRoom(), Title("{AllEquipment_Title}")),
+            // The page's body margins alone part the list from the title bar and the foot, and the controls above it
+            // stand close, so that a window 720 high holds four whole rows of pieces.
             Column(
-                    Space.Medium,
+                    Space.Small,
                     Row(
                         Space.Small,
                         PlainButton(out ManageModeButton, "{EquipmentBatchManage}"),
@@ -114,7 +116,7 @@ partial class AllEquipmentListPanel
                         )
                         .As(out UIForManageMode.Container)
                 )
-                .Pad(Space.Medium)
+                .Pad(Space.Medium, 0)
         );
 
     protected override void Assemble() =>

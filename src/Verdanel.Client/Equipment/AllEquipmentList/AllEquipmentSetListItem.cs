@@ -62,7 +62,7 @@ public sealed class AllEquipmentSetListItem : CustomLayoutItem
                 Space.Small,
                 Strong(out SetNameText).Outlined().Wrapping().Width(NameWidth).AlignSelf(Anchor.Center),
                 // The name names the set, so the pieces stand without their names, as tall as their icons.
-                Grid(AllEquipmentListItem.CardSize with { Y = IconSize.Medium.Y }, Space.Small)
+                Grid(AllEquipmentListItem.CardSize with { Y = AllEquipmentListItem.PieceIconSize.Y }, Space.Small)
                     .As(out EquipmentSetListLayoutGroup)
                     .Pooled(out EquipmentSetListCustomLayout, TemplateOf<AllEquipmentListItem>())
                     .Grow()
