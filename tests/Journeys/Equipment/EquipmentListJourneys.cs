@@ -156,16 +156,19 @@ public sealed class EquipmentListJourneys
     }
 
     // At 720 high the frame ended on three rows, or three sets, with a row's worth of bare painting under it that a
-    // fourth would have filled: the list now takes the room above the menu's corner, ending on whole rows.
+    // fourth would have filled: the list now takes the room above the menu's corner, or the manage bar, ending on
+    // whole rows.
     [Theory]
     [InlineData(1280, 720, EquipmentSortType.EvolveGrade)]
     [InlineData(1280, 720, EquipmentSortType.Set)]
+    [InlineData(1280, 720, EquipmentSortType.EvolveGrade, true)]
     [InlineData(1024, 768, EquipmentSortType.EvolveGrade)]
     [InlineData(1024, 768, EquipmentSortType.Set)]
     public void The_armorys_list_fills_its_room_above_the_menus_corner_with_whole_rows(
         int width,
         int height,
-        EquipmentSortType view
+        EquipmentSortType view,
+        bool manage = false
     )
     {
         // The gallery's armory: a few pieces of each set, so that every set keeps to one line.
@@ -182,6 +185,8 @@ public sealed class EquipmentListJourneys
         var sets = view == EquipmentSortType.Set;
         if (sets)
             game.Choose("EquipmentListSortDropdown", (int)view);
+        if (manage)
+            game.Tap(Armory.ManageModeButton);
         game.RunSeconds(0.5);
         var scroll = sets
             ? Armory.EquipmentSetListCustomLayout.EntriesView!
@@ -214,7 +219,7 @@ public sealed class EquipmentListJourneys
             bare < next.Top - next.Bottom + Space.Small,
             $"The frame leaves {bare} of its room bare under it, room enough for the next row."
         );
-        if (!sets)
+        if (!sets && !manage)
             Assert.True(bare <= 24, $"The frame leaves {bare} of its room bare under it.");
     }
 

@@ -41,7 +41,7 @@ partial class AllEquipmentListPanel
                                             Stack(
                                                     ScrollList(
                                                             Grid(AllEquipmentListItem.CardSize, Space.Small)
-                                                                .Pad(Space.Small)
+                                                                .Pad(Space.Small, Space.Tiny)
                                                                 .Pooled(
                                                                     out EquipmentListDisplayedLayout,
                                                                     TemplateOf<AllEquipmentListItem>()
@@ -110,9 +110,15 @@ partial class AllEquipmentListPanel
                                 .Named("ProtectButton"),
                             SmallButton(out UIForManageMode.UnprotectButton, "{EquipmentBatchUnprotect}")
                                 .Named("UnprotectButton"),
-                            DangerButton(out UIForManageMode.ExtractButton, "{EquipmentBatchExtraction}")
+                            // As low as the bar's other buttons, so that the list above keeps four whole rows at 720 high.
+                            SmallButton(
+                                    out UIForManageMode.ExtractButton,
+                                    "{EquipmentBatchExtraction}",
+                                    skin: Skin.DangerButton
+                                )
                                 .Named("ExtractButton"),
-                            DangerButton(out UIForManageMode.SellButton, "{EquipmentBatchSell}").Named("SellButton")
+                            SmallButton(out UIForManageMode.SellButton, "{EquipmentBatchSell}", skin: Skin.DangerButton)
+                                .Named("SellButton")
                         )
                         .As(out UIForManageMode.Container)
                 )

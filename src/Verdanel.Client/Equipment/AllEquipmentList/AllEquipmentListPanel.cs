@@ -163,15 +163,21 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
             );
             return;
         }
-        var (rows, pitch) = _currentEquipmentSortType switch
+        // The pieces' grid keeps only a tiny margin over and under its rows, so its rim is no wider than the gap.
+        var (rows, pitch, rim) = _currentEquipmentSortType switch
         {
             EquipmentSortType.Hero => (
                 EquipmentHeroListDisplayedLayout.Node,
-                AllEquipmentHeroListItem.RowSize.Y + Space.Small
+                AllEquipmentHeroListItem.RowSize.Y + Space.Small,
+                Space.Small
             ),
-            _ => (EquipmentListDisplayedLayout.Node, AllEquipmentListItem.CardSize.Y + Space.Small),
+            _ => (
+                EquipmentListDisplayedLayout.Node,
+                AllEquipmentListItem.CardSize.Y + Space.Small,
+                2 * Space.Tiny - Space.Small
+            ),
         };
-        FittedListFrame.Fit(ListFrame, ListView, rows, ListRoom.Box.Size.Y, pitch, Space.Small);
+        FittedListFrame.Fit(ListFrame, ListView, rows, ListRoom.Box.Size.Y, pitch, rim);
     }
 
     /// <summary>Builds the chosen view, the counters and the expansion, and keeps the player's choices.</summary>
