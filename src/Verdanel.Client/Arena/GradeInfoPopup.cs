@@ -99,14 +99,8 @@ public sealed class GradeInfoPopup : PopupBase
         _well.FindDeep("Backdrop")!.Require<Image>().Sprite = Assets.LoadOrPlaceholder<Sprite>(
             BackdropPath(PaintingOfMode)
         );
-        var rewards = _rewardUpdateObservable is not null;
-        RT_ScrollContent.Box.Height = ScrollHeight(n, rewards);
         // The cards stand in a staircase, not in rows, so the view is not trimmed to whole rows.
         ScrollRect.ShowsWholeRows = false;
-        // A window with the room for the whole ladder (a 4:3 one) shows it whole, with no scroll bar.
-        var whole = ScrollHeight(n, rewards);
-        _well.Box.Height =
-            (whole <= Screen.CanvasSize.Y - _roomAroundView ? whole : ViewHeight(n, rewards)) + _wellPadding;
         var current = _gradeInfoTable[_currentGrade.ToString(CultureInfo.InvariantCulture)];
         resetGrade = current.Peek("NextGrade").Exists ? current["NextGrade"].AsInt : -1;
         Refresh(true);
@@ -123,10 +117,8 @@ public sealed class GradeInfoPopup : PopupBase
 
     static Node MakeInTurnNote()
     {
-        var note = Caption("{GradeInfo_InTurn}")
-            .Colored(Palette.Muted)
-            .Outlined()
-            .Wrapping()
+        // On a card of its own, as the grades' cards are, so that it reads on any part of the painting.
+        var note = Card(Caption("{GradeInfo_InTurn}").Colored(Palette.Muted).Wrapping().Stretch())
             .Named("InTurnNote")
             .Hidden();
         var (_, first, _) = PlaceOf(1);
@@ -134,7 +126,7 @@ public sealed class GradeInfoPopup : PopupBase
         var box = note.Box;
         (box.AnchorMin, box.AnchorMax, box.Pivot) = (new(0, 1), new(0, 1), new(0, 1));
         box.AnchoredPosition = new(first.X, second.Y - CardHeightOf(2) - Space.Medium);
-        box.Size = new(2 * _barWidth + _barGapX, 48);
+        box.Size = new(2 * _barWidth + _barGapX, 64);
         return note;
     }
 
@@ -190,6 +182,32 @@ public sealed class GradeInfoPopup : PopupBase
         return _gradeBarListItems[grade];
     }
 
+    /// <summary>
+    /// Ends the list, and the frame round it, a margin under the lowest card as the cards stand now (a card without a
+    /// reward is shorter), so that no bare painting lies under the ladder. A window with the room for the whole
+    /// ladder (a 4:3 one) shows it whole, with no scroll bar; a shorter one scrolls it.
+    /// </summary>
+    void FitToLadder(int grades)
+    {
+        var foot = _gradeBarListItems
+            .Take(grades)
+            .Select(bar => -bar.Node.Box.AnchoredPosition.Y + bar.Card.Box.Height)
+            .Append(InTurnNote.IsActive ? -InTurnNote.Box.AnchoredPosition.Y + InTurnNote.Box.Height : 0)
+            .DefaultIfEmpty(0)
+            .Max();
+        var whole = foot + _ladderMargin;
+        RT_ScrollContent.Box.Height = whole;
+        _well.Box.Height =
+            (
+                whole <= Screen.CanvasSize.Y - _roomAroundView
+                    ? whole
+                    : Math.Min(whole, ViewHeight(grades, _rewardUpdateObservable is not null))
+            ) + _wellPadding;
+    }
+
+    /// <summary>The room under the lowest card, as much as the top grade has above it.</summary>
+    const float _ladderMargin = 30;
+
     void Refresh(bool scroll)
     {
         var n = _gradeInfoTable.Count;
@@ -223,6 +241,7 @@ public sealed class GradeInfoPopup : PopupBase
         foreach (var bar in _gradeBarListItems.Skip(n))
             bar.SetActive(false);
         InTurnNote.IsActive = waits;
+        FitToLadder(n);
         if (!scroll || _currentGrade < 0)
             return;
         Node.Box.LayOutNow();

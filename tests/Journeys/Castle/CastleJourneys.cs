@@ -149,6 +149,26 @@ public sealed class CastleJourneys
     }
 
     [Fact]
+    public void A_team_locked_at_the_castle_s_grade_is_no_drop_target_and_keeps_its_place()
+    {
+        using var game = TestGame.InLobby(Lord);
+        var panel = OpenFromMap(game);
+        var (locked, from) = (Slot(panel, 4, 2), Slot(panel, 3, 1));
+        Assert.True(locked.IsLocked);
+        var number = locked.TeamNumber;
+
+        game.Press("StepLine31").Slide(locked.Node.Box.Bounds.Center - from.Node.Box.Bounds.Center).Wait(0.3);
+        // Under its padlock the slot is marked as refusing, never lit as a place to drop.
+        Assert.False(locked.CanDragEnd.IsActive);
+        Assert.True(locked.CannotDragEnd.IsActive);
+        game.Release().Wait(0.5);
+
+        Assert.Contains("CastleTeamLocked", TestDialogs.Messages);
+        Assert.Equal((1, number), (from.TeamNumber, locked.TeamNumber));
+        Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
+    }
+
+    [Fact]
     public void The_ranking_lists_the_rivals_and_a_defence_of_the_history_opens_its_replay()
     {
         using var game = TestGame.InLobby(player =>
@@ -212,6 +232,11 @@ public sealed class CastleJourneys
         Assert.False(popup.Bars[3].ReceiveRewardButton.IsInteractable);
         // The greyed one's reason is said in the room under the ladder, while a grade waits its turn.
         Assert.True(popup.InTurnNote.IsActive);
+        // The list ends a margin under its lowest card as the cards stand (the lowest grade's, with no reward, is
+        // short), and no bare painting lies under the ladder.
+        var lowest = popup.Bars.Where(bar => bar.Node.IsActive).Min(bar => bar.Card.Box.Bounds.Y);
+        var foot = popup.ScrollRect.Node.Box.Bounds.Y;
+        Assert.InRange(lowest - foot, 0, 36);
         // A card with no reward ends under its points; a reward and its Collect keep a gap inside the card's rims.
         Assert.Equal(GradeBarListItem.BareCardHeight, popup.Bars[5].Card.Box.Height);
         Assert.Equal(GradeBarListItem.CardHeight, popup.Bars[4].Card.Box.Height);

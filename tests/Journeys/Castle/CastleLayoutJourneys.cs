@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Verdanel.Client.Core;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
@@ -16,6 +18,31 @@ public sealed class CastleLayoutJourneys
 
     // The keep's walls and spires on the sheet, from its highest flag down to its gate, y downward as the sheet has it.
     static readonly Rect Keep = new(130, 290, 180, 180);
+
+    /// <summary>
+    /// The buildings that the painting's recipe stands in its landscape, each as the box that holds it on the sheet
+    /// (a building is drawn up from its foot, at most as wide as this and as tall): read from the recipe itself, so
+    /// that a building moved in the painting is measured where it now stands.
+    /// </summary>
+    static IEnumerable<(string Kind, Rect OnSheet)> Buildings()
+    {
+        var recipe = File.ReadAllText(
+            Path.Combine(Verdanel.ContentBuild.Repository.Root, "content/landscapes/Backdrops/Castle.yaml")
+        );
+        foreach (
+            Match thing in Regex.Matches(recipe, @"kind: (gate|abbey|house), at: \[((?:\[[^\]]*\],? ?)+)\]")
+        )
+        foreach (Match at in Regex.Matches(thing.Groups[2].Value, @"\[(-?[\d.]+), (-?[\d.]+), ([\d.]+)\]"))
+        {
+            var (x, y, scale) = (Number(at.Groups[1]), Number(at.Groups[2]), Number(at.Groups[3]));
+            yield return (thing.Groups[1].Value, new(x - 80 * scale, y - 140 * scale, 160 * scale, 140 * scale));
+        }
+
+        static float Number(Group group) => float.Parse(group.Value, CultureInfo.InvariantCulture);
+    }
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
 
     /// <summary>Where a part of the painting stands in the window, y upward as the canvas has it.</summary>
     static Rect OnScreen(Rect backdrop, Rect onSheet)
@@ -70,6 +97,22 @@ public sealed class CastleLayoutJourneys
                     card.Box.Bounds.Overlaps(keep),
                     $"In {window} {card.Name} at {card.Box.Bounds} stands over the keep at {keep}"
                 );
+            // The painting's other buildings stand whole in view or hide whole behind a card, never sliced at its
+            // edge or at the window's.
+            var view = new Rect(-Screen.CanvasSize / 2, Screen.CanvasSize);
+            foreach (var (kind, onSheet) in Buildings())
+            {
+                var building = OnScreen(backdrop.Box.Bounds, onSheet);
+                Assert.True(
+                    Holds(view, building) || !view.Overlaps(building),
+                    $"In {window} the window's edge cuts the {kind} at {building}"
+                );
+                foreach (var card in cards)
+                    Assert.True(
+                        Holds(card.Box.Bounds, building) || !card.Box.Bounds.Overlaps(building),
+                        $"In {window} the edge of {card.Name} at {card.Box.Bounds} cuts the {kind} at {building}"
+                    );
+            }
         }
 
         // The ranks end both their sides together, the grades' button level with the player's own line; the week's

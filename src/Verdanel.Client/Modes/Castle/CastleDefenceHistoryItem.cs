@@ -100,7 +100,7 @@ public sealed class CastleDefenceHistoryItem : Component
                     )
                     .Width(88),
                 Stack().Size(IconSize.Small).As(out MasterIconContainer),
-                Stack().Size(124, 64).As(out CastleGradeIconContainer),
+                Stack().Size(124, 72).As(out CastleGradeIconContainer),
                 Column(
                         Space.Tiny,
                         Label(out Nickname).Outlined().Shrinking(),

@@ -215,13 +215,21 @@ partial class CastleGuardianTabPanel
         return page;
     }
 
+    // The name takes what the values leave, so that the values and the next level's stand at the table's right, as
+    // wide as the table is.
     static Node StatRow(string name, out CustomText current, out Node arrow, out CustomText next) =>
         Row(
                 Space.Small,
-                Caption(name).Colored(Palette.Muted).Width(150),
+                Caption(name).Colored(Palette.Muted).Grow(),
                 Strong(out current, size: TextSize.Small).Aligned(TextAlign.Right).Width(90),
-                Icon(Symbol.Right, 16).As(out arrow),
-                Strong(out next, size: TextSize.Small).Colored(Palette.Good).Width(90)
+                // The next level's column keeps its room when a value does not change, so that the values stand
+                // in one column.
+                Row(
+                        Space.Small,
+                        Icon(Symbol.Right, 16).As(out arrow),
+                        Strong(out next, size: TextSize.Small).Colored(Palette.Good).Width(90)
+                    )
+                    .Width(16 + Space.Small + 90)
             )
             .Stretch();
 }

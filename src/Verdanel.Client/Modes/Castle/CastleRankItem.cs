@@ -45,7 +45,7 @@ public sealed class CastleRankItem : Component
                     )
                     .Width(RankWidth),
                 MasterIcon.InRow(Stack().As(out MasterIconContainer), MasterIcon.ListRowFace),
-                Stack().Size(124, 64).As(out CastleGradeIconContainer),
+                Stack().Size(124, 72).As(out CastleGradeIconContainer),
                 Label(out Nickname).Outlined().Shrinking().Grow(),
                 Icon(Symbol.Star, 18),
                 Strong(out CastlePoint).Colored(Palette.Highlight).Width(PointColumnWidth)

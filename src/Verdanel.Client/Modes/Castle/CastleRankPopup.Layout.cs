@@ -59,7 +59,7 @@ partial class CastleRankPopup
                                     )
                                     .Width(CastleRankItem.RankWidth),
                                 MasterIcon.InRow(Stack().As(out MyMasterIconContainer), MasterIcon.ListRowFace),
-                                Stack().Size(124, 64).As(out Node gradeIcon),
+                                Stack().Size(124, 72).As(out Node gradeIcon),
                                 Column(
                                         0,
                                         Caption("{Castle_MyRank}").Colored(Palette.Muted).Named("MyRankCaption"),

@@ -13,6 +13,9 @@ public class RawImage : Picture
     /// <summary>Covers its rectangle with the middle of the texture instead of stretching it, as a painting does.</summary>
     public bool Crops { get; init; }
 
+    /// <summary>Fits the texture whole in the middle of its rectangle, at its own proportions, instead of stretching it.</summary>
+    public bool KeepsAspect { get; init; }
+
     protected override void Paint(DrawList list, Color color)
     {
         if (Texture is null)
@@ -21,6 +24,9 @@ public class RawImage : Picture
         var uv = Uv.Part(Cell);
         if (Crops && Box.Rect.Width > 0 && Box.Rect.Height > 0)
             uv = uv.Part(Image.Fitted(Rect.Unit, Box.Rect.Size / (Texture.Size * uv.Size)));
-        list.Quad(Box.Rect, uv, MaskUv, color, color);
+        var area = Box.Rect;
+        if (KeepsAspect && area.Width > 0 && area.Height > 0)
+            area = Image.Fitted(area, Texture.Size * uv.Size);
+        list.Quad(area, uv, MaskUv, color, color);
     }
 }

@@ -31,10 +31,16 @@ public sealed class CastleGradeIcon : Component
     // Whether its click is to tell anything is not settled; it takes the click and does nothing.
     protected override void OnEnabled() => Button.Clicked.Watch(() => { }).WhileEnabled(this);
 
+    const float NameHeight = 18;
+    const float NameGap = 4;
+
     protected override Node Layout() =>
         IconTile(
             out Button,
-            AtlasLayer().Over(0.1f, 0.2f, 0.9f, 1).As(out Icon),
-            Strong(out Name, size: TextSize.Small).Centered().Height(18).Dock(Anchor.Bottom)
+            // The crest keeps its drawn proportions in whatever room the tile gives it, its name under it with a gap.
+            Make(new AtlasRawImage { TakesHits = false, KeepsAspect = true })
+                .Fill(new Insets(Top: 2, Bottom: NameHeight + NameGap))
+                .As(out Icon),
+            Strong(out Name, size: TextSize.Small).Centered().Height(NameHeight).Dock(Anchor.Bottom)
         );
 }
