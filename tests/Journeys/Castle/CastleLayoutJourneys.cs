@@ -29,9 +29,7 @@ public sealed class CastleLayoutJourneys
         var recipe = File.ReadAllText(
             Path.Combine(Verdanel.ContentBuild.Repository.Root, "content/landscapes/Backdrops/Castle.yaml")
         );
-        foreach (
-            Match thing in Regex.Matches(recipe, @"kind: (gate|abbey|house), at: \[((?:\[[^\]]*\],? ?)+)\]")
-        )
+        foreach (Match thing in Regex.Matches(recipe, @"kind: (gate|abbey|house), at: \[((?:\[[^\]]*\],? ?)+)\]"))
         foreach (Match at in Regex.Matches(thing.Groups[2].Value, @"\[(-?[\d.]+), (-?[\d.]+), ([\d.]+)\]"))
         {
             var (x, y, scale) = (Number(at.Groups[1]), Number(at.Groups[2]), Number(at.Groups[3]));
