@@ -143,6 +143,32 @@ public sealed class ImageTests : IDisposable
         Assert.Equal(new Vector2(10, 10), image.Box.Size);
     }
 
+    [Theory]
+    [InlineData(false, 0, 0, 100, 40)]
+    [InlineData(true, 40, 0, 20, 40)]
+    public void A_raw_picture_that_keeps_its_aspect_stands_whole_in_the_middle_of_its_box(
+        bool keeps,
+        float x,
+        float y,
+        float width,
+        float height
+    )
+    {
+        // Half of the square texture, as tall as twice its width.
+        painted.Show(
+            new RawImage
+            {
+                Texture = texture,
+                Uv = new Rect(0, 0, 0.5f, 1),
+                KeepsAspect = keeps,
+            },
+            100,
+            40
+        );
+
+        Assert.Equal([new Rect(x, y, width, height)], painted.Areas());
+    }
+
     [Fact]
     public void A_damaged_picture_is_logged_and_replaced()
     {
