@@ -149,26 +149,6 @@ public sealed class CastleJourneys
     }
 
     [Fact]
-    public void A_team_locked_at_the_castle_s_grade_is_no_drop_target_and_keeps_its_place()
-    {
-        using var game = TestGame.InLobby(Lord);
-        var panel = OpenFromMap(game);
-        var (locked, from) = (Slot(panel, 4, 2), Slot(panel, 3, 1));
-        Assert.True(locked.IsLocked);
-        var number = locked.TeamNumber;
-
-        game.Press("StepLine31").Slide(locked.Node.Box.Bounds.Center - from.Node.Box.Bounds.Center).Wait(0.3);
-        // Under its padlock the slot is marked as refusing, never lit as a place to drop.
-        Assert.False(locked.CanDragEnd.IsActive);
-        Assert.True(locked.CannotDragEnd.IsActive);
-        game.Release().Wait(0.5);
-
-        Assert.Contains("CastleTeamLocked", TestDialogs.Messages);
-        Assert.Equal((1, number), (from.TeamNumber, locked.TeamNumber));
-        Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
-    }
-
-    [Fact]
     public void The_ranking_lists_the_rivals_and_a_defence_of_the_history_opens_its_replay()
     {
         using var game = TestGame.InLobby(player =>

@@ -168,9 +168,7 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
             var blocked =
                 (full && !other.TeamExist.IsActive)
                 || (isGuardianDrag && other._step == ConstVar.MaxCastleStep)
-                || (startDragFromLastStep && other._teamNumber > ConstVar.MaxCastleDefenceTeamByHeroes)
-                // A team locked at the player's grade keeps its place under its padlock: it is no drop target.
-                || other.IsLocked;
+                || (startDragFromLastStep && other._teamNumber > ConstVar.MaxCastleDefenceTeamByHeroes);
             if (blocked)
                 other.CannotDragEnd.SetActive(true);
         }
@@ -224,11 +222,6 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
             Refuse("CastleGuardianCannotExistOnLastStep");
             return;
         }
-        if (IsLocked)
-        {
-            Refuse("CastleTeamLocked");
-            return;
-        }
         if (!CanDragEnd.IsActive)
         {
             Refuse("CastleMaxTeamOnLine");
@@ -236,9 +229,6 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         }
         Place(dragged, from);
     }
-
-    /// <summary>Whether the slot holds a team that the player's grade does not let fight: it stands under a padlock.</summary>
-    public bool IsLocked => ConditionalUsingAlphaCover.IsActive;
 
     static void Refuse(string message)
     {
