@@ -21,6 +21,10 @@ public sealed class LayoutTests : UITest
             () => Row(0, Block().Grow().MaxWidth(20), Block().Grow(), Block().Grow(3)).Size(420, 10),
             "420x10: 0,0 20x10; 20,0 100x10; 120,0 300x10"
         ),
+        ["a reversed column lays its last child first"] = (
+            () => Column(10, Block(40, 20), Block(20, 10)).Tweak<ColumnLayout>(line => line.Reversed = true),
+            "40x40: 0,20 40x20; 10,0 20x10"
+        ),
         ["a column centres what is sized"] = (
             () => Column(10, Block(40, 20), Block().Height(2), Block(20, 10).AlignSelf(Anchor.Right)).Width(100),
             "100x52: 30,0 40x20; 0,30 100x2; 80,42 20x10"

@@ -7,24 +7,26 @@ namespace Verdanel.Client.Modes;
 static class CastleAttackBoard
 {
     public const float SideWidth = 200;
-    public const float QueueTop = 64;
     const float AdviceHeight = 48;
 
-    // An attack sends three teams, and a replay shows the attacker's three.
-    const int Teams = 3;
+    /// <summary>The room that the side column of the teams keeps beside the board.</summary>
+    public static Node QueueRoom() => Stack().Width(SideWidth);
 
-    /// <summary>The heading and the attacking teams, one under another, and a little room below the last.</summary>
-    static float QueueHeight => QueueTop + Teams * CastleTeamIconBase.Size.Y + (Teams - 1) * Space.Small + Space.Large;
-
-    public static Node QueueFrame(string heading) =>
-        Panel(Column(Space.Small, Heading(heading, TextSize.Medium).Outlined().Centered().Stretch()))
+    /// <summary>
+    /// The heading and the attacking teams, team 1 on top, in a frame that ends under the teams still in it: a team that
+    /// walks onto the grid leaves the column, and the frame closes up. It lies over the board, so that a walking team is
+    /// drawn above it. The teams are queued from the last to the first, and the column lays them the other way up.
+    /// </summary>
+    public static Node QueueFrame(string heading, out Node queue) =>
+        Panel(
+                Column(
+                    Space.Small,
+                    Heading(heading, TextSize.Medium).Outlined().Centered().Stretch(),
+                    Column(Space.Small).Tweak<ColumnLayout>(line => line.Reversed = true).As(out queue)
+                )
+            )
             .Width(SideWidth)
-            .Height(QueueHeight)
-            .AlignSelf(Anchor.Top);
-
-    /// <summary>The column that the teams stand in, laid over the board so that a team walking onto the grid is above it.</summary>
-    public static Node Queue() =>
-        Column(Space.Small).Align(Anchor.Top).Pad(top: QueueTop).Width(SideWidth).Dock(Anchor.Left);
+            .At(Anchor.TopLeft);
 
     public static Node Board(
         out CustomText adviceText,

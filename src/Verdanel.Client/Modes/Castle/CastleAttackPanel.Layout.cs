@@ -39,10 +39,9 @@ partial class CastleAttackPanel
                     )
                 ),
                 Stack(
-                    Row(Space.Large, CastleAttackBoard.QueueFrame("{CastleAttack_Teams}"), Board().Grow(), Controls())
+                    Row(Space.Large, CastleAttackBoard.QueueRoom(), Board().Grow(), Controls())
                         .Fill(),
-                    // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
-                    CastleAttackBoard.Queue().As(out AttackTeamIconQueue)
+                    CastleAttackBoard.QueueFrame("{CastleAttack_Teams}", out AttackTeamIconQueue)
                 )
             )
             .Overlay(

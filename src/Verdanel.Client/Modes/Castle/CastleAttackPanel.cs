@@ -103,7 +103,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
         base.OnDisabled();
     }
 
-    /// <summary>The teams with heroes, numbered from the last, so that team 1 stands at the front of the queue.</summary>
+    /// <summary>The teams with heroes, queued from the last to the first; the queue's column shows team 1 on top.</summary>
     void CreateAttackTeamIcons()
     {
         var current = Invasion["CurrentAttackTeamNumber"].AsInt;

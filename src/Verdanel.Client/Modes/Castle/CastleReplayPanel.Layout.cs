@@ -43,9 +43,8 @@ partial class CastleReplayPanel
                     )
                 ),
                 Stack(
-                    Row(Space.Large, CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}"), Board().Grow()).Fill(),
-                    // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
-                    CastleAttackBoard.Queue().As(out AttackTeamIconQueue),
+                    Row(Space.Large, CastleAttackBoard.QueueRoom(), Board().Grow()).Fill(),
+                    CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}", out AttackTeamIconQueue),
                     Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
                     Make<CastleDefenceTeamAppear>().As(out CastleDefenceTeamAppear_).Hidden()
                 )

@@ -31,6 +31,13 @@ public abstract class LayoutGroup : BoxComponent
         set => Change(ref field, value);
     }
 
+    /// <summary>Whether the children are laid from the last to the first, so that the newest leads.</summary>
+    public bool Reversed
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>Of a group of entries, as last laid out: how many stand in a line, across the way the lines go.</summary>
     public int EntriesPerLine { get; private protected set; } = 1;
 
@@ -75,6 +82,8 @@ public abstract class LayoutGroup : BoxComponent
             if (child.OwnBox is { IgnoreLayout: false } box)
                 members.Add(box);
         }
+        if (Reversed)
+            members.Reverse();
         return members;
     }
 }
