@@ -186,6 +186,17 @@ public sealed class CastleAttackJourneys
             passed => Assert.NotNull(attack.GetAttackStepLine(passed, lines[passed - 1])!.UIFX_CastleDestroyed)
         );
 
+        // The teams still queued read from the lowest number down, and their frame ends under the last of them.
+        var queued = attack
+            .AttackTeamIconQueue.Children.Where(child => child.IsActive && !child.Box.IgnoreLayout)
+            .Select(child => (child.Get<CastleAttackTeamIcon>()!.TeamNumber, child.Box.Bounds))
+            .OrderBy(team => team.TeamNumber)
+            .ToList();
+        Assert.NotEmpty(queued);
+        Assert.All(queued.Zip(queued.Skip(1)), pair => Assert.True(pair.First.Bounds.Bottom > pair.Second.Bounds.Top));
+        var frame = attack.AttackTeamIconQueue.Parent!.Parent!.Box.Bounds;
+        Assert.InRange(queued[^1].Bounds.Bottom - frame.Bottom, 0, 24);
+
         // The two stand square on the cells beside the one they meet on, and their powers cover no cell of the next line.
         var walker = attack
             .AttackTeamIconQueue.Children.Select(child => child.Get<CastleAttackTeamIcon>())
@@ -218,8 +229,14 @@ public sealed class CastleAttackJourneys
         var (first, second) = (attack.GetAttackStepLine(1, lines[0])!, attack.GetAttackStepLine(2, lines[1])!);
         var other = attack.GetAttackStepLine(2, lines[1] % CastleAttackGrid.LinesAStep + 1)!;
         var third = attack.GetAttackStepLine(3, lines[2])!;
+        // Before a path is begun the gate's cells are lit, and while one is drawn by hand the cells the path may take
+        // next; the random path waits greyed until the drag is let go.
+        Assert.All(attack.CastleAttackStepLines, cell => Assert.Equal(cell.Step == 1, cell.NextMark.IsLive));
         game.Press(first.Node);
         SlideTo(game, second);
+        Assert.All(attack.CastleAttackStepLines, cell => Assert.Equal(cell.Step == 3, cell.NextMark.IsLive));
+        Assert.Equal([first, second], attack.CastleAttackStepLines.Where(cell => cell.PathMark.IsLive));
+        Assert.False(attack.AutoDrawPathButton.IsInteractable);
         SlideTo(game, other);
         Assert.Equal([(1, lines[0]), (2, other.Line)], Drawn(attack));
         SlideTo(game, third);
@@ -230,6 +247,8 @@ public sealed class CastleAttackJourneys
         SlideTo(game, third);
         game.Release().Wait(0.5);
         Assert.False(attack.IsAttackPathDrawn);
+        Assert.True(attack.AutoDrawPathButton.IsInteractable);
+        Assert.DoesNotContain(attack.CastleAttackStepLines, cell => cell.PathMark.IsLive);
         Assert.Equal(0, attack.AttackPathForDraw.Count);
         Assert.Empty(attack.AttackPathArrowContainer.Children);
         Assert.DoesNotContain("CastleAttackPathConfirm", TestDialogs.Messages);

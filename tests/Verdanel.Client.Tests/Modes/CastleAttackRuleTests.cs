@@ -22,6 +22,37 @@ public sealed class CastleAttackRuleTests : TableTest
     ) => Assert.Equal(move, MoveOnto((lastStep, lastLine), (overStep, overLine)));
 
     [Fact]
+    public void Only_the_cells_a_path_may_take_next_are_lit_and_the_drawn_ones_are_marked()
+    {
+        var cells = Enumerable.Range(1, 4).SelectMany(step => Enumerable.Range(1, 3).Select(line => (step, line)));
+        string Board(params (int, int)[] drawn) =>
+            string.Join(
+                " ",
+                Enumerable
+                    .Range(1, 4)
+                    .Select(step =>
+                        string.Concat(
+                            cells
+                                .Where(cell => cell.step == step)
+                                .Select(cell =>
+                                    MarkOf(cell, drawn) switch
+                                    {
+                                        CellMark.Next => 'n',
+                                        CellMark.OnPath => 'p',
+                                        _ => '.',
+                                    }
+                                )
+                        )
+                    )
+            );
+        // Step by step from the gate: one cell a step on the path, the next step lit, the rest plain.
+        Assert.Equal("nnn ... ... ...", Board());
+        Assert.Equal(".p. nnn ... ...", Board((1, 2)));
+        Assert.Equal("p.. .p. ..p nnn", Board((1, 1), (2, 2), (3, 3)));
+        Assert.Equal("..p p.. .p. ..p", Board((1, 3), (2, 1), (3, 2), (4, 3)));
+    }
+
+    [Fact]
     public void The_start_sends_the_first_cell_of_each_step_in_the_order_the_steps_were_reached()
     {
         var drawn = Array(

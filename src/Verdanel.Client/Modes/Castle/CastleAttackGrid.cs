@@ -59,13 +59,20 @@ public static class CastleAttackGrid
             .GetFirstChildByNameRecursive($"{CastlePanel.SlotPrefix}{step}{line}")
             ?.Get<CastleAttackStepLine>();
 
-    /// <summary>The arrow of a path: a gold shaft from its tail, where its pivot is, to a head at its far end.</summary>
+    /// <summary>
+    /// The arrow of a path: a gold shaft from its tail, where its pivot is, to a head at its far end. What is drawn, the
+    /// arrow's reach, stands back from the ends that the arrow spans, clear of the marks at the cells' centres.
+    /// </summary>
     public static readonly Template CastleAttackArrowTemplate = new(
         "CastleAttackArrow",
         () =>
             Stack(
-                    Swatch(Palette.Gold.WithAlpha(0.92f)).Over(0, 0.36f, 1, 0.64f),
-                    Icon(Symbol.Right, 30).Colored(Palette.Gold).Dock(Anchor.Right, -8)
+                    Stack(
+                            Swatch(Palette.Gold.WithAlpha(0.92f)).Over(0, 0.36f, 1, 0.64f),
+                            Icon(Symbol.Right, 30).Colored(Palette.Gold).Dock(Anchor.Right, -8)
+                        )
+                        .Fill()
+                        .Named(CastleAttackStepLine.ArrowReach)
                 )
                 .Untouchable()
                 .Pivot(new(0, 0.5f))

@@ -30,6 +30,7 @@ partial class CastleAttackPanel
             return;
         ShowAdviceText("", true);
         AddAttackPath(1, cell.Line);
+        RefreshDrawingMarks();
     }
 
     public void ContinueDrawing(Vector2 canvasPoint)
@@ -38,9 +39,17 @@ partial class CastleAttackPanel
             return;
         var over = CellUnder(canvasPoint);
         if (over is not null && GetLastStepLine_Of_AttackPathForDraw() is { } last)
+        {
             Extend(last, over);
+            RefreshDrawingMarks();
+        }
         if (GetLastAttackPathArrow() is { } arrow && GetLastStepLine_Of_AttackPathForDraw() is { } end)
+        {
             CastleAttackStepLine.SetArrowPosition(arrow, end.Centre, new(canvasPoint, 0));
+            // While the pointer is still on the cell just reached, the arrow that follows it draws nothing there.
+            if (end.IsOn(canvasPoint))
+                CastleAttackStepLine.HideArrowReach(arrow);
+        }
     }
 
     /// <summary>What a drag onto a cell does to the drawn path.</summary>
@@ -121,7 +130,47 @@ partial class CastleAttackPanel
         if (GetLastStepLine_Of_AttackPathForDraw() is not null)
             ShowAdviceText("{CastleAttackAdvice_DrawPath}", true);
         RemoveAllAttackPath(false);
+        RefreshDrawingMarks();
     }
+
+    /// <summary>How a cell stands to the path being drawn.</summary>
+    public enum CellMark
+    {
+        /// <summary>Neither on the path nor where it may go next.</summary>
+        Open,
+
+        /// <summary>Of the step after the path's last cell: of the first step while nothing is drawn.</summary>
+        Next,
+
+        /// <summary>On the drawn path.</summary>
+        OnPath,
+    }
+
+    public static CellMark MarkOf((int Step, int Line) cell, IReadOnlyList<(int Step, int Line)> drawn) =>
+        drawn.Contains(cell) ? CellMark.OnPath
+        : cell.Step == (drawn.Count == 0 ? 1 : drawn[^1].Step + 1) ? CellMark.Next
+        : CellMark.Open;
+
+    /// <summary>
+    /// Marks the cells by the path being drawn, and greys the random path while one is drawn by hand: its press would
+    /// add to a path that the drag is still laying.
+    /// </summary>
+    void RefreshDrawingMarks()
+    {
+        List<(int Step, int Line)> drawn =
+        [
+            .. AttackPathForDraw.Childs.Select(entry => (entry["Step"].AsInt, entry["Line"].AsInt)),
+        ];
+        foreach (var cell in CastleAttackStepLines)
+        {
+            var mark = MarkOf((cell.Step, cell.Line), drawn);
+            cell.NextMark.IsActive = mark == CellMark.Next;
+            cell.PathMark.IsActive = mark == CellMark.OnPath;
+        }
+        AutoDrawPathButton.IsInteractable = !IsDrawingByHand;
+    }
+
+    bool IsDrawingByHand => !IsAttackPathDrawn && AttackPathForDraw.Count > 0;
 
     /// <summary>One cell a step, the first drawn of each, in the order the steps were first reached.</summary>
     public static JSONArray StartPathOf(JSONNode drawn)
@@ -154,6 +203,8 @@ partial class CastleAttackPanel
     /// <summary>One cell of each step, picked at random and started without asking.</summary>
     void AutoDrawPath()
     {
+        if (IsAttackPathDrawn || IsDrawingByHand)
+            return;
         var random = new Random(unchecked((int)Time.LocalNow.Ticks));
         foreach (var (step, line) in RandomPath(CastleAttackStepLines.Select(cell => (cell.Step, cell.Line)), random))
             AddAttackPath(step, line);

@@ -37,6 +37,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
             PathHint.IsActive = !value;
             foreach (var cell in CastleAttackStepLines)
                 cell.ColorBack.IsActive = !value;
+            RefreshDrawingMarks();
         }
     }
 

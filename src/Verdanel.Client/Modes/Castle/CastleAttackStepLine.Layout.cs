@@ -8,7 +8,19 @@ partial class CastleAttackStepLine
         Stack(
                 Plate(Skin.Well).Fill(),
                 Icon(Symbol.Flag, 26).Faded(0.3f).At(Anchor.Center),
-                Stack(Swatch(Palette.Gold.WithAlpha(0.16f)).Fill(), SelectionRim())
+                // While a path may be drawn: a faint warmth on every cell, the glowing rim on those the path may take
+                // next, and the path's own cells bright, rimmed and ticked.
+                Stack(
+                        Swatch(Palette.Gold.WithAlpha(0.05f)).Fill(),
+                        Stack(Swatch(Palette.Gold.WithAlpha(0.14f)).Fill(), SelectionRim())
+                            .Fill()
+                            .As(out NextMark)
+                            .Hidden(),
+                        Stack(Swatch(Palette.Gold.WithAlpha(0.3f)).Fill(), SelectionRim(), ChosenTick())
+                            .Fill()
+                            .As(out PathMark)
+                            .Hidden()
+                    )
                     .Untouchable()
                     .Fill()
                     .As(out ColorBack)

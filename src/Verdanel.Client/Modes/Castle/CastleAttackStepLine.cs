@@ -19,6 +19,12 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
 
     public Node ColorBack = null!;
 
+    /// <summary>Under the highlight: the rim of a cell that the drawn path may take next.</summary>
+    public Node NextMark = null!;
+
+    /// <summary>Under the highlight: the mark of a cell that the drawn path passes through.</summary>
+    public Node PathMark = null!;
+
     /// <summary>The destroyed mark while the cell has one.</summary>
     public Node? UIFX_CastleDestroyed { get; private set; }
 
@@ -69,14 +75,33 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
         UIFX_CastleDestroyed = null;
     }
 
+    /// <summary>The name of what an arrow draws within the length that it spans.</summary>
+    public const string ArrowReach = "Reach";
+
+    /// <summary>
+    /// How far an arrow's shaft stands back from a cell's centre, where the cell's flag, its embers or a team stand: it
+    /// leaves a cell from beside its mark, and its head stops short of the next cell's.
+    /// </summary>
+    public const float ArrowClearOfCentre = 44;
+
+    // An arrow too short to show its head past its tail's room draws nothing, as when the pointer is still on its cell.
+    const float ArrowLeast = 24;
+
     public void DrawArrowToNext(Node arrowGo, CastleAttackStepLine nextStepLine) =>
-        SetArrowPosition(arrowGo, Centre, nextStepLine.Centre);
+        LayArrow(arrowGo, Centre, nextStepLine.Centre, toCell: true);
 
     /// <summary>
     /// Lays an arrow, whose pivot is at its tail, from one canvas point to another: it turns to point at the end and
     /// grows to span the distance.
     /// </summary>
-    public static void SetArrowPosition(Node arrow, Vector3 start, Vector3 end)
+    public static void SetArrowPosition(Node arrow, Vector3 start, Vector3 end) =>
+        LayArrow(arrow, start, end, toCell: false);
+
+    /// <summary>
+    /// Lays an arrow as <see cref="SetArrowPosition"/> does. Its shaft leaves the start clear of the cell's centre; an
+    /// arrow to a cell stops its head short of that cell's centre too, one to the pointer reaches it.
+    /// </summary>
+    public static void LayArrow(Node arrow, Vector3 start, Vector3 end, bool toCell)
     {
         var (from, to) = (new Vector3(start.X, start.Y, 0), new Vector3(end.X, end.Y, 0));
         arrow.Position = from;
@@ -84,6 +109,18 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
         var way = to - from;
         arrow.LocalAngles = new(0, 0, MathF.Atan2(way.Y, way.X) * 180 / MathF.PI);
         arrow.Box.Width = way.Length();
+        if (arrow.GetFirstChildByNameRecursive(ArrowReach) is not { } reach)
+            return;
+        var headBack = toCell ? ArrowClearOfCentre : 0;
+        reach.Box.Fill(new Insets(ArrowClearOfCentre, 0, headBack, 0));
+        reach.IsActive = way.Length() - ArrowClearOfCentre - headBack >= ArrowLeast;
+    }
+
+    /// <summary>Draws nothing of a laid arrow until it is laid again.</summary>
+    public static void HideArrowReach(Node arrow)
+    {
+        if (arrow.GetFirstChildByNameRecursive(ArrowReach) is { } reach)
+            reach.IsActive = false;
     }
 
     public void OnBeginDrag(PointerEvent pointer)
