@@ -39,8 +39,7 @@ partial class CastleAttackPanel
                     )
                 ),
                 Stack(
-                    Row(Space.Large, CastleAttackBoard.QueueRoom(), Board().Grow(), Controls())
-                        .Fill(),
+                    Row(Space.Large, CastleAttackBoard.QueueRoom(), Board().Grow(), Controls()).Fill(),
                     CastleAttackBoard.QueueFrame("{CastleAttack_Teams}", out AttackTeamIconQueue)
                 )
             )
