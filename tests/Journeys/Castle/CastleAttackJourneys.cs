@@ -216,6 +216,8 @@ public sealed class CastleAttackJourneys
         }
     }
 
+    static float HintAlpha(Node hint) => hint.Get<GroupAlpha>()!.Alpha;
+
     static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 
     [Fact]
@@ -237,6 +239,7 @@ public sealed class CastleAttackJourneys
         Assert.All(attack.CastleAttackStepLines, cell => Assert.Equal(cell.Step == 3, cell.NextMark.IsLive));
         Assert.Equal([first, second], attack.CastleAttackStepLines.Where(cell => cell.PathMark.IsLive));
         Assert.False(attack.AutoDrawPathButton.IsInteractable);
+        Assert.Equal((0f, 1f), (HintAlpha(attack.PathHintToBegin), HintAlpha(attack.PathHintDrawing)));
         SlideTo(game, other);
         Assert.Equal([(1, lines[0]), (2, other.Line)], Drawn(attack));
         SlideTo(game, third);
@@ -248,6 +251,7 @@ public sealed class CastleAttackJourneys
         game.Release().Wait(0.5);
         Assert.False(attack.IsAttackPathDrawn);
         Assert.True(attack.AutoDrawPathButton.IsInteractable);
+        Assert.Equal((1f, 0f), (HintAlpha(attack.PathHintToBegin), HintAlpha(attack.PathHintDrawing)));
         Assert.DoesNotContain(attack.CastleAttackStepLines, cell => cell.PathMark.IsLive);
         Assert.Equal(0, attack.AttackPathForDraw.Count);
         Assert.Empty(attack.AttackPathArrowContainer.Children);

@@ -19,6 +19,10 @@ partial class CastleAttackPanel
 
     /// <summary>How to draw a path, said only while one may be drawn.</summary>
     public Node PathHint = null!;
+
+    /// <summary>The hint before a path is begun, and the hint while one is drawn by hand: one of them is seen.</summary>
+    public Node PathHintToBegin = null!,
+        PathHintDrawing = null!;
     public ExtendButton AutoAcceptSimulateButton = null!;
     public Node AutoAcceptSimulateFx = null!;
     public CastleAttackStepLine[] CastleAttackStepLines = [];
@@ -65,9 +69,21 @@ partial class CastleAttackPanel
                 Panel(
                         Column(
                             Space.Small,
-                            Caption("{CastleAttack_PathHint}")
-                                .Colored(Palette.Muted)
-                                .Wrapping()
+                            // How to draw, and while a path is drawn by hand how to end it; the hint keeps the
+                            // room of the longer, so that the buttons under it stay put.
+                            Stack(
+                                    Caption("{CastleAttack_PathHint}")
+                                        .Colored(Palette.Muted)
+                                        .Wrapping()
+                                        .Stretch()
+                                        .As(out PathHintToBegin),
+                                    Caption("{CastleAttack_PathHintDrawing}")
+                                        .Colored(Palette.Muted)
+                                        .Wrapping()
+                                        .Stretch()
+                                        .Faded(0)
+                                        .As(out PathHintDrawing)
+                                )
                                 .Stretch()
                                 .As(out PathHint),
                             // The one way forward while the path is still to draw: it draws one and starts the attack.

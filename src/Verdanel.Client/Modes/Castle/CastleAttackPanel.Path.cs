@@ -152,8 +152,8 @@ partial class CastleAttackPanel
         : CellMark.Open;
 
     /// <summary>
-    /// Marks the cells by the path being drawn, and greys the random path while one is drawn by hand: its press would
-    /// add to a path that the drag is still laying.
+    /// Marks the cells by the path being drawn, and greys the random path while one is drawn by hand, since its press
+    /// would add to a path that the drag is still laying; the hint over it then says how to end the drawing.
     /// </summary>
     void RefreshDrawingMarks()
     {
@@ -168,6 +168,8 @@ partial class CastleAttackPanel
             cell.PathMark.IsActive = mark == CellMark.OnPath;
         }
         AutoDrawPathButton.IsInteractable = !IsDrawingByHand;
+        PathHintToBegin.GetOrAdd<GroupAlpha>().Alpha = IsDrawingByHand ? 0 : 1;
+        PathHintDrawing.GetOrAdd<GroupAlpha>().Alpha = IsDrawingByHand ? 1 : 0;
     }
 
     bool IsDrawingByHand => !IsAttackPathDrawn && AttackPathForDraw.Count > 0;

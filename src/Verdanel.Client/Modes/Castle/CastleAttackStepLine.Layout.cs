@@ -16,7 +16,12 @@ partial class CastleAttackStepLine
                             .Fill()
                             .As(out NextMark)
                             .Hidden(),
-                        Stack(Swatch(Palette.Gold.WithAlpha(0.3f)).Fill(), SelectionRim(), ChosenTick())
+                        Stack(
+                                Swatch(Palette.Gold.WithAlpha(0.3f)).Fill(),
+                                SelectionRim(),
+                                // At the foot's middle, where no arrow between the steps passes.
+                                ChosenTick().At(Anchor.Bottom, 0, 4)
+                            )
                             .Fill()
                             .As(out PathMark)
                             .Hidden()
