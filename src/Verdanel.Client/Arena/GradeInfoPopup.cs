@@ -197,13 +197,21 @@ public sealed class GradeInfoPopup : PopupBase
             .Max();
         var whole = foot + _ladderMargin;
         RT_ScrollContent.Box.Height = whole;
-        _well.Box.Height =
+        var fitted =
             (
                 whole <= Screen.CanvasSize.Y - _roomAroundView
                     ? whole
                     : Math.Min(whole, ViewHeight(grades, _rewardUpdateObservable is not null))
             ) + _wellPadding;
+        // The castle's grades open over its ranks and hide them whole, however short their ladder.
+        _well.Box.Height = _rewardUpdateObservable is null ? fitted : Math.Max(fitted, _wellCoveringRanks);
     }
+
+    /// <summary>
+    /// The least well that hides the castle's ranks with their close: the ranks stand about 580 tall, their close 16
+    /// over their top, and the grades' frame is 64 taller than its well.
+    /// </summary>
+    const float _wellCoveringRanks = 580 + 2 * 16 + 4 - 64;
 
     /// <summary>The room under the lowest card, as much as the top grade has above it.</summary>
     const float _ladderMargin = 30;

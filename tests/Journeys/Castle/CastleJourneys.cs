@@ -213,10 +213,10 @@ public sealed class CastleJourneys
         // The greyed one's reason is said in the room under the ladder, while a grade waits its turn.
         Assert.True(popup.InTurnNote.IsActive);
         // The list ends a margin under its lowest card as the cards stand (the lowest grade's, with no reward, is
-        // short), and no bare painting lies under the ladder.
+        // short), or as low as hiding the ranks under it needs, and no wide bare painting lies under the ladder.
         var lowest = popup.Bars.Where(bar => bar.Node.IsActive).Min(bar => bar.Card.Box.Bounds.Y);
         var foot = popup.ScrollRect.Node.Box.Bounds.Y;
-        Assert.InRange(lowest - foot, 0, 36);
+        Assert.InRange(lowest - foot, 0, 72);
         // A card with no reward ends under its points; a reward and its Collect keep a gap inside the card's rims.
         Assert.Equal(GradeBarListItem.BareCardHeight, popup.Bars[5].Card.Box.Height);
         Assert.Equal(GradeBarListItem.CardHeight, popup.Bars[4].Card.Box.Height);
