@@ -197,7 +197,7 @@ public sealed class CastleAttackJourneys
         var frame = attack.AttackTeamIconQueue.Parent!.Parent!.Box.Bounds;
         Assert.InRange(queued[^1].Bounds.Bottom - frame.Bottom, 0, 24);
 
-        // The two stand square on the cells beside the one they meet on, and their powers cover no cell of the next line.
+        // The two stand on the cells beside the one they meet on, each card with its power under it inside its cell.
         var walker = attack
             .AttackTeamIconQueue.Children.Select(child => child.Get<CastleAttackTeamIcon>())
             .Single(team => team is { CombatPowerContainer.IsActive: true })!;
@@ -205,20 +205,21 @@ public sealed class CastleAttackJourneys
         foreach (var team in new CastleTeamIconBase[] { walker, defender })
         {
             var (card, power) = (team.Node.Box.Bounds, team.CombatPowerContainer.Box.Bounds);
-            Assert.All(
-                cells.Where(cell => cell.Left < card.Right && card.Left < cell.Right),
-                cell => Assert.True(card.Left >= cell.Left && card.Right <= cell.Right, $"{card} straddles {cell}")
-            );
-            Assert.All(
-                cells.Where(cell => cell.Top < card.Bottom),
-                cell => Assert.False(Overlap(power, cell), $"{power} lies over {cell}")
-            );
+            var cell = cells.Single(cell => cell.Contains(card.Center));
+            Assert.True(Inside(card, cell), $"{card} is not inside {cell}");
+            Assert.True(Inside(power, cell), $"{power} is not inside {cell}");
+            Assert.True(power.Top < card.Bottom, $"{power} is not under {card}");
         }
     }
 
     static float HintAlpha(Node hint) => hint.Get<GroupAlpha>()!.Alpha;
 
-    static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+
+    static bool Inside(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
 
     [Fact]
     public void A_path_redrawn_and_left_short_of_the_keep_is_dropped_and_giving_up_ends_the_attack_in_defeat()

@@ -126,6 +126,8 @@ partial class CastleAttackPanel
             ApartSeconds,
             Ease.OutQuart
         );
+        icon.StandForMeeting(true, ApartSeconds);
+        walker.StandForMeeting(true, ApartSeconds);
         icon.ShowCombatPower(true);
         walker.ShowCombatPower(true);
         yield return Wait.Seconds(ApartSeconds);

@@ -51,14 +51,17 @@ public sealed partial class CastleDefenceTeamAppear : Component
         Node.Position = ChoicePlace(stepLine);
     }
 
-    /// <summary>The middle of the choice: under the grid's last line, across from its middle, whichever cell the teams meet on.</summary>
+    /// <summary>
+    /// The middle of the choice: under the board that holds the grid, a gap clear of its rim, across from the grid's
+    /// middle, whichever cell the teams meet on.
+    /// </summary>
     static Vector3 ChoicePlace(CastleAttackStepLine stepLine)
     {
         var pitch = CastleAttackStepLine.Size + new Vector2(CastleAttackGrid.Gap);
         var middle = stepLine.Centre;
         var x = middle.X + ((ConstVar.MaxCastleStep + 1) / 2f - stepLine.Step) * pitch.X;
         var foot = middle.Y - (CastleAttackGrid.LinesAStep - stepLine.Line) * pitch.Y - CastleAttackStepLine.Size.Y / 2;
-        return new(x, foot - Space.Medium - ChoiceHeight / 2, middle.Z);
+        return new(x, foot - Theme.PanelPad - Space.Medium - ChoiceHeight / 2, middle.Z);
     }
 
     protected override void OnEnabled()
@@ -173,12 +176,13 @@ public sealed partial class CastleDefenceTeamAppear : Component
         Util.FadeOut(SimulationResultText, 0, TextFade, true);
         _attackTeamIcon.SetHpRate(0);
         _defenceTeamIcon.SetHpRate(defenceTeamHpRate);
-        MoveTo(_defenceTeamIcon.Node, _stepLine.Centre);
+        MoveTo(_defenceTeamIcon, _stepLine.Centre);
         if (_castleDirectionType == CastleDirectionType.History)
             Owner.ShowAdviceText("{CastleHistoryAdvice_AttackTeamDefeat}", true, [_attackTeamIcon.TeamNumber]);
         Util.FadeOut(_attackTeamIcon.Node, 0, FollowUpSeconds, true);
         _defenceTeamIcon.ShowCombatPower(false);
         yield return Wait.Seconds(FollowUpSeconds);
+        Unshrink(_attackTeamIcon);
         _attackTeamIcon.SetDefeat(true);
         _attackTeamIcon.Node.IsActive = false;
         Util.FadeIn(_attackTeamIcon.Node, 0, FollowUpSeconds);
@@ -192,7 +196,7 @@ public sealed partial class CastleDefenceTeamAppear : Component
         Util.FadeOut(SimulationResultText, 0, TextFade, true);
         _attackTeamIcon.SetHpRate(attackTeamHpRate);
         _defenceTeamIcon.SetHpRate(0);
-        MoveTo(_attackTeamIcon.Node, _stepLine.Centre);
+        MoveTo(_attackTeamIcon, _stepLine.Centre);
         SoundManager.PlayUI("UI_Castle_Explosion");
         if (_castleDirectionType == CastleDirectionType.History)
             Owner.ShowAdviceText("{CastleHistoryAdvice_DefenceTeamDefeat}", true, [_defenceTeamIcon.TeamNumber]);
@@ -200,6 +204,7 @@ public sealed partial class CastleDefenceTeamAppear : Component
         Util.FadeOut(_defenceTeamIcon.Node, 0, FollowUpSeconds, false);
         _attackTeamIcon.ShowCombatPower(false);
         yield return Wait.Seconds(FollowUpSeconds);
+        Unshrink(_defenceTeamIcon);
         Owner.StartAttackDirection(false);
         Node.IsActive = false;
     }
@@ -218,6 +223,7 @@ public sealed partial class CastleDefenceTeamAppear : Component
         _attackTeamIcon.ShowCombatPower(false);
         _defenceTeamIcon.ShowCombatPower(false);
         yield return Wait.Seconds(FollowUpSeconds);
+        Unshrink(_attackTeamIcon, _defenceTeamIcon);
         _attackTeamIcon.SetDefeat(true);
         Util.FadeIn(_attackTeamIcon.Node, 0, FollowUpSeconds);
         yield return Wait.Seconds(FollowUpSeconds);
@@ -225,10 +231,19 @@ public sealed partial class CastleDefenceTeamAppear : Component
         Node.IsActive = false;
     }
 
-    static void MoveTo(Node icon, Vector3 target)
+    // The team that stays takes the cell at its own size again.
+    static void MoveTo(CastleTeamIconBase icon, Vector3 target)
     {
-        Tween.Stop(icon);
-        Tween.MoveTo(icon, target, FollowUpSeconds).With(Ease.Linear);
+        Tween.Stop(icon.Node);
+        Tween.MoveTo(icon.Node, target, FollowUpSeconds).With(Ease.Linear);
+        icon.StandForMeeting(false, FollowUpSeconds);
+    }
+
+    /// <summary>A team that has faded away comes back, when it does, at its own size.</summary>
+    static void Unshrink(params CastleTeamIconBase[] icons)
+    {
+        foreach (var icon in icons)
+            icon.Node.LocalScale = Vector3.One;
     }
 
     static CastleAttackPanel Attack => CastleAttackPanel.Instance;

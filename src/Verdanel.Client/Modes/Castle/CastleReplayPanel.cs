@@ -190,6 +190,8 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
             ApartSeconds,
             Ease.OutQuart
         );
+        guard.StandForMeeting(true, ApartSeconds);
+        walker.StandForMeeting(true, ApartSeconds);
         guard.ShowCombatPower(true);
         walker.ShowCombatPower(true);
         yield return Wait.Seconds(ApartSeconds);

@@ -5,20 +5,25 @@ partial class CastleTeamIconBase
     /// <summary>An icon fits inside a cell of the castle's grid, with room for the cell's frame.</summary>
     public static readonly Vector2 Size = new(128, 96);
 
-    /// <summary>How far the power's tag hangs below an icon's foot: its own height, so that it starts at the foot.</summary>
+    /// <summary>The power's tag: its height, and the gap between the card's foot and its top.</summary>
     public const float PowerDrop = 22;
 
-    /// <summary>How far the power's tag reaches up over the card's foot, to the foot of the health bar.</summary>
-    const float PowerTuck = Space.Tiny;
+    public const float PowerGap = Space.Tiny;
+
+    /// <summary>How far the power's tag reaches below the card's foot.</summary>
+    public const float PowerReach = PowerGap + PowerDrop;
+
+    /// <summary>The room kept between a meeting card, or its power, and the rims of the cell that it stands on.</summary>
+    const float MeetingMargin = Space.Tiny;
 
     /// <summary>
-    /// How far two teams that meet rise in their line, so that the powers under them end in the gap above the next
-    /// line, a little clear of its cells.
+    /// Two teams that meet stand a little smaller, so that each card with its power under it fits inside the cell
+    /// that it stands on.
     /// </summary>
-    public static float MeetingLift =>
-        PowerDrop - CastleAttackGrid.Gap - (CastleAttackStepLine.Size.Y - Size.Y) / 2 + MeetingClearance;
+    public static float MeetingScale => (CastleAttackStepLine.Size.Y - 2 * MeetingMargin) / (Size.Y + PowerReach);
 
-    const float MeetingClearance = 2;
+    /// <summary>How far two teams that meet rise in their line, so that the card and its power stand centred in the cell.</summary>
+    public static float MeetingLift => CastleAttackStepLine.Size.Y / 2 - MeetingMargin - Size.Y * MeetingScale / 2;
 
     /// <summary>
     /// How far two teams that meet step aside: a whole cell and its gap, so that each stands square on the cell beside
@@ -63,9 +68,8 @@ partial class CastleTeamIconBase
                         Stack(Marks()).Untouchable().Fill(),
                         Pill(Icon(Symbol.Swords, 16), Caption(out CombatPowerText).Colored(Palette.Highlight))
                             .Height(PowerDrop)
-                            // Hung under the card's foot, its top tucked to the foot of the health bar, so that it stays
-                            // clear of a card in the line below.
-                            .At(Anchor.Bottom, -(PowerDrop - PowerTuck))
+                            // Hung under the card's foot, a little clear of it.
+                            .At(Anchor.Bottom, -PowerReach)
                             .As(out CombatPowerContainer)
                             .Hidden()
                     )

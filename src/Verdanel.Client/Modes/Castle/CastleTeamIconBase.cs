@@ -76,6 +76,13 @@ public abstract partial class CastleTeamIconBase : Component
 
     public void ShowSkeleton(bool show) => Skeleton.IsActive = show;
 
+    /// <summary>Shrinks the card to its meeting size, or brings it back to its own, over the given time.</summary>
+    public void StandForMeeting(bool meeting, float seconds)
+    {
+        var scale = meeting ? MeetingScale : 1;
+        Tween.ScaleTo(Node, new(scale, scale, 1), seconds);
+    }
+
     /// <summary>Plays the shake, in reverse on the attacking side, and puts the moving part back where it was.</summary>
     public void StartFightingAnimation(float duration) =>
         StartRoutine(PrivateAnimation(duration), nameof(PrivateAnimation));

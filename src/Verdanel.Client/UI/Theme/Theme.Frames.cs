@@ -62,7 +62,10 @@ partial class Theme
             .Dock(Anchor.Top);
 
     /// <summary>A column on a teal plate with a gold rim.</summary>
-    public static Node Panel(params ReadOnlySpan<Nodes> children) => Framed(Skin.Panel, 16, children);
+    public static Node Panel(params ReadOnlySpan<Nodes> children) => Framed(Skin.Panel, PanelPad, children);
+
+    /// <summary>The room between a panel's rim and what it holds.</summary>
+    public const float PanelPad = 16;
 
     /// <summary>A panel with gilded corners: the main one of a screen.</summary>
     public static Node OrnatePanel(params ReadOnlySpan<Nodes> children) =>

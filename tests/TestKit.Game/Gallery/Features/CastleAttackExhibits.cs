@@ -108,7 +108,7 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
             Stack(
                     Panel(
                             Row(Space.Medium, attack.Node, defeated.Node, defence.Node, held.Node)
-                                .Pad(bottom: CastleTeamIconBase.PowerDrop)
+                                .Pad(bottom: CastleTeamIconBase.PowerReach)
                         )
                         // Just left of Give up's column, clear of the painted keep at the lower left, its foot
                         // level with Give up's.
@@ -124,7 +124,9 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
         defence.Init(team, CastleDirectionType.Attack);
         defence.ShowCombatPower(true);
         defence.SetHpRate(0.4f);
+        // A beaten team has no health left, and its skeleton shows.
         held.Init(team, CastleDirectionType.History);
+        held.SetHpRate(0);
         held.ShowSkeleton(true);
     }
 }
