@@ -62,12 +62,12 @@ partial class CastleAttackResultPanel
                                             Slot(out CenterCastleGradeIcon, out CenterCastlePoint),
                                             Slot(out RightCastleGradeIcon, out RightCastlePoint)
                                         )
-                                        .AlignSelf(Anchor.Center)
+                                        .AlignSelf(Anchor.Center),
+                                    Notice()
                                 )
                             )
                             .Width(BarWidth + SlotWidth + 2 * Space.Large)
                             .As(out BarContainer),
-                        Notice(),
                         Row(
                             Space.Medium,
                             PlainButton(out ExitToWorldMapButton, "{CastleResult_ToWorldMap}")
@@ -82,26 +82,48 @@ partial class CastleAttackResultPanel
             )
             .Fill();
 
+    // The bar's framed track holds the fills a little inside its rim; the grade lines reach out above and below it.
+    const float BarInset = 2;
+    const float LineReach = 6;
+    const float ChangeHeight = 20;
+
+    /// <summary>
+    /// The framed gauge: each grade's line in the gold of the rim where it begins, over the crest of that grade, and
+    /// room above for the count of the change.
+    /// </summary>
     Node Bar() =>
-        Stack(
-                Swatch(Palette.Ink.WithAlpha(0.7f)).Fill(),
-                Swatch(Palette.Blue.WithAlpha(0.75f)).As(out ChangedBarPreviewForVictory).Height(BarHeight),
-                Swatch(Palette.Green)
-                    .As(out ChangedBarWithAnimationForVictory)
-                    .Height(BarHeight)
-                    .Overlay(ChangeLabel(out ChangedTextForVictory)),
-                Swatch(Palette.Blue.WithAlpha(0.75f)).As(out ChangedBarPreviewForDefeat).Height(BarHeight),
-                Swatch(Palette.Red)
-                    .As(out ChangedBarWithAnimationForDefeat)
-                    .Height(BarHeight)
-                    .Overlay(ChangeLabel(out ChangedTextForDefeat))
+        Column(
+                Space.Tiny,
+                Stack().Size(BarWidth, ChangeHeight),
+                Stack(
+                        EmptyBar(BarHeight + 2 * BarInset).Width(BarWidth + 2 * BarInset).At(Anchor.Center),
+                        Swatch(Palette.Blue.WithAlpha(0.75f)).As(out ChangedBarPreviewForVictory).Height(BarHeight),
+                        Swatch(Palette.Green)
+                            .As(out ChangedBarWithAnimationForVictory)
+                            .Height(BarHeight)
+                            .Overlay(ChangeLabel(out ChangedTextForVictory)),
+                        Swatch(Palette.Blue.WithAlpha(0.75f)).As(out ChangedBarPreviewForDefeat).Height(BarHeight),
+                        Swatch(Palette.Red)
+                            .As(out ChangedBarWithAnimationForDefeat)
+                            .Height(BarHeight)
+                            .Overlay(ChangeLabel(out ChangedTextForDefeat)),
+                        GradeLine(Anchor.Left),
+                        GradeLine(Anchor.Center),
+                        GradeLine(Anchor.Right)
+                    )
+                    .Size(BarWidth, BarHeight + 2 * LineReach)
             )
-            .Size(BarWidth, BarHeight + 8)
             .AlignSelf(Anchor.Center);
 
-    /// <summary>The count of the change, above the moving end of its bar, however short the bar still is.</summary>
+    static Node GradeLine(Vector2 at) => Swatch(Palette.Gold).Size(4, BarHeight + 2 * LineReach).Untouchable().At(at);
+
+    /// <summary>The count of the change, a gap above the grade lines, over the moving end of its bar however short it is.</summary>
     static Node ChangeLabel(out CustomText text) =>
-        Strong(out text, size: TextSize.Small).Outlined().Centered().Size(72, 20).At(Anchor.Top, 0, 20);
+        Strong(out text, size: TextSize.Small)
+            .Outlined()
+            .Centered()
+            .Size(72, ChangeHeight)
+            .At(Anchor.Top, 0, ChangeHeight + LineReach + Space.Tiny);
 
     static Node Slot(out CastleGradeIcon icon, out CustomText points) =>
         Column(
@@ -112,12 +134,20 @@ partial class CastleAttackResultPanel
             )
             .Width(SlotWidth);
 
+    /// <summary>The grade reached, under the three grades in the same card, when it changed.</summary>
     Node Notice()
     {
-        var notice = Band(
-                Make(out CastleGradeIcon icon).Size(IconSize.Large),
-                Heading(out CustomText description).Outlined()
+        var notice = Column(
+                Space.Small,
+                Divider(),
+                Row(
+                        Space.Medium,
+                        Make(out CastleGradeIcon icon).Size(IconSize.Large),
+                        Heading(out CustomText description).Outlined()
+                    )
+                    .AlignSelf(Anchor.Center)
             )
+            .Stretch()
             .Hidden();
         GradeChangedNotice_ = new(notice, icon, description);
         return notice;

@@ -111,6 +111,9 @@ partial class Theme
         return Track(height).Containing(filler.Fill(2)).Named("Bar");
     }
 
+    /// <summary>A bar's framed track with nothing in it, for fills that a screen places and sizes itself.</summary>
+    public static Node EmptyBar(float height = 18) => Track(height).Named("Bar");
+
     /// <summary>
     /// A full bar over which its image covers the part still missing, from the right: the image's
     /// <see cref="Image.FillAmount"/> is what is left to do, and the bar reads as done up to where it starts.
