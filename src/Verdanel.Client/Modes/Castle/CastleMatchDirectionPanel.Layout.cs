@@ -26,7 +26,6 @@ partial class CastleMatchDirectionPanel
     const float DisappearSeconds = 0.5f;
     const float SideHeight = 576;
     const float PaintingReach = 120;
-    const float TeamTextWidth = 120;
 
     /// <summary>One player's side: grade, name, power and the three hero teams.</summary>
     public sealed record UserInfo(
@@ -126,20 +125,19 @@ partial class CastleMatchDirectionPanel
 
     static Node TeamRow(out TeamInfo_ row)
     {
-        // The team's icon and its figures stand together in the row's middle, at one place in every row.
+        // The team's icon, then its figures, each under its name, sharing the rest of the row.
         var node = ListRow(
-                Spacer(),
                 Stack().Size(CastleTeamIconBase.Size.X, CastleTeamIconBase.Size.Y).As(out Node icon),
-                Column(
-                        Space.Tiny,
-                        Caption(out CustomText count),
-                        Row(Space.Tiny, Icon(Symbol.Swords, 16), Strong(out CustomText power, size: TextSize.Small))
-                    )
-                    .Width(TeamTextWidth),
-                Spacer()
+                Figure("{CastleMatch_Heroes}", Strong(out CustomText count)),
+                Figure("{CombatPower}", Row(Space.Tiny, Icon(Symbol.Swords, 16), Strong(out CustomText power)))
             )
             .Stretch();
         row = new(node, icon, count, power);
         return node;
     }
+
+    static Node Figure(string name, Node value) =>
+        Column(Space.Tiny, Caption(name).Colored(Palette.Muted).Centered(), value.AlignSelf(Anchor.Center))
+            .Grow()
+            .AlignSelf(Anchor.Center);
 }
