@@ -7,7 +7,16 @@ public sealed class QuestProgressRewardListPopup : PopupBase
         TemplateOf<QuestProgressRewardItem>();
     public Node Container = null!;
 
-    protected override Node Layout() => ScrollList(Column(out Container, Space.Small).Pad(Space.Small)).Size(560, 420);
+    /// <summary>The rows in sight at once: a week's track shows whole, a day's scrolls on whole rows.</summary>
+    const int RowsInView = 5;
+
+    static readonly float RowHeight = IconSize.Small.Y + 2 * Space.Small;
+
+    // The frame ends under its last whole row, so that no bare band lies below the list.
+    static readonly float ListHeight = RowsInView * RowHeight + (RowsInView - 1) * Space.Small + 2 * Space.Small;
+
+    protected override Node Layout() =>
+        ScrollList(Column(out Container, Space.Small).Pad(Space.Small)).Size(560, ListHeight);
 
     protected override void ApplyData()
     {
@@ -47,6 +56,8 @@ public sealed class QuestProgressRewardItem : Component
         Description.SetText("{QuestProgressRewardDesc}", questProgressInfo["Count"].Value);
         var reward = questProgressInfo["Rewards"][0];
         ProductIcon_.InitByRewardJSON(reward);
+        // The row's words say the amount, so the picture shows none of its own.
+        ProductIcon_.Count.IsEnabled = false;
         var name = ProductIcon_.GetProductName();
         if (reward["Count"].AsInt < 1)
             RewardDescription.SetText("{CommonRewardDescriptionNoCount}", name);

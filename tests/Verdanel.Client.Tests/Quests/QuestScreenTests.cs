@@ -153,4 +153,20 @@ public sealed class QuestScreenTests : FrameRig
 
         Assert.Equal(["b", "a", "f", "d", "c"], shown.Select(entry => entry["Index"].Value));
     }
+
+    [Theory]
+    [InlineData(1000, "1,000")]
+    [InlineData(30, "30")]
+    public void A_threshold_of_the_reward_list_writes_its_amount_once_beside_a_picture_without_a_count(
+        int count,
+        string written
+    )
+    {
+        var row = Shown<QuestProgressRewardItem>();
+
+        row.SetData(JSON.Parse($"{{Count:4,Rewards:[{{Type:Gold,Count:{count}}}]}}"));
+
+        Assert.Contains(written, row.RewardDescription.Value);
+        Assert.False(row.ProductIcon_.Count.IsEnabled);
+    }
 }
