@@ -59,6 +59,8 @@ public class AttendanceTests : NetRig
         var day1 = shop.TileList.GetItem<AttendanceShopItem>(0, false);
         Assert.True(day1.Selected.IsActive);
         Assert.False(day1.Rewarded.IsActive);
+        // The day's words say the amount ("80 Gems"); its picture repeats none.
+        Assert.False(day1.IconAttacher.Get<PropertyIcon>().Count.IsEnabled);
         Assert.True(shop.ReceiveRewardButton.IsInteractable && shop.RewardableEffect.IsActive);
         Assert.False(shop.BuyButton.Node.IsActive);
 

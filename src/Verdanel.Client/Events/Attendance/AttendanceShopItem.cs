@@ -3,7 +3,7 @@ namespace Verdanel.Client.Events;
 /// <summary>One day of an attendance pack: its number, its reward and words, and whether it is claimed or next.</summary>
 public sealed class AttendanceShopItem : Component
 {
-    public static readonly Vector2 Size = new(104, 132);
+    public static readonly Vector2 Size = new(112, 146);
 
     public Node DayBackNormal = null!;
     public Node DayBackPassed = null!;
@@ -32,6 +32,8 @@ public sealed class AttendanceShopItem : Component
                 jReward,
                 backgroundType != 0 ? MyEnum.RareEffectType.Always : MyEnum.RareEffectType.Default
             );
+        // The day's words under the picture say the amount, so the picture shows none of its own.
+        IconAttacher.Get<PropertyIcon>().Count.IsEnabled = false;
         Desc.Value = Util.GetTs(jReward["RewardsDesc"].Value);
         Rewarded.IsActive = bRewarded;
         Selected.IsActive = bSelected;
@@ -46,13 +48,14 @@ public sealed class AttendanceShopItem : Component
                 Plate(Skin.MutedCard).Fill().Named("DayBackNormal").Wire(out DayBackNormal),
                 Plate(Skin.Card).Fill().Named("DayBackPassed").Wire(out DayBackPassed),
                 .. BackgroundTypes,
+                // A rare day's halo ends in the gaps round its picture, clear of the day and of its words.
                 Column(
-                        Space.Tiny,
+                        Space.Small,
                         Strong(out Day, size: TextSize.Small).Colored(Palette.Title).Centered(),
                         Attacher(out IconAttacher, TemplateOf<PropertyIcon>())
                             .Size(IconSize.Small)
                             .AlignSelf(Anchor.Center),
-                        Caption(out Desc, size: TextSize.Tiny).Centered().Wrapping()
+                        Caption(out Desc).Centered().Wrapping()
                     )
                     .Pad(6),
                 SelectionRim().Named("Selected").Wire(out Selected).Hidden(),

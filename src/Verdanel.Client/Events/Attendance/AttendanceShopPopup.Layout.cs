@@ -26,7 +26,7 @@ partial class AttendanceShopPopup
                 Space.Large,
                 Column(
                         Space.Small,
-                        Stack(Art(out BackImage).Fill()).Size(300, 170).Skinned(Skin.Well),
+                        Stack(Art(out BackImage).Fill()).Size(280, 160).Skinned(Skin.Well),
                         Divider("{AttendanceShop_Instant}"),
                         Column(Space.Tiny).Wire(out InstantRewardContainer).Named("InstantRewardContainer"),
                         Caption("{AttendanceShop_NotOnSale}")
@@ -46,7 +46,7 @@ partial class AttendanceShopPopup
                             )
                             .Stretch()
                     )
-                    .Width(300)
+                    .Width(280)
                     .AlignSelf(Anchor.Top),
                 Column(
                         Space.Small,
