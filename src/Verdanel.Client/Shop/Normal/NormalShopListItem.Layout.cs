@@ -18,8 +18,8 @@ partial class NormalShopListItem
         ShopCard(
             CardSize,
             picture: Stack(
-                Make(out ProductIcon_).Size(IconSize.Large),
-                Art(out ProductImage).Size(100),
+                Make(out ProductIcon_).Size(ShopIconSize),
+                Art(out ProductImage).Size(ShopPictureHeight),
                 Strong(out AmountText, size: TextSize.Large).Outlined().At(Anchor.BottomRight, -6, 0)
             ),
             words: Column(

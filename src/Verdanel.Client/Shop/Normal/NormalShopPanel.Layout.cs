@@ -7,6 +7,7 @@ partial class NormalShopPanel
     const float TabWidth = 190;
     const float ShelfPadding = Space.Small;
     const float ShelfFrame = 16;
+    const float HeadHeight = 30;
 
     Node Shelf = null!;
     Node ShelfHead = null!;
@@ -35,14 +36,27 @@ partial class NormalShopPanel
             TitleBar(BookScreens.BackButtonRoom(), Title("{Shop_Title}")),
             Row(
                     Space.Large,
-                    Make(new TabList { VerticalTabButton = true, TabButtonTemplate = TemplateOf<ListTabButton>() })
-                        .As(out TabList)
-                        .Width(TabWidth)
-                        .Stretch()
-                        .Align(Anchor.Top),
+                    // The tabs start level with the shelf's frame, under the room of the line over it.
                     Column(
                             Space.Small,
-                            // One line over the products, so that two rows of them always fit below it.
+                            new Node("HeadRoom").Height(HeadHeight),
+                            Make(
+                                    new TabList
+                                    {
+                                        VerticalTabButton = true,
+                                        TabButtonTemplate = TemplateOf<ListTabButton>(),
+                                    }
+                                )
+                                .As(out TabList)
+                                .Width(TabWidth)
+                                .Grow()
+                        )
+                        .Width(TabWidth)
+                        .Stretch(),
+                    Column(
+                            Space.Small,
+                            // One line over the products, which keeps its room while it is empty, so that the shelf
+                            // stands at the same height on every tab and two rows of products always fit below it.
                             Row(
                                     Space.Large,
                                     Heading(out UntabbedShopName, size: TextSize.Large).Outlined().Hidden(),
@@ -54,6 +68,7 @@ partial class NormalShopPanel
                                         .Wire(out ShopAncientGemEventContainer.SubContainerLeftTime)
                                         .Hidden()
                                 )
+                                .Height(HeadHeight)
                                 .As(out ShelfHead),
                             // The shelf is as wide as its columns, in the middle of the room beside the tabs, and
                             // the line over it starts at its left edge.

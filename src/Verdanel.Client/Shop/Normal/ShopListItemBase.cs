@@ -11,6 +11,11 @@ public abstract class ShopListItemBase : CustomLayoutItem
     public Node SoldOutImage = null!;
     public Node SaleTypeContainer = null!;
 
+    /// <summary>The room of a card's picture, and the size of its icon, whose halo ends inside that room.</summary>
+    protected const float ShopPictureHeight = 96;
+
+    protected static readonly Vector2 ShopIconSize = IconSize.Medium;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -47,11 +52,21 @@ public abstract class ShopListItemBase : CustomLayoutItem
     /// The card that every shop's product stands on: its picture in a glow, its words, and the buy button at the foot,
     /// with the sale mark and a mark of the shop's own in the upper corners. Sold out, the card is veiled and the
     /// words "Sold out" take the buy button's place, so the product's name still reads.
+    /// A rare product's halo ends within the card, round a picture that keeps clear of the card's edge, and where the
+    /// card has the room (<paramref name="pictureHeight"/> above the default) the picture stands under the marks.
     /// </summary>
-    protected Node ShopCard(Vector2 size, Node picture, Node words, Node price, Node cornerBadge) =>
+    protected Node ShopCard(
+        Vector2 size,
+        Node picture,
+        Node words,
+        Node price,
+        Node cornerBadge,
+        float pictureHeight = ShopPictureHeight
+    ) =>
         Stack(
                 Card(
-                        Stack(Glow(120), picture).Height(96),
+                        Stack(Glow(MathF.Min(120, pictureHeight)), picture)
+                            .Height(pictureHeight),
                         // The words take the room down to the price, so that the price stands at the card's foot.
                         words.Grow(),
                         ButtonOf(Skin.GoldButton, null, Icon((Sprite?)null, 24).As(out Icon), price)
@@ -71,9 +86,9 @@ public abstract class ShopListItemBase : CustomLayoutItem
                         )
                     )
                     .Wire(out SaleTypeContainer)
-                    .At(Anchor.TopLeft, 8, -8)
+                    .At(Anchor.TopLeft, 6, -5)
                     .Untouchable(),
-                cornerBadge.At(Anchor.TopRight, -8, -8).Untouchable(),
+                cornerBadge.At(Anchor.TopRight, -6, -5).Untouchable(),
                 Stack(
                         Plate(Skin.Veil).Fill(),
                         Pill(Strong("{Shop_SoldOut}").Outlined()).At(Anchor.Bottom, 0, Space.Small + 6)

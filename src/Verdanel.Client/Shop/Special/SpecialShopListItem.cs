@@ -40,9 +40,11 @@ public sealed class SpecialShopListItem : ShopListItemBase
     protected override Node Layout() =>
         ShopCard(
             CardSize,
-            picture: Make(out ProductIcon_).Size(IconSize.Large),
+            picture: Make(out ProductIcon_).Size(ShopIconSize),
             words: Make(out ProductNameLayout_),
             price: Strong(out Price).Centered(),
-            cornerBadge: Badge("{SpecialShop_GoodValue}", Palette.Gold).Wire(out GoodValueContainer)
+            cornerBadge: Badge("{SpecialShop_GoodValue}", Palette.Gold).Wire(out GoodValueContainer),
+            // The marks stand over the picture's room, clear of the icon's rim and of its halo.
+            pictureHeight: ShopPictureHeight + 28
         );
 }

@@ -21,9 +21,10 @@ partial class SpecialShopPanel
                     Row(
                         Space.Medium,
                         Pill(Icon(Symbol.Clock, 24), Label(out NextRefreshTime)),
-                        Badge("{SpecialShop_RefreshSoon}", Palette.Red).Wire(out NextRefreshTimeIsSoonContainer),
+                        Pill(Label("{SpecialShop_RefreshSoon}").Colored(Palette.Red))
+                            .Wire(out NextRefreshTimeIsSoonContainer),
                         Spacer(),
-                        Badge("{SpecialShop_Enhanced}", Palette.Violet).Wire(out EnhanceContainer),
+                        Pill(Icon(Symbol.Sparkle, 22), Label("{SpecialShop_Enhanced}")).Wire(out EnhanceContainer),
                         ButtonOf(
                                 Skin.GoldButton,
                                 null,
