@@ -19,7 +19,7 @@ partial class NormalShopListItem
             CardSize,
             picture: Stack(
                 Make(out ProductIcon_).Size(ShopIconSize),
-                Art(out ProductImage).Size(ShopPictureHeight),
+                Art(out ProductImage).Size(ShopIconSize),
                 Strong(out AmountText, size: TextSize.Large).Outlined().At(Anchor.BottomRight, -6, 0)
             ),
             words: Column(

@@ -11,8 +11,11 @@ public abstract class ShopListItemBase : CustomLayoutItem
     public Node SoldOutImage = null!;
     public Node SaleTypeContainer = null!;
 
-    /// <summary>The room of a card's picture, and the size of its icon, whose halo ends inside that room.</summary>
-    protected const float ShopPictureHeight = 96;
+    /// <summary>
+    /// A card's picture: its room, as high as the marks over it and the icon under them, and the icon, whose halo
+    /// ends inside that room and inside the card.
+    /// </summary>
+    const float PictureRoom = 104;
 
     protected static readonly Vector2 ShopIconSize = IconSize.Medium;
 
@@ -52,27 +55,24 @@ public abstract class ShopListItemBase : CustomLayoutItem
     /// The card that every shop's product stands on: its picture in a glow, its words, and the buy button at the foot,
     /// with the sale mark and a mark of the shop's own in the upper corners. Sold out, the card is veiled and the
     /// words "Sold out" take the buy button's place, so the product's name still reads.
-    /// A rare product's halo ends within the card, round a picture that keeps clear of the card's edge, and where the
-    /// card has the room (<paramref name="pictureHeight"/> above the default) the picture stands under the marks.
+    /// A rare product's halo ends within the card: the picture stands at the foot of its room, under the marks and clear
+    /// of the icon's rim, and the card's parts keep the theme's small gap so that the words keep their room.
     /// </summary>
-    protected Node ShopCard(
-        Vector2 size,
-        Node picture,
-        Node words,
-        Node price,
-        Node cornerBadge,
-        float pictureHeight = ShopPictureHeight
-    ) =>
+    protected Node ShopCard(Vector2 size, Node picture, Node words, Node price, Node cornerBadge) =>
         Stack(
                 Card(
-                        Stack(Glow(MathF.Min(120, pictureHeight)), picture)
-                            .Height(pictureHeight),
-                        // The words take the room down to the price, so that the price stands at the card's foot.
-                        words.Grow(),
-                        ButtonOf(Skin.GoldButton, null, Icon((Sprite?)null, 24).As(out Icon), price)
-                            .As(out BuyButton)
+                        Column(
+                                Space.Small,
+                                Stack(Glow(PictureRoom), picture.At(Anchor.Bottom)).Height(PictureRoom),
+                                // The words take the room down to the price, so that the price stands at the card's foot.
+                                words.Grow(),
+                                ButtonOf(Skin.GoldButton, null, Icon((Sprite?)null, 24).As(out Icon), price)
+                                    .As(out BuyButton)
+                                    .Stretch()
+                                    .Height(46)
+                            )
+                            .Grow()
                             .Stretch()
-                            .Height(46)
                     )
                     .Pad(Space.Small)
                     // A rare product's rays shine within its card, not over the gap and the shelf's edge.

@@ -43,8 +43,6 @@ public sealed class SpecialShopListItem : ShopListItemBase
             picture: Make(out ProductIcon_).Size(ShopIconSize),
             words: Make(out ProductNameLayout_),
             price: Strong(out Price).Centered(),
-            cornerBadge: Badge("{SpecialShop_GoodValue}", Palette.Gold).Wire(out GoodValueContainer),
-            // The marks stand over the picture's room, clear of the icon's rim and of its halo.
-            pictureHeight: ShopPictureHeight + 28
+            cornerBadge: Badge("{SpecialShop_GoodValue}", Palette.Gold).Wire(out GoodValueContainer)
         );
 }
