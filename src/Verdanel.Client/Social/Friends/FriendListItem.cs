@@ -147,7 +147,8 @@ public sealed class FriendListItem : CustomLayoutItem, IDisplayedListItem
 
     protected override Node Layout() =>
         ListRow(
-                Make(out MasterIcon_).Size(IconSize.Medium),
+                // The face and its level badge keep inside the row's padding, clear of its rim above and below.
+                MasterIcon.InRow(Make(out MasterIcon_), 62),
                 Column(Space.Tiny, Strong(out Nickname), Caption(out LastConnectTime).Colored(Palette.Muted))
                     .Width(200),
                 Column(

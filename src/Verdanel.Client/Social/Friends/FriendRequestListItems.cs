@@ -90,11 +90,12 @@ public abstract class FriendRequestListItem : CustomLayoutItem, IDisplayedListIt
 
     protected Node RowOf(params ReadOnlySpan<Nodes> buttons) =>
         ListRow(
-                Make(out MasterIcon_).Size(IconSize.Small),
+                // The face and its level badge keep inside the row's padding, clear of its rim above and below.
+                MasterIcon.InRow(Make(out MasterIcon_), MasterIcon.ListRowFace),
                 Column(Space.Tiny, Strong(out Nickname), Caption(out LastConnectTime).Colored(Palette.Muted)).Grow(),
                 Row(Space.Small, buttons)
             )
-            .Height(72);
+            .Height(82);
 }
 
 /// <summary>A request that another player has sent: accept or decline it.</summary>

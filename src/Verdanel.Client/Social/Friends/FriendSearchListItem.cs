@@ -63,9 +63,10 @@ public sealed class FriendSearchListItem : CustomLayoutItem
 
     protected override Node Layout() =>
         ListRow(
-                Make(out MasterIcon_).Size(IconSize.Small),
+                // The face and its level badge keep inside the row's padding, clear of its rim above and below.
+                MasterIcon.InRow(Make(out MasterIcon_), MasterIcon.ListRowFace),
                 Column(Space.Tiny, Strong(out Nickname), Caption(out LastConnectTime).Colored(Palette.Muted)).Grow(),
                 SmallButton(out AddButton, "{Friend_Add}", null, Symbol.Add)
             )
-            .Height(72);
+            .Height(82);
 }
