@@ -93,10 +93,18 @@ public sealed class GuildAttendancePopup : PopupBase
                 Label(out AttendeeCountText).Centered(),
                 Make(out GuildAttendenceReward).AlignSelf(Anchor.Center),
                 Caption(out LeftResetTimeText).Colored(Palette.Time).Centered(),
+                // A soft halo round the whole button, in room of its own, so that it ends within the popup's foot
+                // and clear of the line above.
                 Stack(
-                        Glow(300).As(out ReceiveButtonGlow).At(Anchor.Center).Hidden(),
-                        MainButton(out ReceiveButton, "{GuildAttendance_Claim}").Width(260)
+                        Plate(Skin.Halo)
+                            .Colored(Palette.Highlight.WithAlpha(0.55f))
+                            .Fill()
+                            .Untouchable()
+                            .As(out ReceiveButtonGlow)
+                            .Hidden(),
+                        MainButton(out ReceiveButton, "{GuildAttendance_Claim}").Width(260).At(Anchor.Center)
                     )
+                    .Size(288, 76)
                     .AlignSelf(Anchor.Center),
                 Caption(out TakenNote, "{GuildAttendance_Taken}").Centered().Hidden(),
                 // Under the greyed claim, the reason that nothing can be claimed today.
