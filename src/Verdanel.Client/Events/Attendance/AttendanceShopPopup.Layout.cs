@@ -3,6 +3,7 @@ namespace Verdanel.Client.Events;
 partial class AttendanceShopPopup
 {
     const int DaysPerRow = 7;
+    const float LeftWidth = 280;
 
     public Image BackImage = null!;
     public CustomText Desc = null!;
@@ -26,7 +27,7 @@ partial class AttendanceShopPopup
                 Space.Large,
                 Column(
                         Space.Small,
-                        Stack(Art(out BackImage).Fill()).Size(280, 160).Skinned(Skin.Well),
+                        Stack(Art(out BackImage).Fill()).Size(LeftWidth, 160).Skinned(Skin.Well),
                         Divider("{AttendanceShop_Instant}"),
                         Column(Space.Tiny).Wire(out InstantRewardContainer).Named("InstantRewardContainer"),
                         Caption("{AttendanceShop_NotOnSale}")
@@ -40,13 +41,21 @@ partial class AttendanceShopPopup
                         Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Caption(out LeftTime).Colored(Palette.Time))
                             .Align(Anchor.Center)
                             .Wire(out LeftTimeRow),
+                        // A soft halo round the whole button while a day waits, in room of its own, so that it ends
+                        // within the popup and clear of the line above.
                         Stack(
-                                Glow(220, Palette.Highlight).At(Anchor.Center).Untouchable().Wire(out RewardableEffect),
-                                MainButton(out ReceiveRewardButton, "{AttendanceShop_Receive}").Stretch()
+                                Plate(Skin.Halo)
+                                    .Colored(Palette.Highlight.WithAlpha(0.55f))
+                                    .Fill()
+                                    .Untouchable()
+                                    .Wire(out RewardableEffect),
+                                MainButton(out ReceiveRewardButton, "{AttendanceShop_Receive}")
+                                    .Width(LeftWidth - 28)
+                                    .At(Anchor.Center)
                             )
-                            .Stretch()
+                            .Size(LeftWidth, 76)
                     )
-                    .Width(280)
+                    .Width(LeftWidth)
                     .AlignSelf(Anchor.Top),
                 Column(
                         Space.Small,
