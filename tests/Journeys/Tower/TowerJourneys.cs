@@ -60,10 +60,17 @@ public sealed class TowerJourneys
         game.RunSeconds(1);
         var row = panel.Rows[cleared];
         Assert.True(row.Selected.IsActive);
-        // At the marker or, so that no row lies cut at the list's top, less than a row above it.
-        var above = row.Node.Box.Bounds.Max.Y - panel.SelectedListItemPosition.Box.Bounds.Max.Y;
-        Assert.InRange(above, -0.5f, TowerFloorListItem.Size.Y + 4);
         var view = panel.BgContents[0].Viewport.Bounds;
+        var floorOne = panel.Rows[0].Node.Box.Bounds;
+        if (cleared == 0)
+            // The first floor ends the list: it stands at the list's foot, with no bare band under it.
+            Assert.InRange(floorOne.Bottom - view.Bottom, 0, 8);
+        else
+        {
+            // At the marker or, so that no row lies cut at the list's top, less than a row above it.
+            var above = row.Node.Box.Bounds.Max.Y - panel.SelectedListItemPosition.Box.Bounds.Max.Y;
+            Assert.InRange(above, -0.5f, TowerFloorListItem.Size.Y + 4);
+        }
         Assert.All(
             panel.Rows.Where(other =>
                 other.Node.Box.Bounds is var bounds && bounds.Bottom < view.Top && bounds.Top > view.Bottom
@@ -74,6 +81,26 @@ public sealed class TowerJourneys
                     $"A floor's row lies cut at the list's edge ({other.Node.Box.Bounds.Bottom}..{other.Node.Box.Bounds.Top} in {view.Bottom}..{view.Top})"
                 )
         );
+    }
+
+    [Fact]
+    public void Last_week_s_reward_is_collected_on_a_plain_button_beside_the_green_challenge()
+    {
+        using var game = TestGame.InLobby(TowerStock.Rewarded(0));
+        var panel = OpenTower(game);
+        game.RunSeconds(Reveal);
+        var collect = panel.WeeklyReward.ReceiveWeeklyRankingRewardButton;
+        Assert.True(panel.WeeklyReward.Container.IsLive);
+        // A claim costs nothing: never a price's gold, and the challenge keeps the screen's one green.
+        Assert.Equal(Theme.SpriteOf(Skin.PlainButton), collect.Node.Require<Image>().Sprite);
+        Assert.Equal(
+            Theme.SpriteOf(Skin.MainButton),
+            panel.FloorInfoData.GameStartExtendButton.Node.Require<Image>().Sprite
+        );
+
+        game.Tap(collect).RunSeconds(1);
+        Assert.True(DialogManager.Instance.IsAnyPopupOpened());
+        Assert.Equal("None", In(game, player => player.State<TowerClimb>().WeeklyReward));
     }
 
     /// <summary>Team selection, whoever opened it, then the battle to its end.</summary>

@@ -161,9 +161,9 @@ public sealed partial class EventMagicTowerPanel : TowerFloorsPanel<EventMagicTo
         info.CreateGodIcon(ablePlay || isCleared, false, [enemyGodHeroIndex], enemyNickname);
         info.ShowPanel();
         ShowRenderTexture();
-        info.RequiredUserLevelText.Value = "";
+        info.SayRequiredLevel(0);
         if (!ablePlay && Account.Level.Value < requiredUserLevel)
-            info.RequiredUserLevelText.SetText("{MagicTower_RequiredUserLevel}", requiredUserLevel);
+            info.SayRequiredLevel(requiredUserLevel);
         if (ablePlay || retry)
             info.ShowChallenge();
     }

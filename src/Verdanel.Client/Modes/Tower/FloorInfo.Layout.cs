@@ -12,6 +12,9 @@ partial class FloorInfo
     public ExtendButton GameStartExtendButton = null!;
     public GameStartButton GameStartButton = null!;
     public Node GameStartButtonEffect = null!;
+
+    // The challenge's room, which takes no height while the challenge is hidden.
+    Node _challengeRoom = null!;
     public CustomText RequiredUserLevelText = null!;
     public Node Cleared = null!;
     public CustomText Title = null!;
@@ -85,7 +88,12 @@ partial class FloorInfo
                             .Stretch()
                             .Hidden(),
                         Spacer(),
-                        Caption(out RequiredUserLevelText).Colored(Palette.Bad).Wrapping().Centered().Stretch(),
+                        Caption(out RequiredUserLevelText)
+                            .Colored(Palette.Bad)
+                            .Wrapping()
+                            .Centered()
+                            .Stretch()
+                            .Hidden(),
                         Stack(
                                 Glow(1).Fill(12).As(out GameStartButtonEffect).Untouchable().Hidden(),
                                 ButtonOf(Skin.MainButton, null, Make(out GameStartButton).Grow())
@@ -93,7 +101,9 @@ partial class FloorInfo
                                     .Named("ChallengeButton")
                                     .Stretch()
                             )
+                            .As(out _challengeRoom)
                             .Stretch()
+                            .Hidden()
                     )
                     .As(out Panel)
                     .Hidden(),

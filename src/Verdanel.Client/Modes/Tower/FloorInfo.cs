@@ -17,8 +17,7 @@ public sealed partial class FloorInfo : Component
     /// <summary>Hides what a selection shows, as the screen is shown again.</summary>
     public void Clear()
     {
-        GameStartExtendButton.SetActive(false);
-        GameStartButtonEffect.IsActive = false;
+        HideChallenge();
         Cleared.IsActive = false;
         EnemyInfoContainer.IsActive = false;
         FriendContainer.IsActive = false;
@@ -119,10 +118,29 @@ public sealed partial class FloorInfo : Component
         }
     }
 
+    /// <summary>Hides the challenge button and its highlight; the card then ends under the floor's rewards.</summary>
+    public void HideChallenge()
+    {
+        GameStartExtendButton.SetActive(false);
+        GameStartButtonEffect.IsActive = false;
+        _challengeRoom.IsActive = false;
+    }
+
+    /// <summary>The level that the floor asks for, under its rewards, or nothing (0), which takes no room.</summary>
+    public void SayRequiredLevel(int level)
+    {
+        if (level > 0)
+            RequiredUserLevelText.SetText("{MagicTower_RequiredUserLevel}", level);
+        else
+            RequiredUserLevelText.Value = "";
+        RequiredUserLevelText.SetActive(level > 0);
+    }
+
     /// <summary>Shows the challenge button with its highlight started over.</summary>
     public void ShowChallenge()
     {
         GameStartButton.Init(0, false, "{MagicTower_Challenge}", "{MagicTower_Challenge}");
+        _challengeRoom.IsActive = true;
         GameStartExtendButton.SetActive(true);
         GameStartButtonEffect.IsActive = false;
         GameStartButtonEffect.IsActive = true;

@@ -14,7 +14,16 @@ partial class MagicTowerGameListItem
     public Node FriendCountBadge = null!;
 
     protected override Node Layout() =>
-        base.Layout().Overlay(Glow(1).Fill(-4).As(out TryNext_UIFX_SelectButton).Untouchable().Hidden());
+        base.Layout()
+            .Overlay(
+                // The next floor to climb is lit by a faint, even tint inside its row, under the selection's rim.
+                Plate(Skin.Flat)
+                    .Colored(Palette.Highlight.WithAlpha(0.12f))
+                    .Fill()
+                    .As(out TryNext_UIFX_SelectButton)
+                    .Untouchable()
+                    .Hidden()
+            );
 
     /// <summary>The friends' portraits, with their count over them.</summary>
     protected override Node Extras() =>

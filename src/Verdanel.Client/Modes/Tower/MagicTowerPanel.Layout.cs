@@ -97,7 +97,8 @@ partial class MagicTowerPanel
                             Caption(out CustomText desc).Colored(Palette.Muted).Wrapping()
                         )
                         .Grow(),
-                    GoldButton(out ExtendButton receive, "{MagicTower_Collect}")
+                    // The reward costs nothing, and the challenge is the screen's one main action: a plain button.
+                    PlainButton(out ExtendButton receive, "{MagicTower_Collect}")
                 )
             )
             .Named("WeeklyReward")

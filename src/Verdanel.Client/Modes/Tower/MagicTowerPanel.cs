@@ -249,7 +249,7 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
         info.CreateGodIcon(ablePlay || isCleared, first, [enemyGodHeroIndex], enemyNickname);
         info.ShowPanel();
         ShowRenderTexture();
-        info.RequiredUserLevelText.Value = "";
+        info.SayRequiredLevel(0);
         if (ablePlay && first)
         {
             if (Node.IsLive)
@@ -257,7 +257,7 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
             return;
         }
         if (!ablePlay && Account.Level.Value < requiredUserLevel)
-            info.RequiredUserLevelText.SetText("{MagicTower_RequiredUserLevel}", requiredUserLevel);
+            info.SayRequiredLevel(requiredUserLevel);
         if (ablePlay || retry)
             info.ShowChallenge();
     }

@@ -10,14 +10,12 @@ partial class TowerFloorsPanel<TSelf, TRow>
     public Node MagicTowerGameListItemContainer = null!;
 
     /// <summary>Where the top of the selected row is brought: two rows above the list's foot, so that the floor below
-    /// the selected one shows too.</summary>
+    /// the selected one shows too. The lowest floors stand below it, for the list ends on the first floor.</summary>
     public Node SelectedListItemPosition = null!;
 
     const float RowGap = Space.Tiny;
     const float PreviewHeight = 140;
 
-    // Below the first floor the list has room for three more rows, so that a low floor can stand at the marker.
-    const int RoomBelowRows = 3;
     public FloorInfo FloorInfoData = null!;
 
     /// <summary>Where the foes of the selected floor stand.</summary>
@@ -36,7 +34,8 @@ partial class TowerFloorsPanel<TSelf, TRow>
 
     protected override Node Layout()
     {
-        var list = new ScrollView();
+        // A gap's room under each row, and under the first floor, so that the selection's rim shows whole at the foot.
+        var list = new ScrollView { RowFoot = RowGap };
         var page = Page(
             Scenery(PaintingName),
             TitleBar(BookScreens.BackButtonRoom(), Title(TitleKey)),
@@ -44,12 +43,7 @@ partial class TowerFloorsPanel<TSelf, TRow>
                     Space.Large,
                     Panel(
                             ListHeader(),
-                            ScrollList(
-                                    Column(RowGap)
-                                        .As(out MagicTowerGameListItemContainer)
-                                        .Pad(bottom: RoomBelowRows * (TowerFloorListItem.Size.Y + RowGap)),
-                                    list
-                                )
+                            ScrollList(Column(RowGap).As(out MagicTowerGameListItemContainer).Pad(bottom: RowGap), list)
                                 .Overlay(
                                     Stack()
                                         .Size(1, 0)

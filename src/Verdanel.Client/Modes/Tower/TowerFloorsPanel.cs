@@ -68,6 +68,23 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
 
     protected abstract Template<TRow> RowTemplate { get; }
 
+    // The list's view height at which the selected row was last placed.
+    float _placedForHeight;
+
+    /// <summary>
+    /// When the list's view changes height (the week's notice above it comes or goes), the selected row is placed at
+    /// the marker again, so that the list still ends on whole rows, its first floor at the foot.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var height = BgContents[0].Viewport.Size.Y;
+        if (MathF.Abs(height - _placedForHeight) < 0.5f)
+            return;
+        _placedForHeight = height;
+        if (SelectedRow() is { } row)
+            PlaceAtMarker(row);
+    }
+
     /// <summary>The selected floor's row, or none.</summary>
     protected TRow? SelectedRow() => _selectedFloor > 0 ? GetRow(_selectedFloor) : null;
 
@@ -105,8 +122,7 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
         _selectedFloor = floor;
         var row = GetRow(floor)!;
         row.Selected.IsActive = true;
-        FloorInfoData.GameStartExtendButton.SetActive(false);
-        FloorInfoData.GameStartButtonEffect.IsActive = false;
+        FloorInfoData.HideChallenge();
         FloorInfoData.Cleared.IsActive = false;
         // The list and its view must have their sizes before a place along the list is taken.
         Node.Box.LayOutNow();
@@ -116,8 +132,8 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
 
     /// <summary>
     /// Moves the list so that the row's top stands at the marker, raised to a whole number of rows under the list's top,
-    /// and the background with it. The highest floors may ask for more than the list has above them; the list's spring
-    /// then brings it back to its end.
+    /// and the background with it. The list goes no further than its ends: the highest floors stand under its top, and
+    /// the lowest above its foot, so that no bare band shows under the first floor.
     /// </summary>
     void PlaceAtMarker(TRow row)
     {
@@ -129,7 +145,8 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
             viewport.ToLocal(SelectedListItemPosition.Box.Bounds.Max).Y
         );
         view.Stop();
-        view.Offset += new Vector2(0, markerTop - rowTop);
+        _placedForHeight = viewport.Size.Y;
+        view.Offset = Vector2.Clamp(view.Offset + new Vector2(0, markerTop - rowTop), Vector2.Zero, view.Range);
         AdjustScroll(0);
     }
 
