@@ -9,6 +9,10 @@ partial class TowerFloorsPanel<TSelf, TRow>
 
     public Node MagicTowerGameListItemContainer = null!;
 
+    // The room that the floors may take, and their frame, fitted to whole rows in it.
+    Node _listRoom = null!;
+    Node _listFrame = null!;
+
     /// <summary>Where the top of the selected row is brought: two rows above the list's foot, so that the floor below
     /// the selected one shows too. The lowest floors stand below it, for the list ends on the first floor.</summary>
     public Node SelectedListItemPosition = null!;
@@ -41,22 +45,32 @@ partial class TowerFloorsPanel<TSelf, TRow>
             TitleBar(BookScreens.BackButtonRoom(), Title(TitleKey)),
             Row(
                     Space.Large,
-                    Panel(
-                            ListHeader(),
-                            ScrollList(Column(RowGap).As(out MagicTowerGameListItemContainer).Pad(bottom: RowGap), list)
-                                .Overlay(
-                                    Stack()
-                                        .Size(1, 0)
-                                        .At(Anchor.Bottom, 0, 2 * (TowerFloorListItem.Size.Y + RowGap))
-                                        .Untouchable()
-                                        .As(out SelectedListItemPosition)
+                    // The floors' frame ends under the first floor, or on the last whole row that the room holds.
+                    Column(
+                            Space.None,
+                            Panel(
+                                    ListHeader(),
+                                    ScrollList(
+                                            Column(RowGap).As(out MagicTowerGameListItemContainer).Pad(bottom: RowGap),
+                                            list
+                                        )
+                                        .Overlay(
+                                            Stack()
+                                                .Size(1, 0)
+                                                .At(Anchor.Bottom, 0, 2 * (TowerFloorListItem.Size.Y + RowGap))
+                                                .Untouchable()
+                                                .As(out SelectedListItemPosition)
+                                        )
+                                        .Grow()
+                                        .Stretch()
                                 )
-                                .Grow()
-                                .Stretch()
+                                .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
+                                .Height(TowerFloorListItem.Size.Y * 4)
+                                .SeeThrough()
+                                .As(out _listFrame)
                         )
-                        .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
-                        .Stretch()
-                        .SeeThrough(),
+                        .As(out _listRoom)
+                        .Stretch(),
                     // The floor's foes stand framed at the foot, under the tower rather than over it, in a frame
                     // wide enough for a row of five to show whole.
                     Column(

@@ -1,3 +1,5 @@
+using Verdanel.Client.Equipment;
+
 namespace Verdanel.Client.Modes;
 
 /// <summary>
@@ -72,11 +74,20 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
     float _placedForHeight;
 
     /// <summary>
-    /// When the list's view changes height (the week's notice above it comes or goes), the selected row is placed at
-    /// the marker again, so that the list still ends on whole rows, its first floor at the foot.
+    /// Fits the floors' frame to whole rows in its room. When the list's view changes height (the week's notice above
+    /// it comes or goes), the selected row is placed at the marker again, so that the list still ends on whole rows,
+    /// its first floor at the foot.
     /// </summary>
     protected override void OnLateUpdate()
     {
+        FittedListFrame.Fit(
+            _listFrame,
+            BgContents[0].Node,
+            MagicTowerGameListItemContainer,
+            _listRoom.Box.Size.Y,
+            TowerFloorListItem.Size.Y + RowGap,
+            0
+        );
         var height = BgContents[0].Viewport.Size.Y;
         if (MathF.Abs(height - _placedForHeight) < 0.5f)
             return;
