@@ -68,6 +68,13 @@ public sealed class InventoryJourneys
         Assert.True(Inventory.goForEmptyInventory.IsActive);
         Assert.False(Inventory.SellCostButton.IsInteractable);
         Assert.False(Inventory.DetailArea.IsActive, "an empty list has no details to show beside it");
+        // Its frame keeps a row's room for its words, not the whole room to the foot.
+        game.RunFrames(2);
+        Assert.InRange(
+            Inventory.GridFrame.Box.Size.Y,
+            Inventory.goForEmptyInventory.Box.Size.Y,
+            InventoryListItem.CardSize.Y + 2 * (Space.Small + 16) + 1
+        );
     }
 
     [Fact]

@@ -160,10 +160,13 @@ partial class InventoryPanel
 
     /// <summary>
     /// The height of the grid's frame: it ends under the last row of a short list, and on the last whole row that the
-    /// room holds for a longer one; an empty list keeps the room for its words.
+    /// room holds for a longer one; an empty list keeps one row's room, for its words.
     /// </summary>
     public static float FrameOfRows(float room, float rowsHeight) =>
-        rowsHeight > 0 ? MathF.Min(FrameOfWholeRows(room), rowsHeight + 2 * FramePad) : FrameOfWholeRows(room);
+        MathF.Min(
+            FrameOfWholeRows(room),
+            rowsHeight > 0 ? rowsHeight + 2 * FramePad : InventoryListItem.CardSize.Y + 2 * (FramePad + GridPad)
+        );
 
     /// <summary>
     /// The height of a frame that holds as many whole rows of cards as a room of this height does, at least one. The
