@@ -192,6 +192,30 @@ public sealed class GuildHallJourneys
     }
 
     [Fact]
+    public void While_the_day_s_rewards_are_shared_out_the_waiting_panel_stands_between_the_hall_s_cards_and_ways()
+    {
+        using var game = TestGame.InLobby(Member);
+        // Into the minutes after five of the next day, in which the day's rewards are shared out.
+        var now = game.Clock.GetLocalNow();
+        game.Clock.Advance(now.Date.AddDays(1).AddHours(5).AddMinutes(3) - now.DateTime);
+        var hall = OpenFromMap(game);
+        game.RunUntil(() => hall.ServerBusy.Container.IsLive, 10, "the waiting panel");
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            // Y counts upward.
+            var (panel, card, way) = (
+                hall.BusyPanel.Box.Bounds,
+                hall.CooperationCard.Box.Bounds,
+                hall.RankingButton.Node.Box.Bounds
+            );
+            Assert.True(panel.Top < card.Bottom, $"In {window} the waiting panel overlaps the cooperation's card");
+            Assert.True(panel.Bottom > way.Top, $"In {window} the waiting panel overlaps the hall's ways");
+        }
+    }
+
+    [Fact]
     public void A_guilds_emblem_in_the_ranking_opens_its_information_and_its_members()
     {
         using var game = TestGame.InLobby(Member);

@@ -112,7 +112,8 @@ partial class GuildMainPanel
                         .As(out CooperationReward)
                 )
             )
-            .Stretch();
+            .Stretch()
+            .As(out CooperationCard);
 
     const float CooperationGaugeWidth = 360;
 
@@ -127,7 +128,8 @@ partial class GuildMainPanel
                     .Overlay(CardDot(out AttendanceRedDot))
             )
             .Height(WayHeight)
-            .Stretch();
+            .Stretch()
+            .As(out _ways);
 
     const float WayHeight = 150;
 
@@ -145,26 +147,52 @@ partial class GuildMainPanel
     // A card's mark sits inside its rounded corner, where a button's sits on its rim.
     static Node CardDot(out Node dot) => RedDot(out dot).At(Anchor.TopRight, Space.Small).Hidden();
 
+    // The waiting panel stands in the hall's gap between the cooperation's card and the ways, clear of both.
+    public Node CooperationCard = null!;
+    Node _ways = null!;
+    public Node BusyPanel = null!;
+
     Node Busy()
     {
         var busy = Stack(
                 Dimmer().Fill(PastBodyMargins),
                 Panel(
-                        Column(
+                        Row(
                             Space.Medium,
-                            Icon(Symbol.Hourglass, 48).AlignSelf(Anchor.Center),
-                            Heading(out CustomText title, "{GuildMain_BusyTitle}").Centered(),
-                            Label(out CustomText desc, "{GuildMain_BusyDesc}").Centered().Wrapping()
+                            Icon(Symbol.Hourglass, 48),
+                            Column(
+                                    Space.Tiny,
+                                    Heading(out CustomText title, "{GuildMain_BusyTitle}", TextSize.Medium)
+                                        .Outlined()
+                                        .Wrapping(),
+                                    Label(out CustomText desc, "{GuildMain_BusyDesc}").Wrapping()
+                                )
+                                .Grow()
                         )
                     )
-                    .Width(420)
-                    // Over the middle of the hall's cards, clear of the guild's own card at the left.
+                    .Width(BusyWidth)
                     .At(Anchor.Center, (SummaryWidth + Space.Large) / 2, 0)
+                    .As(out BusyPanel)
             )
             .Fill()
             .Named("ServerBusy")
             .Hidden();
         ServerBusy = new(busy, title, desc);
         return busy;
+    }
+
+    const float BusyWidth = 540;
+
+    /// <summary>Puts the waiting panel in the middle of the gap between the cooperation's card and the ways.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!ServerBusy.Container.IsActive)
+            return;
+        var middle = (CooperationCard.Box.Bounds.Bottom + _ways.Box.Bounds.Top) / 2;
+        var across = (_ways.Box.Bounds.Left + _ways.Box.Bounds.Right) / 2;
+        var bounds = BusyPanel.Box.Bounds;
+        var shift = new Vector2(across - (bounds.Left + bounds.Right) / 2, middle - (bounds.Bottom + bounds.Top) / 2);
+        if (shift.LengthSquared() > 0.25f)
+            BusyPanel.Position += new Vector3(shift, 0);
     }
 }
