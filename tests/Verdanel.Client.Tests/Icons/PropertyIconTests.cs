@@ -47,6 +47,30 @@ public class PropertyIconTests : IconRig
         Assert.InRange(ink.X + ink.Width, frame.X, frame.X + frame.Width - rim + 1);
     }
 
+    // A piece's stars run along its foot, however many there are; any other count keeps the foot's corner.
+    [Theory]
+    [InlineData("Equipment", "BellHeraldChime", true)]
+    [InlineData("Equipment", "MilitiaSword", true)]
+    [InlineData("Gold", "", false)]
+    [InlineData("Shard", "StarShard", false)]
+    public void A_count_keeps_clear_of_the_stars_along_a_piece_foot(string type, string index, bool starred)
+    {
+        const float Side = 78;
+        var icon = Add<PropertyIcon>();
+        icon.Node.Box.Size = new(Side);
+        // Built once as a piece and once as the other kind, so that a reused icon moves its count back as well.
+        icon.Init(starred ? "Gold" : "Equipment", starred ? "" : "BellHeraldChime", 2);
+        icon.Init(type, index, 2);
+        Engine.RunFrames();
+
+        var (frame, ink) = (icon.Node.Box.Bounds, icon.Count.InkBounds);
+        var starsTop = frame.Y + Side * 0.25f;
+        if (starred)
+            Assert.True(ink.Y > starsTop, $"the count's foot {ink.Y} is within the stars, under {starsTop}");
+        else
+            Assert.True(ink.Y < frame.Y + Side / 2, $"the count {ink.Y} has left the foot");
+    }
+
     [Theory]
     [InlineData("RandomBox", "RoyalChest", RareEffectType.Default, true)]
     [InlineData("RandomBox", "RoyalChest", RareEffectType.Never, false)]

@@ -37,17 +37,28 @@ partial class Theme
     )
         where T : SceneObject?
     {
-        const float LeastHeight = 9.5f;
-        const float LeastFontSize = 9;
         // A long count, such as a sum of gold, shrinks below the smallest running text rather than cross the rim.
         var text = Strong(size: TextSize.Large)
-            .Aligned(corner)
-            .Tweak<Text>(words => words.MinFontSize = LeastFontSize)
+            .Tweak<Text>(words => words.MinFontSize = CornerLeastFontSize)
             .As(out field, name);
+        return text.Tweak<Text>(words => MoveToCorner(words, corner));
+    }
+
+    /// <summary>Moves a figure made by <see cref="CornerText"/> to another corner of its icon.</summary>
+    public static void MoveToCorner(Text figure, TextAlign corner)
+    {
+        const float LeastHeight = 9.5f;
+        figure.Align = corner;
+        var box = figure.Node.Box;
+        box.IgnoreLayout = true;
         // A figure at the top starts under the frame's rim, so that a tall one such as a lone "1" keeps its head, and
         // inside its sides, so that its ink stands on the plate, whole, rather than on the rim.
-        return corner is TextAlign.TopLeft or TextAlign.TopRight
-            ? text.Over(0.11f, 0.81f, 0.89f, 0.93f, new(0, 0, 0, -LeastHeight))
-            : text.Over(0.16f, 0.04f, 0.92f, 0.16f, new(0, -LeastHeight, 0, 0));
+        var top = corner is TextAlign.TopLeft or TextAlign.TopRight;
+        box.Fill(top ? new Insets(0, 0, 0, -LeastHeight) : new Insets(0, -LeastHeight, 0, 0));
+        (box.AnchorMin, box.AnchorMax) = top
+            ? (new Vector2(0.11f, 0.81f), new Vector2(0.89f, 0.93f))
+            : (new Vector2(0.16f, 0.04f), new Vector2(0.92f, 0.16f));
     }
+
+    const float CornerLeastFontSize = 9;
 }

@@ -46,8 +46,16 @@ public sealed partial class PropertyIcon : Component
             nCount,
             id
         );
+        // A piece of equipment draws its stars along its foot, so that its count stands in the top corner instead.
+        Theme.MoveToCorner(Count, CountCornerOf(productType));
         ShowCount();
     }
+
+    /// <summary>The corner of the count: the foot's, unless the picture's stars take the foot.</summary>
+    public static TextAlign CountCornerOf(string productType) =>
+        productType.Equals("Equipment", StringComparison.OrdinalIgnoreCase)
+            ? TextAlign.TopRight
+            : TextAlign.BottomRight;
 
     public void InitByRewardJSON(JSONNode jReward, RareEffectType rareEffectType = default) =>
         Init(
