@@ -22,8 +22,12 @@ public sealed class EquipmentSummonSuccessJourneys
         game.RunFrames(2);
         Assert.True(Panel.PrecedingEffectContainer.IsActive);
         Assert.False(Panel._description._object.IsActive);
+        // The omen only says what is coming: there is nothing to confirm until the piece is shown.
+        Assert.Equal("Something rare answers the call...", game.TextOf("EquipmentSummonSuccessPanel/OmenLine"));
+        Assert.False(game.CanTap("EquipmentSummonSuccessPanel/ConfirmButton"));
         game.RunSeconds(3.5);
         Assert.True(Panel._description._object.IsActive);
+        Assert.True(game.CanTap("EquipmentSummonSuccessPanel/ConfirmButton"));
         Assert.Equal("A new accessory!", Panel._description._text.Value);
         Assert.Equal("Torc", Panel.Name.Value);
         game.RunSeconds(5);

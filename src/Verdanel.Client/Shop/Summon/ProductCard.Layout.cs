@@ -4,9 +4,12 @@ partial class ProductCard
 {
     public static readonly Vector2 CardSize = new(136, 204);
 
-    // The portrait takes the card's width inside its frame, and the name and rarity under it reach down to the
-    // ornament at the card's foot.
-    const float PortraitSize = 112;
+    // The portrait takes most of the card's width inside its frame, and leaves the name and rarity under it the room
+    // of three lines above the ornament at the card's foot.
+    const float PortraitSize = 96;
+
+    // A name may be a little wider than the portrait, and still keeps off the frame's rim.
+    const float NameWidth = 112;
 
     /// <summary>
     /// A card that only ever shows a reward (no hero's rarity under it): the reward stands in the card's middle, its
@@ -63,23 +66,22 @@ partial class ProductCard
                                         Slot(out ProductIconContainer).Size(PortraitSize),
                                         // A set's name comes in its rarity's colour, which may be the card's own: the
                                         // veil keeps it readable. It stands on a line of its own above the piece's;
-                                        // each line shrinks to the card's width rather than wrap, so that the name
-                                        // takes two lines at most and the rarity's ribbon under it stays clear of the
-                                        // frame's ornament at the card's foot. It is no wider than the portrait,
-                                        // so that a long name keeps off the frame's rim.
+                                        // a long one wraps onto another line at the smallest running size rather
+                                        // than shrink out of reading, and the portrait leaves it that room above the
+                                        // ornament at the card's foot.
                                         Make(out _ProductNameLayout)
                                             .Tweak<Text>(name =>
                                                 (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
-                                                    ? (15, true, 12)
-                                                    : (13, false, 9)
+                                                    ? (15, true, TextSize.Tiny)
+                                                    : (13, true, TextSize.Tiny)
                                             )
                                             .Pad(6, 2)
-                                            .MaxWidth(PortraitSize)
+                                            .MaxWidth(NameWidth)
                                             .Skinned(Skin.Flat)
                                             .Colored(Palette.Ink.WithAlpha(0.85f)),
                                         Make(out HeroRarityDesc_)
                                     )
-                                    .Pad(6, 9)
+                                    .Pad(6, 6)
                                     .Align(RewardFace ? Anchor.Center : Anchor.Top),
                                 Icon((Sprite?)null, 64).As(out TwinBonusImage).At(Anchor.TopRight, -10).Hidden()
                             )

@@ -3,6 +3,10 @@ namespace Verdanel.Client.Shop;
 partial class SummonResultPanel
 {
     const float CardGap = 24;
+    const float SingleCardScale = 1.2f;
+
+    // How far under the middle the one card's head stands.
+    const float SingleCardDrop = 16;
 
     Node _cardLights1 = null!;
     Node _cardLights10 = null!;
@@ -19,7 +23,9 @@ partial class SummonResultPanel
     {
         var homes = TenCardHomes();
         _summons10.posisions = homes;
-        _summons1.posision = new(0, 20);
+        // The one card stands under the temple, whose foot lies at the middle of the window at any shape, so that the
+        // temple stays whole in sight above it.
+        _summons1.posision = new(0, -(SingleCardDrop + ProductCard.CardSize.Y * SingleCardScale / 2));
         return Stack(
             Scenery(Painting.SummonTemple),
             Swatch(Palette.Ink.WithAlpha(0.35f)).Fill(),
@@ -37,7 +43,7 @@ partial class SummonResultPanel
                     CardLights(out _cardLights1),
                     Make(out _summons1._productIcon)
                         .At(Anchor.Center, _summons1.posision.X, _summons1.posision.Y)
-                        .Scaled(1.5f)
+                        .Scaled(SingleCardScale)
                 )
                 .Named("Summons1")
                 .As(out _summons1._object)
@@ -100,10 +106,13 @@ partial class SummonResultPanel
     // Where the cards' lights shine, under all of the cards.
     static Node CardLights(out Node layer) => Stack().Named("CardLights").As(out layer).Fill().Untouchable();
 
-    /// <summary>Two rows of five, a little above the middle so that the buttons fit below.</summary>
+    /// <summary>
+    /// Two rows of five on one grid, in the middle of the band between the line at the top and the buttons at the foot,
+    /// which stand taller: so the grid keeps as much room above it as below.
+    /// </summary>
     static Vector2[] TenCardHomes()
     {
-        var (step, rise) = (ProductCard.CardSize + new Vector2(CardGap), 40f);
+        var (step, rise) = (ProductCard.CardSize + new Vector2(CardGap), 14f);
         return
         [
             .. Enumerable

@@ -273,6 +273,9 @@ public sealed partial class SummonResultPanel : SceneSingleton<SummonResultPanel
             return;
         var bonus = row["BonusProperties"][0];
         _bonusReward.BonusProductIcon.Init(bonus["Type"].Value, bonus["Index"].Value, 0, RareEffectType.Default);
+        // In the pill a plain picture, such as a coin, stands bare, so that no tile breaks the pill's outline.
+        if (_bonusReward.BonusProductIcon.Node.GetBelow<ImageIcon>() is { } picture)
+            picture.Frame.Node.IsActive = false;
         _bonusReward.BonusProductIcon.Node.IsActive = true;
         _bonusReward._count.Value = Util.toGN(bonus["Count"].AsInt);
     }

@@ -72,7 +72,12 @@ partial class SummonRevealPanel<T>
                     .Named("OmenCard")
                     .As(out OmenCard)
                     .Size(520)
-                    .AlignSelf(Anchor.Center)
+                    .AlignSelf(Anchor.Center),
+                Fanfare("{Summon_Omen}", TextSize.Title)
+                    .Centered()
+                    .HeavilyOutlined()
+                    .Named("OmenLine")
+                    .Dock(Anchor.Top, Space.Large)
             )
             .Named("PrecedingEffectContainer")
             .As(out PrecedingEffectContainer)

@@ -73,13 +73,18 @@ public abstract partial class SummonRevealPanel<T> : SceneSingleton<T>
         Tween.Stop(Node);
     }
 
-    void ShowStage(bool omen) =>
+    // During the omen nothing is shown yet to be confirmed: its line says what is coming, and the button waits for
+    // the reveal.
+    void ShowStage(bool omen)
+    {
         (MainBgImage.IsActive, MainEffectContainer.IsActive, PrecedingEffectContainer.IsActive, Names.IsActive) = (
             !omen,
             !omen,
             omen,
             !omen
         );
+        ConfirmButton.Node.IsActive = !omen;
+    }
 
     void FadeWhite(float from, float to, float seconds, Ease ease) =>
         Tween.Value(Node, from, to, seconds, alpha => OnTweenUpdate(new Color(1, 1, 1, alpha))).With(ease);

@@ -50,9 +50,10 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
             {
                 Seconds = 1.4,
             },
+            // Once the last card of the deal has come to rest.
             Show("SummonResultPanel-dealt", Wealthy, game => Reveal(game, Commons(10))) with
             {
-                Seconds = 3.4,
+                Seconds = 4,
             },
             Show(
                 "SummonResultPanel-open",
