@@ -4,6 +4,26 @@ namespace Verdanel.Client.Equipment;
 
 partial class EquipmentSummonSuccessPanel
 {
+    // The card stands over the temple of the painting, a little above the middle, and grows with the painting on a
+    // taller window, so that the temple is wholly behind it at any shape.
+    const float CardScale = 1.6f;
+    const float CardLift = 40;
+
+    /// <summary>How much larger the painting is drawn than on a window of its own shape, as it covers a taller one.</summary>
+    static float PaintingGrowth()
+    {
+        var canvas = Screen.CanvasSize;
+        return canvas.X <= 0 ? 1 : MathF.Max(1, canvas.Y / 720 / (canvas.X / 1280));
+    }
+
+    void PlaceCard()
+    {
+        var growth = PaintingGrowth();
+        var card = ProductCardAttacher.Node;
+        card.LocalScale = new(CardScale * growth, CardScale * growth, 1);
+        card.Box.AnchoredPosition = new(0, CardLift * growth);
+    }
+
     protected override Node Layout() =>
         Stage(
             rarityEffects: Stack(Glow(620, Palette.Highlight).Named("Rarity").AlignSelf(Anchor.Center))
@@ -11,13 +31,14 @@ partial class EquipmentSummonSuccessPanel
                 .With(out RaritySummonEffectUIFxContainer),
             piece: Attacher(out ProductCardAttacher, TemplateOf<ProductCard>())
                 .Size(ProductCard.CardSize)
-                .Scaled(1.6f)
-                .AlignSelf(Anchor.Center)
+                .Scaled(CardScale)
+                .At(Anchor.Center, 0, CardLift)
                 .Untouchable(),
             frontEffects: Stack(Rays(520, Palette.Highlight).Named("Burst").AlignSelf(Anchor.Center))
                 .Named("SummonFrontEffectUIFxContainer")
                 .With(out SummonFrontEffectUIFxContainer),
-            names: Title(out Name).Outlined(),
+            names: Column(Space.Tiny, Label(out SetName).Outlined().Hidden(), Title(out Name).Outlined())
+                .Align(Anchor.Top),
             about: Label(out DescText).Wrapping().Centered().Outlined().Width(640)
         );
 }

@@ -11,6 +11,9 @@ public sealed partial class EquipmentSummonSuccessPanel : SummonRevealPanel<Equi
 {
     public TemplateAttacher ProductCardAttacher = null!;
     public CustomText Name = null!;
+
+    /// <summary>The set's name over the piece's, for a piece of a set.</summary>
+    public CustomText SetName = null!;
     public CustomText DescText = null!;
     public UIFxContainer RaritySummonEffectUIFxContainer = null!;
     public UIFxContainer SummonFrontEffectUIFxContainer = null!;
@@ -86,6 +89,9 @@ public sealed partial class EquipmentSummonSuccessPanel : SummonRevealPanel<Equi
     {
         ProductCard_.Clear();
         ProductCard_.Init(_rewardInfo!);
+        // The names stand large over the card, so that its plate would only say them again.
+        ProductCard_.ShowsName(false);
+        PlaceCard();
         // The piece is shown, not turned: its card lies open from the flash on.
         OnSummonSuccess(_rewardInfo!);
         ShowFlash(RaritySummonEffectUIFxContainer, SummonFrontEffectUIFxContainer);
@@ -99,6 +105,14 @@ public sealed partial class EquipmentSummonSuccessPanel : SummonRevealPanel<Equi
         RaritySummonEffectUIFxContainer.PlayUIFx(0, repeatOnce: false);
         SummonFrontEffectUIFxContainer.PlayAllUIFx(repeatOnce: false);
         Name.Value = stat["Name"].Value;
+        // A set's name in its colour, lightened so that it reads on the dark stage, as the card's plate writes it.
+        var sets = Tables.EquipmentSetInfo.GetEquipmentSetInfos(Tables.EquipmentInfo.SetGroupOf(index));
+        SetName.Node.IsActive = sets is [_, ..];
+        if (sets is [var set, ..])
+            SetName.Value = Util.WrapColorTag(
+                Color.Lerp(Util.HexToColor(Tables.EquipmentSetInfo.ColorOfSet(set)), Color.White, 0.45f),
+                Tables.EquipmentSetInfo.GetSetName(set, false)
+            );
         DescText.SetText(stat["Description"].Value);
     }
 

@@ -54,6 +54,21 @@ public sealed partial class ProductCard : Component
     public bool IsUsing() => ProductIndex.Length > 0;
 
     /// <summary>Holds nothing and shows its back.</summary>
+    /// <summary>
+    /// Whether the card writes the result's name on its plate. A host that writes the name large beside the card
+    /// leaves the plate out, and the portrait stands in the card's middle.
+    /// </summary>
+    public void ShowsName(bool shows)
+    {
+        var column = ProductIconContainer.Parent!;
+        // The plate is the column's own row around the name.
+        var plate = _ProductNameLayout.Node;
+        while (plate.Parent is { } parent && parent != column)
+            plate = parent;
+        plate.IsActive = shows;
+        column.Require<LayoutGroup>().Alignment = shows && !RewardFace ? Anchor.Top : Anchor.Center;
+    }
+
     public void Clear()
     {
         (ProductType, ProductIndex, IsCardOpened) = ("", "", false);
