@@ -9,16 +9,9 @@ partial class EquipmentSummonSuccessPanel
     const float CardScale = 1.6f;
     const float CardLift = 40;
 
-    /// <summary>How much larger the painting is drawn than on a window of its own shape, as it covers a taller one.</summary>
-    static float PaintingGrowth()
-    {
-        var canvas = Screen.CanvasSize;
-        return canvas.X <= 0 ? 1 : MathF.Max(1, canvas.Y / 720 / (canvas.X / 1280));
-    }
-
     void PlaceCard()
     {
-        var growth = PaintingGrowth();
+        var growth = Theme.PaintingGrowth();
         var card = ProductCardAttacher.Node;
         card.LocalScale = new(CardScale * growth, CardScale * growth, 1);
         card.Box.AnchoredPosition = new(0, CardLift * growth);

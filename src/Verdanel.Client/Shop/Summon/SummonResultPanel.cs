@@ -122,6 +122,10 @@ public sealed partial class SummonResultPanel : SceneSingleton<SummonResultPanel
         StopTweens();
         Util.SetActiveAllChild(UIFXContainer, false);
         OpenAllCardButton.Node.IsActive = false;
+        // The cards grow with the painting on a taller window, so that they keep their places by the temple and fill
+        // the room that the window gives.
+        var growth = Theme.PaintingGrowth();
+        _summons1._object.LocalScale = _summons10._object.LocalScale = new(growth, growth, 1);
     }
 
     protected override void OnDisabled()

@@ -91,6 +91,16 @@ public static partial class Theme
         Stack(Backdrop(painting), Gloom(240).Faded(0.55f)).Named("Scenery").Fill();
 
     /// <summary>
+    /// How much larger a painting is drawn than on a window of its own wide shape, as it covers a taller window: what
+    /// stands over a landmark of the painting grows by as much, to keep over it.
+    /// </summary>
+    public static float PaintingGrowth()
+    {
+        var canvas = Screen.CanvasSize;
+        return canvas.X <= 0 ? 1 : MathF.Max(1, canvas.Y / 720 / (canvas.X / 1280));
+    }
+
+    /// <summary>
     /// Lays a painting behind a group, cropped to its shape and veiled toward the ink, so that a popup's content
     /// stands in a place of its own instead of on a bare plate. A content that covers most of it with panels of its
     /// own asks for less of the veil, so that what shows of the painting still reads.
