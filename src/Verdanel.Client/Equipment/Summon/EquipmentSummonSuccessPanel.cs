@@ -51,6 +51,8 @@ public sealed partial class EquipmentSummonSuccessPanel : SummonRevealPanel<Equi
         PanelLayerManager.Instance.ShowPanel(PanelType.EquipmentSummonSuccess);
     }
 
+    protected override bool ConfirmWaitsForReveal => true;
+
     /// <summary>Turns the card face up at once.</summary>
     public void OnSummonSuccess(JSONNode _) => ProductCard_.OpenCardImmediately();
 

@@ -73,8 +73,12 @@ public abstract partial class SummonRevealPanel<T> : SceneSingleton<T>
         Tween.Stop(Node);
     }
 
-    // During the omen nothing is shown yet to be confirmed: its line says what is coming, and the button waits for
-    // the reveal.
+    /// <summary>
+    /// Whether the confirm button waits for the reveal: during the omen nothing is shown yet to be confirmed, and its
+    /// line says what is coming.
+    /// </summary>
+    protected virtual bool ConfirmWaitsForReveal => false;
+
     void ShowStage(bool omen)
     {
         (MainBgImage.IsActive, MainEffectContainer.IsActive, PrecedingEffectContainer.IsActive, Names.IsActive) = (
@@ -83,7 +87,7 @@ public abstract partial class SummonRevealPanel<T> : SceneSingleton<T>
             omen,
             !omen
         );
-        ConfirmButton.Node.IsActive = !omen;
+        ConfirmButton.Node.IsActive = !omen || !ConfirmWaitsForReveal;
     }
 
     void FadeWhite(float from, float to, float seconds, Ease ease) =>
