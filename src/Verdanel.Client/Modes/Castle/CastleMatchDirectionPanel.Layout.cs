@@ -25,7 +25,25 @@ partial class CastleMatchDirectionPanel
     const float AppearSeconds = 0.35f;
     const float DisappearSeconds = 0.5f;
     const float SideHeight = 576;
-    const float PaintingReach = 120;
+
+    // The painting's sheet and its middle, in the units its landscape is laid out in.
+    static readonly Vector2 Sheet = new(1680, 960);
+    static readonly Vector2 SheetMiddle = new(640, 360);
+
+    // On the sheet: the keep's middle, and where the first house of the hamlet begins at the right.
+    static readonly Vector2 KeepOnSheet = new(220, 380);
+    const float HamletOnSheet = 950;
+
+    // The middle of the player's side, from the window's middle; the sides stand together in the middle.
+    const float PlayerSideMiddle = -275;
+
+    // In a wide window the painting stands a little smaller than its sheet, its middle so far from the window's, so
+    // that the keep stands behind the player's side and the whole hamlet behind the rival's.
+    const float WideScale = 0.84f;
+    static readonly Vector2 WideMiddle = new(-35, 25);
+
+    // How far past the window's right edge the hamlet begins in any other window.
+    const float AirBeyondEdge = 20;
 
     /// <summary>One player's side: grade, name, power and the three hero teams.</summary>
     public sealed record UserInfo(
@@ -43,9 +61,9 @@ partial class CastleMatchDirectionPanel
 
     protected override Node Layout() =>
         Stack(
-                // The painting reaches past the window's left edge, so that its keep and its gate stand whole behind
-                // the player's side instead of peeking out beside it and the "VS".
-                Stack(Backdrop(Painting.Castle).Fill(new Insets(Left: -PaintingReach)), Gloom(240).Faded(0.55f))
+                // The painting is placed for the window's shape, so that its keep stands whole behind the player's
+                // side instead of peeking out beside it (see PaintingPlace).
+                Stack(Backdrop(Painting.Castle).Wire(out painting), Gloom(240).Faded(0.55f))
                     .Named("Scenery")
                     .Fill()
                     .As(out UserInfoBg),
@@ -75,6 +93,47 @@ partial class CastleMatchDirectionPanel
                 Stack().Fill().AsButton().Wire(out ClickBlock)
             )
             .Fill();
+
+    Node painting = null!;
+
+    /// <summary>
+    /// How large the painting stands, as a share of its sheet, and where its middle stands from the window's middle
+    /// (y upward), for a canvas of that size. A wide window keeps the keep behind the player's side and the hamlet
+    /// behind the rival's. A taller or wider one, which needs the painting larger to cover it, stands the keep in the
+    /// middle of the player's side and leaves the hamlet past the window's right edge, so that no building is cut by a
+    /// side's edge or the window's.
+    /// </summary>
+    static (float Scale, Vector2 Middle) PaintingPlace(Vector2 canvas)
+    {
+        var half = canvas / 2;
+        var wide = Sheet / 2 * WideScale;
+        if (wide.X - Math.Abs(WideMiddle.X) >= half.X && wide.Y - Math.Abs(WideMiddle.Y) >= half.Y)
+            return (WideScale, WideMiddle);
+        var scale = Math.Max(
+            // The hamlet's first house starts past the window's right edge...
+            (half.X + AirBeyondEdge - PlayerSideMiddle) / (HamletOnSheet - KeepOnSheet.X),
+            // ...and the sheet covers the window.
+            Math.Max(canvas.Y / Sheet.Y, (half.X + PlayerSideMiddle) / (Sheet.X / 2 - (SheetMiddle.X - KeepOnSheet.X)))
+        );
+        var middle = new Vector2(PlayerSideMiddle + (SheetMiddle.X - KeepOnSheet.X) * scale, 0);
+        return (scale, middle);
+    }
+
+    void PlacePainting()
+    {
+        var (scale, middle) = PaintingPlace(Screen.CanvasSize);
+        var half = Screen.CanvasSize / 2;
+        var size = Sheet * scale;
+        // Insets from the window's edges; a negative one reaches past the edge.
+        painting.Box.Fill(
+            new Insets(
+                Left: middle.X - size.X / 2 + half.X,
+                Top: half.Y - (middle.Y + size.Y / 2),
+                Right: half.X - (middle.X + size.X / 2),
+                Bottom: middle.Y - size.Y / 2 + half.Y
+            )
+        );
+    }
 
     protected override void OnCreated()
     {

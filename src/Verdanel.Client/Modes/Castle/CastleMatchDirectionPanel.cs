@@ -55,6 +55,8 @@ public sealed partial class CastleMatchDirectionPanel : Component
         UIFX_CastleMatch.IsActive = UIFX_CastleVersus.IsActive = false;
         TouchGuide.SetActive(false);
         ClickBlock.Clicked.Watch(() => _stopAnimation = false).WhileEnabled(this);
+        PlacePainting();
+        Screen.Resized.Watch(_ => PlacePainting()).WhileEnabled(this);
     }
 
     protected override void OnDisabled()
