@@ -223,6 +223,68 @@ public sealed class GalleryChecks
         );
     }
 
+    [Theory]
+    [InlineData(0.5f, "the castle on Backdrops/Castle is sliced by Keep/Panel (50% hidden)")]
+    [InlineData(1.2f, null)]
+    [InlineData(-0.3f, null)]
+    public void A_landmark_that_a_panels_edge_crosses_is_sliced(float edge, string? slice)
+    {
+        using var game = FeatureExhibits.EmptyStage();
+        var keep = UICanvas._Canvas!.Node.AddChild(Stack(Backdrop("Castle")).Named("Keep").Fill());
+        game.RunFrames();
+        var castle = Inspection
+            .LandmarksOn(keep.GetAllBelow<Image>()[0])
+            .Single(landmark => landmark.Kind == "castle")
+            .Bounds;
+        var left = -Screen.CanvasSize.X / 2;
+        var foot = castle.Bottom - 20;
+
+        // A board from the window's left edge, and from below the castle's foot, to a share of the castle's width.
+        keep.AddChild(
+            Panel()
+                .Size(castle.Left + edge * castle.Width - left, castle.Top + 20 - foot)
+                .At(Anchor.BottomLeft, 0, foot + Screen.CanvasSize.Y / 2)
+        );
+        game.RunFrames();
+
+        Assert.Equal(slice is null ? [] : [slice], Inspection.SlicedLandmarks());
+    }
+
+    [Fact]
+    public void A_landmark_is_cut_only_where_it_is_large_and_partly_in_sight()
+    {
+        var window = new Rect(-640, -360, 1280, 720);
+        List<Vector2> Tower(float x) =>
+            [
+                .. Enumerable
+                    .Range(0, 100)
+                    .SelectMany(across => Enumerable.Range(0, 100).Select(up => new Vector2(x + across, up))),
+            ];
+        List<(string, Rect)> board =
+        [
+            ("Board", new Rect(-640, -360, 400, 720)),
+            ("Card", new Rect(-240, -360, 200, 720)),
+        ];
+
+        Assert.Equal(
+            ["the tower is cut by the window's edge (40% out of sight)"],
+            Inspection.Slices("the tower", Tower(580), window, "the window's edge", [])
+        );
+        // Wholly behind two panels that meet; brushed by a panel's corner.
+        Assert.Empty(Inspection.Slices("the tower", Tower(-290), window, "the window's edge", board));
+        Assert.Empty(Inspection.Slices("the tower", Tower(-45), window, "the window's edge", board));
+        // Too low to be more than a rock.
+        Assert.Empty(
+            Inspection.Slices(
+                "the tower",
+                [.. Tower(580).Where(point => point.Y < 40)],
+                window,
+                "the window's edge",
+                []
+            )
+        );
+    }
+
     public sealed class Shoddy : Component
     {
         public CustomText Forgotten = null!;

@@ -71,13 +71,16 @@ sealed class GalleryCommand : DevCommand
     static bool ShowExhibit(Exhibit exhibit, Gallery gallery)
     {
         List<string> faults = [];
+        List<string> slices = [];
         var ran = Try(exhibit.Name, gallery, () => exhibit.Visit(Look, gallery.Window.Size));
-        faults.ForEach(fault => Console.Error.WriteLine($"  {fault}"));
+        faults.Concat(slices).ToList().ForEach(fault => Console.Error.WriteLine($"  {fault}"));
+        // A sliced landmark is for the eye to judge, so it is told of without failing the exhibit.
         return ran && faults.Count == 0;
 
         void Look(TestEngine game)
         {
             gallery.Save(exhibit.Name);
+            slices = Inspection.SlicedLandmarks();
             faults = Inspection.FaultsOf(exhibit, game);
         }
     }
