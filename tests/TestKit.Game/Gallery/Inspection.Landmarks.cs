@@ -41,15 +41,22 @@ public static partial class Inspection
             var scenery = backdrop.Node.Parent is { Name: "Scenery" or "Vista" } stack ? stack : backdrop.Node;
             var screen = ScreenOf(backdrop.Node);
             var frame = Visible(backdrop, backdrop.Box.Bounds).Intersect(window);
-            // The painting of a screen that another is open over is judged where that screen is in front.
-            if (parts.OfType<Picture>().Any(over => order[over] > order[backdrop] && IsVeil(over, frame, screen)))
+            // A painting that a dimmer or another screen lies over is judged where it is in front.
+            if (
+                parts
+                    .OfType<Picture>()
+                    .Any(over => order[over] > order[backdrop] && !over.Node.IsWithin(scenery) && IsVeil(over, frame))
+            )
                 continue;
+            // Signs and marks that scroll with a map stand on its places by design; panels stay as the map moves.
+            var map = backdrop.Node.GetAbove<ScrollView>()?.Node;
             var over = plates
                 .Where(plate =>
                     order[plate] > order[backdrop]
                     && !plate.Node.IsWithin(scenery)
                     && ScreenOf(plate.Node) == screen
                     && !backdrop.Node.IsWithin(plate.Node)
+                    && (map is null || !plate.Node.IsWithin(map))
                 )
                 .ToList();
             // A card on a board is hidden where the board is; the board's edge is the one that cuts.
@@ -60,8 +67,17 @@ public static partial class Inspection
                 frame == window
                     ? "the window's edge"
                     : $"the edge of {NameOf(backdrop.Node.Parent ?? scenery, screen)}";
+            // A map that scrolls is cut by the edge of its view by design: only what is in the view is judged.
             foreach (var (kind, ink) in InkOn(backdrop, painting))
-                lines.AddRange(Slices($"the {kind} on {asset}", ink, frame, edge, panels));
+                lines.AddRange(
+                    Slices(
+                        $"the {kind} on {asset}",
+                        map is null ? ink : [.. ink.Where(frame.Contains)],
+                        frame,
+                        edge,
+                        panels
+                    )
+                );
         }
         return lines;
     }
@@ -110,12 +126,9 @@ public static partial class Inspection
 
     static string Percent(float share) => $"{MathF.Round(100 * share)}%";
 
-    // A dimmer or another screen's window over the whole of the painting.
-    static bool IsVeil(Picture over, Rect frame, Node? screen) =>
-        IsSeen(over)
-        && over.Tint.A * over.Alpha > 0.3f
-        && ScreenOf(over.Node) != screen
-        && over.Box.Bounds.Intersect(frame) == frame;
+    // A dimmer, or another screen's window, over the whole of the painting.
+    static bool IsVeil(Picture over, Rect frame) =>
+        IsSeen(over) && over.Tint.A * over.Alpha > 0.3f && over.Box.Bounds.Intersect(frame) == frame;
 
     // A framed plate, or another picture over the painting, large enough to be a panel or a card.
     static bool IsPanel(Picture picture) =>
