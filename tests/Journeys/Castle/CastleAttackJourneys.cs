@@ -214,7 +214,6 @@ public sealed class CastleAttackJourneys
 
     static float HintAlpha(Node hint) => hint.Get<GroupAlpha>()!.Alpha;
 
-
     static bool Inside(Rect inner, Rect outer) =>
         inner.Left >= outer.Left
         && inner.Right <= outer.Right
