@@ -14,7 +14,8 @@ public sealed class RiftLayoutJourneys
     static readonly Rect Sheet = new(-200, -120, 1680, 960);
 
     // The portal's ring and its standing stones on each painting's sheet, y downward as the sheet has it.
-    static readonly Rect DayPortal = new(930, 455, 140, 100);
+    // The day's portal is counted from the gem on its crown to its stones' foot.
+    static readonly Rect DayPortal = new(935, 485, 130, 115);
     static readonly Rect FestivalPortal = new(935, 340, 135, 100);
 
     /// <summary>Where a part of the painting stands in the window, y upward as the canvas has it.</summary>

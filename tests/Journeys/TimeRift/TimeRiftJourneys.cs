@@ -69,6 +69,18 @@ public sealed class TimeRiftJourneys
         Assert.Equal((1, 3), (Act(game, "2").ClearedStep, Act(game, "2").DailyWinCount));
         Assert.Equal("2", panel.SelectedAct);
         Assert.True(panel.ButtonReset.Node.IsActive);
+        // The paid reset shows its price in gems before it is pressed.
+        Assert.Equal(
+            (true, 50, CostType.MagicGem, false),
+            (
+                panel.ButtonReset.IsPriceShown,
+                panel.ButtonReset.GetCost(),
+                panel.ButtonReset.GetCostType(),
+                panel.ButtonReset.Unready
+            )
+        );
+        // Beside a ticket under its padlock, the step not yet won says what opens it; a won or locked one does not.
+        Assert.Equal([false, true, false], [.. panel.Rows.Take(3).Select(row => row.TicketHint!.Node.IsLive)]);
         // Buying more victories is then the one green button: the next step's challenge gives up its green.
         Assert.Equal(0, RiftFight.GreenStarts());
         // At the limit only the next step may still be fought.
@@ -94,6 +106,24 @@ public sealed class TimeRiftJourneys
         Assert.Equal([false, false, true], [.. panel.Rows.Take(3).Select(row => row.UnlockText.Node.IsLive)]);
         Assert.Equal("Your level is too low for this step.", panel.Rows.ElementAt(2).UnlockText.Value);
         Assert.False(panel.ButtonReset.Node.IsActive);
+    }
+
+    [Fact]
+    public void With_the_day_s_paid_resets_spent_more_victories_stands_greyed_without_a_price_and_says_so()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            RiftStock.Traveller(player);
+            var act = player.State<TimeRiftClears>().Of("2");
+            act.DailyWinCount = player.Call.Tables.UserConfig.Value<int>("TimeRiftDailyWinCountLimit");
+            act.DailyResetCount = 3;
+        });
+        var panel = OpenRift(game);
+        Assert.True(panel.ButtonReset.Node.IsActive);
+        Assert.Equal((false, true), (panel.ButtonReset.IsPriceShown, panel.ButtonReset.Unready));
+        game.Tap("ButtonReset").RunSeconds(0.5);
+        Assert.Contains("TimeRift_DailyReset_NoMore_Reset", TestDialogs.Messages);
+        Assert.Equal(3, Act(game, "2").DailyResetCount);
     }
 
     [Fact]

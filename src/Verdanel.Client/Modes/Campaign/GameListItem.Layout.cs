@@ -101,7 +101,14 @@ partial class GameListItem
                             StarSlots().As(out StarRow).Hidden()
                         ),
                         Spacer(),
-                        Row(Space.Medium, TicketButton(), StartButton().Grow())
+                        // Beside a ticket under its padlock, what opens it, in the words a press on it gives.
+                        Row(
+                            Space.Small,
+                            TicketButton(),
+                            Stack(Caption(out TicketHint, "{TimeRift_TicketAfterWin}").Wrapping().Stretch().Hidden())
+                                .Grow(),
+                            StartButton()
+                        )
                     )
                     .Pad(Space.Medium)
             )

@@ -38,6 +38,9 @@ public sealed partial class GameListItem : CustomLayoutItem
     public Node StarRow = null!;
     public Node DisablePanel = null!;
     public CustomText UnlockText = null!;
+
+    /// <summary>On an upright card, what opens the ticket while the step is not yet won.</summary>
+    public CustomText? TicketHint;
     public Node UIFX_SelectButton = null!;
     public Node NextMark = null!;
     public CustomText RequiredLevelText = null!;
@@ -155,6 +158,8 @@ public sealed partial class GameListItem : CustomLayoutItem
         TimeRiftContainer.ClearTicketButton.Node.IsActive =
             step <= Tables.UserConfigInfo.GetInt("TimeRiftMaxStepForClearTicket");
         TimeRiftContainer.ClearTicketLock.IsActive = !cleared;
+        if (TicketHint is not null)
+            TicketHint.Node.IsActive = TimeRiftContainer.ClearTicketButton.Node.IsActive && !cleared && !locked;
         TimeRiftContainer.ClearTicketButton.IsInteractable = interactableButton && !locked;
         InitPrivate(
             act,

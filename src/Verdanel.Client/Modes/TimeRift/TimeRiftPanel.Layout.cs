@@ -8,7 +8,7 @@ partial class TimeRiftPanel
     public const string Painting = "TimeRift";
 
     const int ActPictures = 3;
-    const float SideWidth = 226;
+    const float SideWidth = 250;
     static float StepWidth => GameListItem.CardSize.X;
     static float StepHeight => GameListItem.CardSize.Y;
 
@@ -84,9 +84,12 @@ partial class TimeRiftPanel
     // and the paid reset, a purchase of gems, follow under them.
     Node Wins() =>
         Panel(
-            Row(Space.Small, Art(out IconImage).Size(40), Strong(out LeftCount).Wrapping().Grow()),
+            Row(Space.Small, Art(out IconImage).Size(32), Strong(out LeftCount).Wrapping().Grow()),
             Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
-            GoldButton(out ButtonReset, "{TimeRift_Reset}").Stretch().Hidden()
+            Make(new CostButton { Caption = "{TimeRift_Reset}", CaptionSize = TextSize.Small })
+                .As(out ButtonReset)
+                .Stretch()
+                .Hidden()
         );
 
     Node Steps() =>

@@ -20,7 +20,7 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
     public CustomLayoutManager StepRows = null!;
     public CustomText LeftCount = null!;
     public CustomText LeftResetTime = null!;
-    public ExtendButton ButtonReset = null!;
+    public CostButton ButtonReset = null!;
     public Image IconImage = null!;
 
     Sprite[] _spriteTab = [];
@@ -269,6 +269,8 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
         );
         ButtonReset.SetActive(left < 1);
         LeftResetTime.SetActive(left < 1);
+        if (left < 1)
+            PriceReset(_selectedAct);
         if (_selectedAct.Length == 0)
             return;
         IconImage.Sprite = _spriteIcon.ElementAtOrDefault(
@@ -336,6 +338,17 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
             SelectTabByAct(act);
         Rows.FirstOrDefault(row => row.Act == act && row.Step == step && row.PveGameIndex == pveGameIndex)
             ?.OnClickStart();
+    }
+
+    // The paid reset shows the gems that its press asks; with none left today it stays pressable, greyed, to say so.
+    void PriceReset(string act)
+    {
+        var next = ResetsOf(act) + 1;
+        var remaining = Tables.DailyResetInfo.GetRemainDailyResetCountByMagicGem(next, ResetColumn);
+        ButtonReset.ShowPrice(remaining >= 1);
+        ButtonReset.Unready = remaining < 1;
+        if (remaining >= 1)
+            ButtonReset.SetCost(Tables.DailyResetInfo.GetCostByMagicGem(next, ResetColumn), CostType.MagicGem);
     }
 
     void OnClickReset()

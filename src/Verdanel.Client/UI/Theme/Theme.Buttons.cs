@@ -171,7 +171,7 @@ partial class Theme
     sealed record OwnColor(Color Color);
 
     /// <summary>The words of a button.</summary>
-    public static Node ButtonText(string text = "") => Title(text, 18).Colored(Color.White);
+    public static Node ButtonText(string text = "", float size = 18) => Title(text, size).Colored(Color.White);
 
     /// <summary>Makes anything a button that clicks, brightens under the mouse and darkens when pressed.</summary>
     public static Node AsButton(this Node node, Action? onClick = null)

@@ -17,6 +17,9 @@ public class CostButton : ExtendButton
 
     public Skin Plate { get; init; } = Skin.GoldButton;
 
+    /// <summary>The size of the caption's words, smaller for a button in a narrow side column.</summary>
+    public float CaptionSize { get; init; } = 18;
+
     public void SetCost(int cost, MyEnum.CostType costType) => _costButtonFunction.SetCost(cost, costType);
 
     public int GetCost() => _costButtonFunction.Cost;
@@ -40,7 +43,7 @@ public class CostButton : ExtendButton
     protected override Node Layout() =>
         ButtonFace(
             Plate,
-            ButtonText(Caption).Wire(out caption).MinWidth(48).Hidden(Caption.Length == 0),
+            ButtonText(Caption, CaptionSize).Wire(out caption).MinWidth(48).Hidden(Caption.Length == 0),
             Make(out _costButtonFunction)
         );
 
