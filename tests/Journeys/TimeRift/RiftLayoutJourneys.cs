@@ -14,9 +14,9 @@ public sealed class RiftLayoutJourneys
     static readonly Rect Sheet = new(-200, -120, 1680, 960);
 
     // The portal's ring and its standing stones on each painting's sheet, y downward as the sheet has it.
-    // The day's portal is counted from the gem on its crown to its stones' foot.
+    // Each portal is counted from the gem on its crown to its stones' foot.
     static readonly Rect DayPortal = new(935, 485, 130, 115);
-    static readonly Rect FestivalPortal = new(935, 340, 135, 100);
+    static readonly Rect FestivalPortal = new(935, 368, 140, 116);
 
     /// <summary>Where a part of the painting stands in the window, y upward as the canvas has it.</summary>
     static Rect OnScreen(Rect backdrop, Rect onSheet)

@@ -13,7 +13,11 @@ public sealed class EventTimeRiftListPanel : Component
     public Node ListScroll = null!;
 
     readonly CommonPoolManager _gameListItemPoolManager = new();
-    readonly Template<EventTimeRiftListItem> EventTimeRiftListItemTemplate = TemplateOf<EventTimeRiftListItem>(
+
+    // Each row spans the frame, its left edge under the heading's.
+    readonly Template<EventTimeRiftListItem> EventTimeRiftListItemTemplate = new(
+        nameof(EventTimeRiftListItem),
+        () => Make<EventTimeRiftListItem>().Height(RowHeight).MinWidth(RowWidth).Stretch(),
         new(RowWidth, RowHeight)
     );
 
@@ -63,7 +67,7 @@ public sealed class EventTimeRiftListPanel : Component
             Space.None,
             Panel(
                     Heading(out Title),
-                    VerticalScroll(Column(Space.Small).Pad(Space.Small).Wire(out EventTimeRiftListItemContainer))
+                    VerticalScroll(Column(Space.Small).Pad(0, Space.Small).Wire(out EventTimeRiftListItemContainer))
                         .Height(ListHeight(1))
                         .Stretch()
                         .As(out ListScroll)
