@@ -76,6 +76,9 @@ public static class Painting
     /// <summary>A bay of isles at golden hour, under the guild war's map.</summary>
     public const string GuildWarMap = "GuildWarMap";
 
+    /// <summary>The war's bay with its isles out of sight, behind a spot's own cards.</summary>
+    public const string GuildWarSea = "GuildWarSea";
+
     /// <summary>The hunters' camp at the edge of the deep wood, behind the jungle's screens.</summary>
     public const string Jungle = "Jungle";
 

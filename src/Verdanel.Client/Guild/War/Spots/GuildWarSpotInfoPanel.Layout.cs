@@ -9,8 +9,9 @@ partial class GuildWarSpotInfoPanel
 
     protected override Node Layout() =>
         Page(
-            // The war's field lies dimmed behind the cards, so that its bare isles do not read as part of them.
-            Stack(Scenery(Painting.GuildWarMap), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
+            // The war's bay lies dimmed behind the cards, its isles out of sight, so that none stands sliced at a
+            // card's edge nor reads as part of one.
+            Stack(Scenery(Painting.GuildWarSea), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
             // The two cards stand with their tops level, each as wide and as tall as what it holds.
             Row(Space.Large, SpotColumn().Width(500), TeamsColumn().Width(TeamsWidth))
