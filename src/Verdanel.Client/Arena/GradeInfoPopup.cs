@@ -146,12 +146,12 @@ public sealed class GradeInfoPopup : PopupBase
                     + 5,
                 ScrollHeight(1 + BarsPerRow) + _wellPadding
             )
-            .Painted(Painting.Arena)
+            .Painted(Painting.ArenaGrades)
             .As(out _well);
     }
 
     /// <summary>The painting of the mode whose grades these are: the castle's, which gives its reward state, or the arena's.</summary>
-    string PaintingOfMode => _rewardUpdateObservable is null ? Painting.Arena : Painting.Castle;
+    string PaintingOfMode => _rewardUpdateObservable is null ? Painting.ArenaGrades : Painting.Castle;
 
     /// <summary>
     /// Room on either side of the list, and above and below it, so that the popup covers the castle's ranks, from

@@ -55,6 +55,9 @@ public static class Painting
     /// <summary>The arena on its hill at sunset, behind the arena's ladder and its results.</summary>
     public const string Arena = "Arena";
 
+    /// <summary>The arena's hill with the arena low at the left, behind the arena's ladder of grades.</summary>
+    public const string ArenaGrades = "ArenaGrades";
+
     /// <summary>The arena's walls close at hand at sunset, behind the arena's team selection.</summary>
     public const string ArenaWalls = "ArenaWalls";
 
