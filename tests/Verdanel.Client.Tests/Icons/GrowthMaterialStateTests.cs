@@ -64,5 +64,10 @@ public sealed class GrowthMaterialStateTests : IconRig
         Assert.Equal(had, cell.OwnedText.Node.IsActive ? cell.OwnedText.Value : "");
         Assert.Equal(notHave, cell.NotHaveText.Node.IsActive);
         Assert.Equal(!isOwned, cell.Icon_.AlphaCover.Visible);
+        // Each of the slot's words reads on its own dark plate, which shows exactly while they do.
+        Assert.Equal(
+            [combine.Length > 0, had.Length > 0, notHave],
+            [.. new[] { cell.CombineText, cell.OwnedText, cell.NotHaveText }.Select(words => words.Node.IsLive)]
+        );
     }
 }

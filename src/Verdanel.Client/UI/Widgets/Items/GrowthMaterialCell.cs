@@ -47,6 +47,7 @@ public abstract class GrowthMaterialCell<TIcon>(
         NotHaveText.SetActive(false);
         CombineText.SetActive(false);
         OwnedText.SetActive(false);
+        ShowPlates();
     }
 
     /// <param name="owned">The player's materials of the kind by index; read from the account when not given.</param>
@@ -72,6 +73,7 @@ public abstract class GrowthMaterialCell<TIcon>(
             OwnedText.SetText("{0}/{1}", Util.toGN(ownedCount ?? 0), 1);
         NotHaveText.SetActive(!(ownedCount > 0 || lowerOwned is not null));
         Icon_.AlphaCover.Visible = !IsOwned;
+        ShowPlates();
     }
 
     /// <summary>The material of the same family one grade down; empty for the lowest grade.</summary>
@@ -93,14 +95,20 @@ public abstract class GrowthMaterialCell<TIcon>(
         Stack(
             Make(out Icon_).Fill(),
             Strong(out CountText, size: TextSize.Tiny).Outlined().At(Anchor.BottomRight, 4).Hidden(),
-            Strong(out CombineText, size: TextSize.Tiny).Colored(Palette.Good).Outlined().At(Anchor.Bottom, 4).Hidden(),
-            Strong(out OwnedText, size: TextSize.Tiny).Colored(Palette.Good).Outlined().At(Anchor.Bottom, 4).Hidden(),
-            Caption(out NotHaveText, "{NotHave}", TextSize.Tiny)
-                .Outlined()
-                .Centered()
-                .ShrinkingToTile()
-                // Across the tile's foot, inside its rim, so that the words shrink rather than spill past its sides.
-                .Over(0.06f, 0.04f, 0.94f, 0.3f)
-                .Hidden()
+            FootPlate(Strong(out CombineText, size: TextSize.Small).Colored(Palette.Good)).Hug().At(Anchor.Bottom, 3),
+            FootPlate(Strong(out OwnedText, size: TextSize.Small).Colored(Palette.Good)).Hug().At(Anchor.Bottom, 3),
+            // Across the tile's foot, so that the words shrink rather than spill past its sides.
+            FootPlate(Label(out NotHaveText, "{NotHave}", TextSize.Small).Centered().ShrinkingToTile())
+                .Over(0.03f, 0.03f, 0.97f, 0.3f)
         );
+
+    // The slot's words stand on a dark plate of their own, so that they read on any tint of the tile; the plate
+    // shows while its words do.
+    static Node FootPlate(Node words) => Stack(words.Hidden()).Pad(4, 1).Skinned(Skin.Veil).Named("Plate").Hidden();
+
+    void ShowPlates()
+    {
+        foreach (var words in (ReadOnlySpan<CustomText>)[CombineText, OwnedText, NotHaveText])
+            words.Node.Parent!.IsActive = words.Node.IsActive;
+    }
 }

@@ -124,11 +124,15 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
                 Column(
                         0,
                         Icon(Symbol.Plus, 20).As(out Plus).Named("Plus"),
-                        Strong(out Text, size: TextSize.Tiny).Centered().Outlined().ShrinkingToTile().Named("Text")
+                        // On a dark plate of their own, so that they read on any tint of the tile.
+                        Stack(Label(out Text, size: TextSize.Small).Centered().ShrinkingToTile().Named("Text"))
+                            .Pad(3, 1)
+                            .Skinned(Skin.Veil)
+                            .Stretch()
                     )
                     .Align(Anchor.Center)
-                    // The words keep inside the tile's rim, shrinking where they are long for it.
-                    .Over(0.06f, 0, 0.94f, 1)
+                    // The words keep inside the tile, shrinking only where they are long for it.
+                    .Over(0.02f, 0, 0.98f, 1)
                     .As(out NotEquipped)
                     .Hidden(),
                 Glow(IconSize.Large.X * 1.6f).As(out UIFX_Equip).At(Anchor.Center).Untouchable().Hidden()
