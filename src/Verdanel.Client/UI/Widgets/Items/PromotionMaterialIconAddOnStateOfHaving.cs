@@ -126,7 +126,7 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
                         Icon(Symbol.Plus, 20).As(out Plus).Named("Plus"),
                         // On a dark plate of their own, so that they read on any tint of the tile.
                         Stack(Label(out Text, size: TextSize.Small).Centered().ShrinkingToTile().Named("Text"))
-                            .Pad(3, 1)
+                            .Pad(2, 1)
                             .Skinned(Skin.Veil)
                             .Stretch()
                     )

@@ -5,7 +5,7 @@ namespace Verdanel.Client.Battle;
 
 partial class DefeatTip
 {
-    public const float CardWidth = 360;
+    public const float CardWidth = 366;
 
     protected override Node Layout()
     {

@@ -9,7 +9,7 @@ public abstract class DefeatTipSub_Base : Component
     /// A material's tile: large enough that its "Not fitted" or "None yet" reads at the smallest lettering, and three
     /// still stand beside the hero within the card.
     /// </summary>
-    protected static readonly Vector2 Tile = new(68);
+    protected static readonly Vector2 Tile = new(70);
 
     /// <summary>
     /// Lays a grid of materials out in even rows: up to three stand on one line, four as two pairs, more in threes, so
