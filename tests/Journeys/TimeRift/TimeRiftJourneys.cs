@@ -81,7 +81,7 @@ public sealed class TimeRiftJourneys
         );
         // Beside a ticket under its padlock, the step not yet won says what opens it; a won or locked one does not.
         Assert.Equal([false, true, false], [.. panel.Rows.Take(3).Select(row => row.TicketHint!.Node.IsLive)]);
-        // Buying more victories is then the one green button: the next step's challenge gives up its green.
+        // Buying more victories is then the main action, on gold: the next step's challenge gives up its green.
         Assert.Equal(0, RiftFight.GreenStarts());
         // At the limit only the next step may still be fought.
         Assert.Equal(
