@@ -47,13 +47,23 @@ public sealed partial class PopupWindow : Component
     }
 
     // A frame without its title ribbon keeps no room for it above its content: its top edge is as wide as its sides.
+    // A frame with one is wide enough that the ribbon's tails end inside its gilded corners and clear of its close.
     void FitTopToTitle()
     {
         var frame = panelRoot.Require<LayoutGroup>();
-        frame.Padding = frame.Padding with { Top = title.Node.Parent!.IsActive ? TitledTop : frame.Padding.Left };
+        var ribbon = title.Node.Parent!;
+        frame.Padding = frame.Padding with { Top = ribbon.IsActive ? TitledTop : frame.Padding.Left };
+        var least = ribbon.IsActive ? ribbon.Box.PreferredSize.X + 2 * RibbonClearance : 0;
+        panelRoot.Box.MinSize = panelRoot.Box.MinSize with { X = MathF.Max(FrameLeastWidth, least) };
     }
 
     const float TitledTop = 40;
+
+    /// <summary>The least width of every popup's frame.</summary>
+    public const float FrameLeastWidth = 380;
+
+    /// <summary>How far in from the frame's sides a title ribbon ends: past the corners and the close on one.</summary>
+    public const float RibbonClearance = 44;
 
     public void Init(string title, Node panelObj, PopupCreateData? createData, bool bTemplateObject)
     {
