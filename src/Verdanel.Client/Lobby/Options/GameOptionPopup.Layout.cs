@@ -46,7 +46,7 @@ partial class GameOptionPopup
                                 .As(out SystemLanguageContainer),
                             Column(
                                     Space.Small,
-                                    Caption("{GameOption_Voices}"),
+                                    Divider("{GameOption_Voices}"),
                                     Choice(out SystemAudioLanguageDropdown).AlignSelf(Anchor.Left)
                                 )
                                 .As(out SystemAudioLanguageContainer)
