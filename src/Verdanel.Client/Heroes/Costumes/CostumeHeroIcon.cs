@@ -6,7 +6,16 @@ public sealed class CostumeHeroIcon : CustomLayoutItem
     public HeroIcon HeroIcon = null!;
     public Node NewSelected = null!;
 
+    // The rim lies inside the item, round the icon, so that the list never cuts it at its edges.
+    const float RimRoom = 6;
+
+    /// <summary>The item's size: the icon with room for its rim round it.</summary>
+    public static readonly Vector2 ItemSize = IconSize.Medium + new Vector2(2 * RimRoom);
+
     protected override Node Layout() =>
-        Stack(Make(out HeroIcon).Fill(), SelectionRim().Inset(-0.0625f).As(out NewSelected).Hidden())
-            .Size(IconSize.Medium);
+        Stack(
+                Make(out HeroIcon).Size(IconSize.Medium).AlignSelf(Anchor.Center),
+                SelectionRim().As(out NewSelected).Hidden()
+            )
+            .Size(ItemSize);
 }

@@ -30,7 +30,8 @@ partial class CostumePanel
     Node NoStatsCaption = null!;
     CurrencyIcon PriceTag = null!;
 
-    static readonly float ListWidth = IconSize.Medium.X + 2 * Space.Large;
+    // The items with the list's room round them, the panel's edges and the scroll bar's room beside them.
+    static readonly float ListWidth = CostumeHeroIcon.ItemSize.X + 2 * Space.Small + 2 * 16 + ScrollBarWidth + 5;
     const float DetailsWidth = 360;
 
     protected override Node Layout() =>
