@@ -71,6 +71,44 @@ public sealed class LobbyFootJourneys
                 );
             }
 
+            // One shelf holds both rows, ends a gap before the menu's button and lies on none of the map's signs.
+            var shelf = hub.Shelf.Box.Bounds;
+            Assert.True(hub.Shelf.IsLive, $"no shelf in a window of {window}");
+            Assert.All(
+                footRow.Concat(overRow),
+                button =>
+                {
+                    var bounds = button.Box.Bounds;
+                    Assert.True(
+                        bounds.Left >= shelf.Left
+                            && bounds.Right <= shelf.Right
+                            && bounds.Bottom >= shelf.Bottom
+                            && bounds.Top <= shelf.Top,
+                        $"{button.Name} at {bounds} off the shelf at {shelf}"
+                    );
+                }
+            );
+            Assert.True(
+                menu.Left - shelf.Right >= NewbiePanel.MenuGap - 1,
+                $"the shelf ends at {shelf.Right}, against the menu at {menu.Left}, in a window of {window}"
+            );
+            var signs = map
+                .Node.Subtree(includeInactive: false)
+                .Where(node => node.Name is "Sign" or "Medal" or "Ribbon" && node.IsLive)
+                .Where(node => node.Box.Bounds.Overlaps(shelf))
+                .Select(node => node.Parent!.Name);
+            Assert.True(
+                !signs.Any(),
+                $"the shelf at {shelf} in a window of {window} covers {string.Join(", ", signs)}"
+            );
+            // The buttons of a row stand an even gap apart, so that their names do not run together.
+            foreach (var row in new[] { footRow, overRow })
+            {
+                var lefts = row.Select(node => node.Box.Bounds).OrderBy(bounds => bounds.Left).ToList();
+                for (var i = 1; i < lefts.Count; i++)
+                    Assert.Equal(NewbiePanel.ButtonGap, lefts[i].Left - lefts[i - 1].Right, 0.5f);
+            }
+
             (string, Rect)[] others =
             [
                 ("the special quest's box", map.SpecialQuestInfoInWorldMap_.Node.Box.Bounds),

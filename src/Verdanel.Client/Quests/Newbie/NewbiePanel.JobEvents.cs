@@ -36,18 +36,18 @@ partial class NewbiePanel
     protected override void OnLateUpdate()
     {
         // The hub follows the foot's corner and the time gift, which come, go and grow.
-        if (NewbieButtons.Box.AnchoredPosition.X != HubLeft)
-            NewbieButtons.Box.AnchoredPosition = new(HubLeft, Space.Medium);
-        var above = new Vector2(HubLeft, AboveFoot);
-        if (JobEventButtonsAbove.Box.AnchoredPosition != above)
-            JobEventButtonsAbove.Box.AnchoredPosition = above;
+        if (Shelf.Box.AnchoredPosition.X != HubLeft)
+            Shelf.Box.AnchoredPosition = new(HubLeft, 0);
         var (shown, length) = (0UL, 0f);
         for (var i = 0; i < entries.Length; i++)
             if (entries[i].Group.IsActive)
-                (shown, length) = (shown | 1UL << i, length + entries[i].Group.Box.Size.X + Space.Small);
+                (shown, length) = (shown | 1UL << i, length + entries[i].Group.Box.Size.X + ButtonGap);
         for (var i = 0; i < _openJobEventPopupButtons.Count; i++)
             if (_openJobEventPopupButtons[i].Node is { IsActive: true } button)
-                (shown, length) = (shown | 1UL << (entries.Length + i), length + button.Box.Size.X + Space.Small);
+                (shown, length) = (shown | 1UL << (entries.Length + i), length + button.Box.Size.X + ButtonGap);
+        // An empty shelf is no plate on the map.
+        if (Shelf.IsActive != (shown != 0))
+            Shelf.IsActive = shown != 0;
         var room = Room;
         if (shown == placedButtons && room == placedRoom && length == placedLength)
             return;
@@ -55,21 +55,32 @@ partial class NewbiePanel
         PlaceJobEventButtons(room);
     }
 
-    /// <summary>The foot's room for the hub: from its left edge to the menu's button, with the menu open.</summary>
-    static float Room => Screen.CanvasSize.X - (NavigationPanel.InstanceOrNull?.RT_Menu.Box.Size.X ?? 0) - HubLeft;
+    /// <summary>
+    /// The foot's room for the hub's buttons: from its left edge to the menu's button, with the menu open, less the
+    /// shelf's edges and a gap before the menu.
+    /// </summary>
+    static float Room =>
+        Screen.CanvasSize.X
+        - (NavigationPanel.InstanceOrNull?.RT_Menu.Box.Size.X ?? 0)
+        - HubLeft
+        - ShelfPadding.Left
+        - ShelfPadding.Right
+        - MenuGap;
 
     void PlaceJobEventButtons(float room)
     {
         var used = 0f;
         foreach (var entry in entries)
             if (entry.Group.IsActive)
-                used += entry.Group.Box.Size.X + Space.Small;
+                used += entry.Group.Box.Size.X + ButtonGap;
         var wrapped = false;
+        var over = false;
         foreach (var button in _openJobEventPopupButtons)
         {
-            var width = button.Node.IsActive ? button.Node.Box.Size.X + Space.Small : 0;
+            var width = button.Node.IsActive ? button.Node.Box.Size.X + ButtonGap : 0;
             // Once one has wrapped, the rest follow it, so that the order reads on from the foot's row to the row over it.
-            wrapped |= used + width - Space.Small > room;
+            wrapped |= used + width - ButtonGap > room;
+            over |= wrapped && button.Node.IsActive;
             if (!wrapped)
                 used += width;
             var row = wrapped ? JobEventButtonsAbove : JobEventButtons;
@@ -77,5 +88,6 @@ partial class NewbiePanel
                 button.Node.SetParent(row);
             button.Node.MoveToLast();
         }
+        JobEventButtonsAbove.IsActive = over;
     }
 }

@@ -14,11 +14,17 @@ partial class NewbiePanel
             : WorldMapPanel.TimeGiftLeft + TimeGiftRoom;
 
     // The gift's button and its name, and the gap after them.
-    const float TimeGiftRoom = 104;
+    const float TimeGiftRoom = 92;
 
-    /// <summary>How far above the window's foot the row over the foot's row begins: over the foot's row, a small gap
-    /// apart.</summary>
-    float AboveFoot => Space.Medium + NewbieButtons.Box.Size.Y + Space.Tiny;
+    /// <summary>How far the shelf's edges stand round its buttons. It stands on the window's foot, as the menu's band
+    /// does, so that two rows keep under the map's southern signs in a 16:9 window.</summary>
+    public static readonly Insets ShelfPadding = new(Space.Small, 2);
+
+    /// <summary>The gap between the shelf's end and the menu's button.</summary>
+    public const float MenuGap = Space.Medium;
+
+    /// <summary>The gap between two of the hub's buttons, so that their names stand apart.</summary>
+    public const float ButtonGap = Space.Medium;
 
     /// <summary>The hub's medals, a little smaller than the side rail's, so that two rows of them keep under the map's
     /// southern signs in a 16:9 window.</summary>
@@ -26,38 +32,50 @@ partial class NewbiePanel
 
     public Node NewbieButtons = null!;
 
+    /// <summary>The plate under the hub's rows, which makes of them one group at the foot.</summary>
+    public Node Shelf = null!;
+
     protected override Node Layout() =>
         Stack(
-            Row(
-                    Space.Small,
-                    ProgrammeButton(
-                        NewbieProgramme.First.Emblem,
-                        "{NewbieHub_Newbie}",
-                        out NewbieQuestButton,
-                        out NewbieQuestEndTimeText,
-                        out NewbieQuestAlarm
-                    ),
-                    ProgrammeButton(
-                        NewbieProgramme.Second.Emblem,
-                        "{NewbieHub_Newbie2}",
-                        out Newbie2QuestButton,
-                        out Newbie2QuestEndTimeText,
-                        out Newbie2QuestAlarm
-                    ),
-                    ProgrammeButton(
-                        NewbieProgramme.Third.Emblem,
-                        "{NewbieHub_Newbie3}",
-                        out Newbie3QuestButton,
-                        out Newbie3QuestEndTimeText,
-                        out Newbie3QuestAlarm
-                    ),
-                    Row(Space.Small, JobEventButtonsOfTemplate()).As(out JobEventButtons).Hug()
+            Column(
+                    2,
+                    Row(ButtonGap).As(out JobEventButtonsAbove).Hug().Hidden(),
+                    Row(
+                            ButtonGap,
+                            ProgrammeButton(
+                                NewbieProgramme.First.Emblem,
+                                "{NewbieHub_Newbie}",
+                                out NewbieQuestButton,
+                                out NewbieQuestEndTimeText,
+                                out NewbieQuestAlarm
+                            ),
+                            ProgrammeButton(
+                                NewbieProgramme.Second.Emblem,
+                                "{NewbieHub_Newbie2}",
+                                out Newbie2QuestButton,
+                                out Newbie2QuestEndTimeText,
+                                out Newbie2QuestAlarm
+                            ),
+                            ProgrammeButton(
+                                NewbieProgramme.Third.Emblem,
+                                "{NewbieHub_Newbie3}",
+                                out Newbie3QuestButton,
+                                out Newbie3QuestEndTimeText,
+                                out Newbie3QuestAlarm
+                            ),
+                            Row(ButtonGap, JobEventButtonsOfTemplate()).As(out JobEventButtons).Hug()
+                        )
+                        .Named("NewbieButtons")
+                        .As(out NewbieButtons)
+                        .Hug()
                 )
-                .Named("NewbieButtons")
-                .As(out NewbieButtons)
+                .Align(Anchor.BottomLeft)
+                .Pad(ShelfPadding)
+                .Skinned(Skin.Veil)
+                .Named("Shelf")
+                .As(out Shelf)
                 .Hug()
-                .At(Anchor.BottomLeft, HubLeft, Space.Medium),
-            Row(Space.Small).As(out JobEventButtonsAbove).Hug().At(Anchor.BottomLeft, HubLeft, Space.Medium)
+                .At(Anchor.BottomLeft, HubLeft, 0)
         );
 
     static Node ProgrammeButton(
