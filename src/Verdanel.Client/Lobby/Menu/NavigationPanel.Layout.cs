@@ -9,9 +9,10 @@ partial class NavigationPanel
 
     const float SlideSeconds = 0.25f;
 
-    // The shop's notice runs right from a little before the shop, over the entries beside it, so that it lies on no
-    // screen's panel left of the menu; its point stays over the shop.
-    const float NoticeBeforeShop = 8;
+    // The shop's notice runs right from the shop's left edge, over the entries beside it, so that it lies on no
+    // screen's panel left of the menu and stands a gap apart from the dots on the menu's button; its point stays over
+    // the shop.
+    const float NoticeBeforeShop = 0;
     const float NoticePointFromLeft = 28;
     const float NoticeAboveShop = 23;
 
