@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Quests;
 
 namespace Verdanel.Journeys.Lobby;
 
@@ -120,6 +121,25 @@ public sealed class HeroStageJourneys
                     $"The level of {what} lies on hero {string.Join(", ", under.Select(o => o.Slot))}"
                 );
             }
+
+            // The team stands on one ground of its own, which holds every hero with its words and lies on no sign or
+            // button, nor on the beginners' shelf at the foot.
+            var ground = stage.Ground.Box.Bounds;
+            Assert.True(stage.Ground.IsLive, $"no ground in a window of {window}");
+            foreach (var area in stage.ClickArea.Where(area => area.Node.IsLive))
+                Assert.True(
+                    Grown(ground, 1).Contains(area.Node.Box.Bounds.Min)
+                        && Grown(ground, 1).Contains(area.Node.Box.Bounds.Max),
+                    $"hero {area.Slot} at {area.Node.Box.Bounds} stands off the ground at {ground} in a window of {window}"
+                );
+            var near = signs
+                .Concat(buttons.Select(button => button.Bounds))
+                .Append(NewbiePanel.Instance.Shelf.Box.Bounds)
+                .Where(other => Grown(ground, Space.Tiny - 1).Overlaps(other));
+            Assert.True(
+                !near.Any(),
+                $"the ground at {ground} in a window of {window} comes within {Space.Tiny - 1} of {string.Join(", ", near)}"
+            );
         }
     }
 

@@ -29,6 +29,9 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
     public Sprite? BackSprite;
     public LastHeroesRenderTextureClickArea[] ClickArea = null!;
 
+    /// <summary>The plate that the team stands on.</summary>
+    public Node Ground = null!;
+
     readonly List<HeroData> _heroDatas = [];
     readonly List<string> _modelPaths = [];
     readonly List<Node> _loadedModels = [];
@@ -82,6 +85,7 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
     public void Hide()
     {
         TargetTexture.IsEnabled = false;
+        Ground.IsActive = false;
         // When the lobby is torn down, the studio may be gone first.
         RenderTextureManager.InstanceOrNull?.Hide(CameraName);
         foreach (var model in _loadedModels.Where(model => model.Exists()))
@@ -109,7 +113,29 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
             Place(_loadedModels[slot], _modelPaths[slot], Slots[slot]);
         for (var slot = 0; slot < ClickArea.Length; slot++)
             ShowClickArea(slot);
+        FitGround();
         TargetTexture.IsEnabled = true;
+    }
+
+    /// <summary>How far the ground reaches past the heroes' taps and words.</summary>
+    static readonly Vector2 GroundMargin = new(Space.Tiny);
+
+    // The ground ends a margin round the heroes' areas, which hold their figures' feet, their levels and their stars.
+    void FitGround()
+    {
+        var areas = ClickArea.Where(area => area.Node.IsActive).Select(area => area.Node.Box).ToList();
+        Ground.IsActive = areas.Count > 0;
+        if (areas.Count == 0)
+            return;
+        var least = new Vector2(float.MaxValue);
+        var most = new Vector2(float.MinValue);
+        foreach (var box in areas)
+        {
+            least = Vector2.Min(least, box.AnchoredPosition - box.Size / 2);
+            most = Vector2.Max(most, box.AnchoredPosition + box.Size / 2);
+        }
+        Ground.Box.Size = most - least + 2 * GroundMargin;
+        Ground.Box.AnchoredPosition = (least + most) / 2;
     }
 
     Node LoadModel(HeroData hero)
