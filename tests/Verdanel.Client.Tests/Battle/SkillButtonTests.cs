@@ -5,7 +5,7 @@ namespace Verdanel.Client.Tests;
 
 public sealed class SkillButtonTests : UnitTest
 {
-    static readonly Color CannotPay = new(0.1f, 0.1f, 0.9f, 1);
+    static readonly Color CannotPay = new(0.42f, 0.46f, 0.66f, 1);
     static readonly Color Transformed = new(0.9f, 0.1f, 0.1f, 1);
 
     public SkillButtonTests() =>
@@ -19,7 +19,7 @@ public sealed class SkillButtonTests : UnitTest
     [InlineData(4.0, 0.5f, false, "white", "")]
     [InlineData(4.0, 0.5f, true, "red", "")]
     [InlineData(1.0, 0.5f, true, "blue", "1.25s")]
-    public void A_skill_that_cannot_be_paid_is_blue_and_says_when_it_can_and_a_frog_s_is_red(
+    public void A_skill_that_cannot_be_paid_is_dimmed_and_says_when_it_can_and_a_frog_s_is_red(
         double mana,
         float extra,
         bool frog,
@@ -43,6 +43,13 @@ public sealed class SkillButtonTests : UnitTest
             _ => Color.White,
         };
         Assert.Equal(expected, button._skillImage.Color);
+        if (tint == "blue")
+        {
+            // Darkened with a cool cast, but every channel keeps enough light for the icon to stay in sight.
+            var c = button._skillImage.Color;
+            Assert.All(new[] { c.R, c.G, c.B }, channel => Assert.InRange(channel, 0.35f, 0.8f));
+            Assert.True(c.B > c.R && c.B > c.G);
+        }
         Assert.Equal(wait, button.MpFullLeftTime!.Value);
         Assert.Equal("3.5", button.MpCostText.Value);
     }

@@ -176,7 +176,7 @@ partial class Battle_Panel_Play
     Node SkillListLayout() =>
         Stack(
                 Row(
-                        Space.Medium,
+                        Space.Large,
                         Row(
                             Space.Medium,
                             Repeat(

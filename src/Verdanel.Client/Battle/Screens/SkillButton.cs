@@ -11,7 +11,9 @@ public sealed partial class SkillButton : Component
     const float DescriptionSeconds = 20;
     const string UsedImage = "potionback";
     const string UnknownImage = "unknownmasterskill";
-    static readonly Color CannotPay = new(0.1f, 0.1f, 0.9f, 1);
+
+    // A skill that waits for its mana is darkened with a cool cast, its icon still in sight under the seconds left.
+    static readonly Color CannotPay = new(0.42f, 0.46f, 0.66f, 1);
     static readonly Color Transformed = new(0.9f, 0.1f, 0.1f, 1);
 
     public AtlasRawImage _skillImage = null!;
