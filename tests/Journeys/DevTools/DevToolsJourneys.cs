@@ -205,6 +205,44 @@ public sealed class DevToolsJourneys
     }
 
     // The label's node bears the name of its position, as the map's anchors do.
+    [Fact]
+    public void The_test_scene_marks_the_slot_its_picker_fills_and_what_it_holds_and_the_viewer_its_playing_clip()
+    {
+        using var game = TestGame.Patched();
+        var scene = DevToolsStock.OpenTestScene(game);
+
+        game.Tap(Slot(scene, "B5")).RunSeconds(0.2);
+        Assert.Equal(["B5"], Marked(scene));
+        Assert.Equal([0], HeldEntries(scene));
+        var panel = scene._panelObj.Box.Bounds;
+        var picker = scene._heroList.Box.Bounds;
+        Assert.Equal((panel.Y, panel.Bottom), (picker.Y, picker.Bottom));
+
+        // The picker closes on its choice, and no slot stays marked; opened again, it marks what the slot holds now.
+        game.Tap("HeroButton1").RunSeconds(0.2);
+        Assert.Empty(Marked(scene));
+        game.RunUntil(() => scene.EnemyHero[5] is { CurrentPos: "B5" }, 10, "the unit on the field");
+        game.Tap(Slot(scene, "B5")).RunSeconds(0.2);
+        Assert.Equal(["B5"], Marked(scene));
+        Assert.Equal([1], HeldEntries(scene));
+        game.Tap(Slot(scene, "A4")).RunSeconds(0.2);
+        Assert.Empty(Marked(scene));
+
+        var viewer = UICanvas.Spawn().AddChild(Layouts.Make<characterRotate>().Fill()).Get<characterRotate>()!;
+        viewer.frog = scene.EnemyHero[5]!.Node;
+        game.RunFrames(2);
+        viewer.Play("Attack01");
+        Assert.Equal(["Attack01"], viewer.PlayingMarks.Where(mark => mark.Value.IsActive).Select(mark => mark.Key));
+        viewer.Play("Idle");
+        Assert.Equal(["Idle"], viewer.PlayingMarks.Where(mark => mark.Value.IsActive).Select(mark => mark.Key));
+    }
+
+    static List<string> Marked(TestSceneManager scene) =>
+        [.. scene._slotMarks.Where(mark => mark.Value.IsActive).Select(mark => mark.Key)];
+
+    static List<int> HeldEntries(TestSceneManager scene) =>
+        [.. Enumerable.Range(0, scene._heroButtonMarks.Length).Where(entry => scene._heroButtonMarks[entry].IsActive)];
+
     static Node Slot(TestSceneManager scene, string position) =>
         (position[0] == 'A' ? scene._attackSlots : scene._targetSlots)[position[1] - '0'];
 

@@ -24,6 +24,9 @@ public sealed class characterRotate : Component
     public string touchDirection = "forward";
     public Node? toad;
 
+    /// <summary>The rim on each clip's button, by the clip's name; the playing clip's is shown.</summary>
+    public readonly Dictionary<string, Node> PlayingMarks = [];
+
     /// <summary>Loops the clip of that name on the model, fading from the one before.</summary>
     public void Play(string clip)
     {
@@ -32,6 +35,8 @@ public sealed class characterRotate : Component
         if (clips.Find(clip) is { } state)
             state.Loops = true;
         clips.CrossFade(clip, CrossFadeSeconds);
+        foreach (var (name, mark) in PlayingMarks)
+            mark.IsActive = name == clip;
     }
 
     protected override void OnUpdate()
@@ -56,6 +61,7 @@ public sealed class characterRotate : Component
                                             () => Play(clip),
                                             Strong(clip, TextSize.Small).Centered()
                                         )
+                                        .Overlay(PlayingMarks[clip] = SelectionRim().Named("Playing").Hidden())
                                         .Named(clip)
                                         .Size(100, 60)
                                 ),

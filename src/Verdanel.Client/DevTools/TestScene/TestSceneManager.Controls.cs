@@ -38,7 +38,10 @@ partial class TestSceneManager
         _toolScreens.IsActive = show;
         _panelObj.IsActive = !show;
         if (show)
+        {
             _heroList.IsActive = false;
+            MarkFilling();
+        }
     }
 
     public void OnEndEditBattleMapName()

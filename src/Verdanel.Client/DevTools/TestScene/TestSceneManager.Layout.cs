@@ -10,11 +10,14 @@ partial class TestSceneManager
     /// <summary>Narrow enough to fit between the two sides' front rows, wide enough for the longest direction's name.</summary>
     const float PanelWidth = 268;
 
-    /// <summary>Short enough to end above the battle screen's skills and the cheat line; the rest scrolls.</summary>
-    const float PanelHeight = 512;
+    /// <summary>
+    /// Short enough to end clear above the battle screen's skills and the cheat line at 720 high; the rest scrolls.
+    /// The picker and the tool screens beside it end at the same foot.
+    /// </summary>
+    public const float PanelHeight = 488;
 
-    /// <summary>The model viewer's buttons fill the top of the window down to here.</summary>
-    const float UnderViewerButtons = 76;
+    /// <summary>The model viewer's buttons fill the top of the window down to here, and a gap stands under them.</summary>
+    const float UnderViewerButtons = 76 + Space.Medium;
 
     /// <summary>Two choices to a row, side by side within the panel's inner width.</summary>
     const float ChoiceWidth = 116;
@@ -34,6 +37,10 @@ partial class TestSceneManager
         _targetSlots = [];
     public Node _heroList = null!;
     public ExtendButton[] _heroButtonList = [];
+
+    /// <summary>The rims that mark the slot the picker fills, by position, and the picker's entry it holds now.</summary>
+    public readonly Dictionary<string, Node> _slotMarks = [];
+    public Node[] _heroButtonMarks = [];
     public Slider _textScrollbar = null!;
     public Node _cameraMoveScreen = null!;
     public Node _textScreen = null!;
@@ -107,8 +114,9 @@ partial class TestSceneManager
                     InputField(out _battleMapName, "{TestScene_Map}").Grow(),
                     InputField(out _battleSpeed, "{TestScene_Speed}").Width(70)
                 ),
-                Column(SlotGap, Slots("A", _attackHeroDirectionIndex = new CustomText[SlotCount], out _attackSlots)),
-                Column(SlotGap, Slots("B", _targetHeroDirectionIndex = new CustomText[SlotCount], out _targetSlots)),
+                // Each slot is a row of the list of its own, so that the list's foot ends on a slot.
+                Slots("A", _attackHeroDirectionIndex = new CustomText[SlotCount], out _attackSlots),
+                Slots("B", _targetHeroDirectionIndex = new CustomText[SlotCount], out _targetSlots),
                 Row(
                     Space.Small,
                     SmallButton("{TestScene_Reload}", ReloadHero).Named("ReloadButton").Grow(),
@@ -137,8 +145,6 @@ partial class TestSceneManager
             )
             .Pad(Space.Small);
 
-    const float SlotGap = 2;
-
     Node[] Slots(string side, CustomText[] labels, out Node[] slots) =>
         slots = Repeat(SlotCount, slot => Slot(side + slot, out labels[slot]));
 
@@ -152,12 +158,15 @@ partial class TestSceneManager
             .Pad(Space.Tiny, 2)
             .Skinned(Skin.Well)
             .Height(30)
+            .Overlay(_slotMarks[position] = SelectionRim().Named("Filling").Hidden())
             .AsButton(() => OnClickHeroIndex(position))
             .Named(position);
 
-    // Headed like the scene's panel, its buttons end above the battle screen's skills.
-    Node Picker() =>
-        Column(
+    // Headed like the scene's panel and as tall, its foot level with the panel's beside it.
+    Node Picker()
+    {
+        _heroButtonMarks = new Node[PickerButtons];
+        return Column(
                 Space.Tiny,
                 Heading("{TestScene_Picker}", TextSize.Medium),
                 Row(
@@ -173,6 +182,7 @@ partial class TestSceneManager
                                             null,
                                             Strong(index == 0 ? None : "", TextSize.Medium).Centered()
                                         )
+                                        .Overlay(_heroButtonMarks[index] = SelectionRim().Named("Held").Hidden())
                                         .Stretch()
                                         .Height(PickerButtonHeight),
                                 "HeroButton"
@@ -183,9 +193,11 @@ partial class TestSceneManager
                 )
             )
             .Pad(Space.Small, Space.Small, Space.Medium, Space.Small)
-            .Skinned(Skin.Panel);
+            .Skinned(Skin.Panel)
+            .Height(PanelHeight);
+    }
 
-    const float PickerButtonHeight = 34;
+    const float PickerButtonHeight = 32;
 
     /// <summary>A bar down a list of buttons, its knob at the top while the list shows its first rows.</summary>
     internal static Slider ListBar() =>

@@ -18,11 +18,26 @@ partial class TestSceneManager
                 OnClickHeroScrollButton(label.Value);
             }
             SelectAttackHero(position);
+            MarkFilling();
             return;
         }
         _heroList.IsActive = true;
         _selectedHeroPosition = position;
         UpdateHeroInfoList();
+    }
+
+    /// <summary>
+    /// While the picker is open, a rim marks the slot it fills and the picker's entry that the slot holds now.
+    /// </summary>
+    void MarkFilling()
+    {
+        var open = _heroList.IsActive;
+        foreach (var (position, mark) in _slotMarks)
+            mark.IsActive = open && position == _selectedHeroPosition;
+        var held = LabelAt(_selectedHeroPosition)?.Value;
+        for (var button = 0; button < _heroButtonMarks.Length && button < _heroButtonList.Length; button++)
+            _heroButtonMarks[button].IsActive =
+                open && _heroButtonList[button].Node.IsActive && PlainTextOf(_heroButtonList[button]) == held;
     }
 
     /// <summary>Fills the picker's buttons after "None" with the hero-direction indices from the scroll bar's place on.</summary>
@@ -40,6 +55,7 @@ partial class TestSceneManager
             SetLabel(_heroButtonList[button], shown.Current);
             _heroButtonList[button].Node.IsActive = true;
         }
+        MarkFilling();
     }
 
     /// <summary>The wheel moves the picker's scroll bar by one row of the heroes a notch.</summary>
@@ -68,6 +84,7 @@ partial class TestSceneManager
         if (side is null || !int.TryParse(_selectedHeroPosition[1..], out var slot) || slot is < 0 or >= SlotCount)
         {
             _heroList.IsActive = false;
+            MarkFilling();
             return;
         }
         var isOwn = side == "A";
@@ -76,6 +93,7 @@ partial class TestSceneManager
         var units = isOwn ? OurHero : EnemyHero;
         units[slot] = LoadHero(units[slot], heroName, side, side + slot);
         _heroList.IsActive = false;
+        MarkFilling();
     }
 
     CustomText? LabelAt(string position) =>

@@ -72,6 +72,7 @@ public sealed class TextTestScene : Component
     }
 
     protected override Node Layout() =>
+        // As tall as the scene's panel, so that its foot is level with the panel's, clear of the skills.
         Column(
                 Space.Small,
                 Heading("Floating text", TextSize.Medium),
@@ -115,14 +116,17 @@ public sealed class TextTestScene : Component
             )
             .Pad(Space.Medium)
             .Skinned(Skin.Panel)
-            .Width(DirectionTestScreen.ToolWidth);
+            .Width(DirectionTestScreen.ToolWidth)
+            .Height(TestSceneManager.PanelHeight);
+
+    const float FieldHeight = 34;
 
     static Node Field(out CustomInputField field, string name, string caption, string value)
     {
         var node = Column(
                 Space.Tiny,
                 Caption(caption, TextSize.Medium),
-                InputField(out field, "", 0).Named(name).Width(DirectionTestScreen.FieldWidth)
+                InputField(out field, "", 0).Named(name).Width(DirectionTestScreen.FieldWidth).Height(FieldHeight)
             )
             .Width(DirectionTestScreen.FieldWidth);
         field.SetSilently(value);
