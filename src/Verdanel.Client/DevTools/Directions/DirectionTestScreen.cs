@@ -53,8 +53,11 @@ public abstract class DirectionTestScreen : Component
     /// <summary>Three typed fields to a row, within the tool's padding.</summary>
     public const float FieldWidth = (ToolWidth - 2 * Space.Medium - 2 * Space.Small) / 3;
 
+    /// <summary>Between a tool's parts: close enough that the tallest tool ends clear above the skills.</summary>
+    const float ToolGap = 6;
+
     protected static Node Tool(string title, params ReadOnlySpan<Nodes> children) =>
-        Column(Space.Small, [Heading(title, TextSize.Medium), .. children])
+        Column(ToolGap, [Heading(title, TextSize.Medium), .. children])
             .Pad(Space.Medium)
             .Skinned(Skin.Panel)
             .Width(ToolWidth);

@@ -114,9 +114,10 @@ public sealed class SkillDirectionScene : DirectionTestScreen
         );
 
     // Side A's ten positions above side B's, five to a row, each side led by its letter and each box by its number.
+    // Their rows stand close, so that the screen ends clear above the battle screen's skills at 720 high.
     static Node Toggles(Node[] toggles) =>
         Column(
-            Space.Tiny,
+            ToggleRowGap,
             Row(Space.Medium, Strong("A").Width(SideWidth), Row(Space.Large, toggles[..5])),
             Row(Space.Medium, Spacer().Width(SideWidth), Row(Space.Large, toggles[5..10])),
             Row(Space.Medium, Strong("B").Width(SideWidth), Row(Space.Large, toggles[10..15])),
@@ -124,6 +125,7 @@ public sealed class SkillDirectionScene : DirectionTestScreen
         );
 
     const float SideWidth = 20;
+    const float ToggleRowGap = 2;
 
     protected override void Assemble()
     {
