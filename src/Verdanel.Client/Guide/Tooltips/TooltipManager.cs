@@ -40,12 +40,26 @@ public static partial class TooltipManager
 
     /// <summary>Shows a copy of any tooltip's template beside the trigger and hands it over unfilled.</summary>
     public static T DisplayTooltip<T>(Template<T> tooltipTemplate, Node trigger, bool vertical)
+        where T : TooltipParent => DisplayTooltip(tooltipTemplate, trigger, vertical, _ => { }, Vector2.Zero);
+
+    /// <summary>
+    /// Shows a copy of a tooltip's template filled first, so that it is placed at the size its content gives it, beside
+    /// the trigger and moved by the offset.
+    /// </summary>
+    public static T DisplayTooltip<T>(
+        Template<T> tooltipTemplate,
+        Node trigger,
+        bool vertical,
+        Action<T> fill,
+        Vector2 offset
+    )
         where T : TooltipParent
     {
         var tooltip = tooltipTemplate.Spawn(ParentOf(trigger));
         tooltip.Node.IsActive = true;
         _tooltipList.Add(tooltip);
-        LocateToProperPosition(trigger, tooltip.Node, vertical, 0, 0);
+        fill(tooltip);
+        LocateToProperPosition(trigger, tooltip.Node, vertical, offset.X, offset.Y);
         PrivateShowTooltip(tooltip);
         return tooltip;
     }

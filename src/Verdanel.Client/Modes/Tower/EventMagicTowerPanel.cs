@@ -173,5 +173,7 @@ public sealed partial class EventMagicTowerPanel : TowerFloorsPanel<EventMagicTo
     protected override string TitleKey => "{EventMagicTower_Title}";
 
     protected override Node SideContent() =>
-        Band(Icon(Symbol.Crown, 26), Caption("{EventMagicTower_Desc}").Outlined().Wrapping().Grow()).Stretch();
+        Band(Icon(Symbol.Crown, 26), Caption("{EventMagicTower_Desc}").Outlined().Wrapping().Grow())
+            .Pad(SideBandInset, Space.Medium)
+            .Stretch();
 }

@@ -87,14 +87,21 @@ partial class MagicTowerGameListItem
         return _listFriendMasterIcon[idx];
     }
 
-    /// <summary>The tooltip of every friend of the floor, three to a row.</summary>
+    /// <summary>
+    /// The tooltip of every friend of the floor, three to a row, beside the floors' frame and clear of it, so that
+    /// neither the portraits it comes from nor the neighbours' badges hide under it.
+    /// </summary>
     public void OnClickFriend()
     {
-        var tooltip = TooltipManager.DisplayTooltip(
+        var trigger = FriendMasterIconContainerButton.Node;
+        var frame = MagicTowerPanel.InstanceOrNull?.ListFrame;
+        var past = frame is null ? 0 : MathF.Max(0, frame.Box.Bounds.Right - trigger.Box.Bounds.Right);
+        TooltipManager.DisplayTooltip(
             TooltipManager.TemplateOf<MagicTowerFriendTooltip>(),
-            FriendMasterIconContainerButton.Node,
-            false
+            trigger,
+            false,
+            tooltip => tooltip.SetData(_listFriend),
+            new(past + Space.Medium, 0)
         );
-        tooltip.SetData(_listFriend);
     }
 }

@@ -39,19 +39,22 @@ partial class MagicTowerPanel
     {
         var side = Column(
                 Space.Small,
+                // The strip's items keep together in its middle; while the week is settled its countdown goes, and
+                // the buttons stand in the middle by themselves.
                 Band(
                         Icon(Symbol.Hourglass, 24).As(out _weekHourglass),
-                        Caption(out WeeklyRewardLeftTimeText).Outlined().Grow(),
+                        Caption(out WeeklyRewardLeftTimeText).Outlined(),
                         IconButton(out ShowWeeklyRankingRewardButton, Symbol.Gift),
                         IconButton(out ShowRaningButton, Symbol.Trophy)
                     )
+                    .Pad(SideBandInset, Space.Medium)
                     .Stretch(),
                 Band(
                         Caption("{MagicTower_BannedRole}").Outlined(),
                         Stack().Size(72, 48).As(out BannedHeroRoleIconContainer),
-                        Spacer(),
                         IconButton(out ShowBannedHeroRoleTypeButton, Symbol.Info)
                     )
+                    .Pad(SideBandInset, Space.Medium)
                     .Stretch()
             )
             .Stretch()
@@ -86,19 +89,21 @@ partial class MagicTowerPanel
 
     Node Reward()
     {
+        // The words take the card's width, and the button stands under them at the right.
         var reward = Well(
                 Row(
                     Space.Medium,
                     Icon(Symbol.Gift, 40),
                     Column(
                             Space.Tiny,
-                            Heading(out CustomText title, size: TextSize.Medium).Outlined().Wrapping(),
-                            Caption(out CustomText subTitle).Wrapping(),
-                            Caption(out CustomText desc).Colored(Palette.Muted).Wrapping()
+                            Heading(out CustomText title, size: TextSize.Medium).Outlined().Wrapping().Stretch(),
+                            Caption(out CustomText subTitle).Wrapping().Stretch(),
+                            Caption(out CustomText desc).Colored(Palette.Muted).Wrapping().Stretch(),
+                            // The reward costs nothing, and the challenge is the screen's one main action: a plain
+                            // button.
+                            PlainButton(out ExtendButton receive, "{MagicTower_Collect}").AlignSelf(Anchor.Right)
                         )
-                        .Grow(),
-                    // The reward costs nothing, and the challenge is the screen's one main action: a plain button.
-                    PlainButton(out ExtendButton receive, "{MagicTower_Collect}")
+                        .Grow()
                 )
             )
             .Named("WeeklyReward")

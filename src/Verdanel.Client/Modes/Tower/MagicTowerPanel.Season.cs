@@ -102,12 +102,14 @@ partial class MagicTowerPanel
                 TimeManager.GetLeftTimeInFormatToDayHHMM(lifecycle["WeeklyRewardEndTime"].Value)
             );
             WeeklyRewardLeftTimeText.Value = "";
+            WeeklyRewardLeftTimeText.SetActive(false);
             _weekHourglass.IsActive = false;
             _isWeeklyRewardServerBusy = true;
             return;
         }
         ServerBusyContainer.Container.IsActive = false;
         _weekHourglass.IsActive = true;
+        WeeklyRewardLeftTimeText.SetActive(true);
         WeeklyRewardLeftTimeText.SetText(
             "{LeftTimeToWeeklyReward}",
             TimeManager.GetLeftTimeInFormatToDayHHMM(lifecycle["WeeklyRewardWaitTime"].Value)

@@ -13,6 +13,9 @@ partial class TowerFloorsPanel<TSelf, TRow>
     Node _listRoom = null!;
     Node _listFrame = null!;
 
+    /// <summary>The frame of the floors, which tooltips from a row stand clear of.</summary>
+    public Node ListFrame => _listFrame;
+
     /// <summary>Where the top of the selected row is brought: two rows above the list's foot, so that the floor below
     /// the selected one shows too. The lowest floors stand below it, for the list ends on the first floor.</summary>
     public Node SelectedListItemPosition = null!;
@@ -35,6 +38,9 @@ partial class TowerFloorsPanel<TSelf, TRow>
 
     /// <summary>What the screen shows above the floor's detail.</summary>
     protected abstract Node SideContent();
+
+    /// <summary>The side column is narrow: its strips keep a narrow inset, so that their words stand on few lines.</summary>
+    protected const float SideBandInset = Space.Large;
 
     protected override Node Layout()
     {
