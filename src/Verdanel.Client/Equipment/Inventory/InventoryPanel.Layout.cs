@@ -58,7 +58,10 @@ partial class InventoryPanel
                                     Space.None,
                                     Panel(
                                             ScrollList(
+                                                    // The columns spread evenly over the frame's width, so that
+                                                    // the margins at either side are equal.
                                                     Grid(InventoryListItem.CardSize, Space.Small)
+                                                        .Tweak<GridLayout>(grid => grid.Spreads = true)
                                                         .Pad(GridPad)
                                                         .Pooled(
                                                             out InventoryDisplayedLayout,

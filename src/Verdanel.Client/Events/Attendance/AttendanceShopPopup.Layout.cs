@@ -9,6 +9,9 @@ partial class AttendanceShopPopup
     public CustomText Desc = null!;
     public CustomText LeftTime = null!;
     Node LeftTimeRow = null!;
+
+    // The room of the day's button and its halo; before the pack is bought it goes, and the frame ends under the price.
+    Node ReceiveRoom = null!;
     public ExtendButton BuyButton = null!;
     public CustomText Cost = null!;
     public Node NotOnSaleText = null!;
@@ -54,6 +57,7 @@ partial class AttendanceShopPopup
                                     .At(Anchor.Center)
                             )
                             .Size(LeftWidth, 76)
+                            .Wire(out ReceiveRoom)
                     )
                     .Width(LeftWidth)
                     .AlignSelf(Anchor.Top),

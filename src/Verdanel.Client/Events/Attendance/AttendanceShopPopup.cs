@@ -106,6 +106,7 @@ public sealed partial class AttendanceShopPopup : PopupBase
         // The sales are closed: the button shows the price and never answers.
         BuyButton.IsInteractable = false;
         NotOnSaleText.IsActive = BuyButton.Node.IsActive;
+        ReceiveRoom.IsActive = bought;
 
         InstantRewardContainer.DestroyAllChildren();
         foreach (var reward in row["InstantRewards"].Childs)

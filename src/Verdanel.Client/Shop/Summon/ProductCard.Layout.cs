@@ -8,8 +8,9 @@ partial class ProductCard
     // of three lines above the ornament at the card's foot.
     const float PortraitSize = 96;
 
-    // A name may be a little wider than the portrait, and still keeps off the frame's rim.
-    const float NameWidth = 112;
+    // A name may take the card's whole width inside its frame, so that a long one wraps onto two lines at most and
+    // its plate ends above the ornament at the card's foot.
+    const float NameWidth = 124;
 
     /// <summary>
     /// A card that only ever shows a reward (no hero's rarity under it): the reward stands in the card's middle, its
@@ -73,9 +74,9 @@ partial class ProductCard
                                             .Tweak<Text>(name =>
                                                 (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
                                                     ? (15, true, TextSize.Tiny)
-                                                    : (13, true, TextSize.Tiny)
+                                                    : (TextSize.Tiny, true, TextSize.Tiny)
                                             )
-                                            .Pad(6, 2)
+                                            .Pad(4, 2)
                                             .MaxWidth(NameWidth)
                                             .Skinned(Skin.Flat)
                                             .Colored(Palette.Ink.WithAlpha(0.85f)),
