@@ -267,7 +267,10 @@ public sealed class TowerJourneys
         var withFriends = panel.Rows.First(row => row.Friends.Count > 0);
         withFriends.OnClickFriend();
         game.RunSeconds(0.5);
-        Assert.Equal(withFriends.Friends.Count, game.WaitFor<MagicTowerFriendTooltip>().Items.Count);
+        var tooltip = game.WaitFor<MagicTowerFriendTooltip>();
+        Assert.Equal(withFriends.Friends.Count, tooltip.Items.Count);
+        // It stands beside the floors' frame, clear of the row it comes from and of its neighbours.
+        Assert.True(tooltip.Node.Box.Bounds.Left >= panel.ListFrame.Box.Bounds.Right);
         Assert.Empty(Inspection.Faults());
     }
 
@@ -348,5 +351,27 @@ public sealed class TowerJourneys
             FaceInside(row.Node);
         FaceInside(ranking.MyRankingContainer);
         Assert.Equal($"{MyAccountInfo.Instance.Level.Value}", ranking.MyMasterIcon.MasterLevel.Value);
+    }
+
+    [Fact]
+    public void While_the_week_is_settled_its_countdown_goes_and_the_strip_s_buttons_stand_in_its_middle()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(5));
+        game.Clock.Advance(
+            Verdanel.Client.Core.TimeManager.GetLeftTimeToDayHHMM("Mon 05:00") + TimeSpan.FromMinutes(10)
+        );
+        var panel = OpenTower(game);
+        game.RunSeconds(1);
+        Assert.True(panel.ServerBusyContainer.Container.IsLive);
+        Assert.False(panel.WeeklyRewardLeftTimeText.Node.IsLive);
+        Assert.True(game.CanTap("ShowWeeklyRankingRewardButton"));
+        Assert.True(game.CanTap("ShowRaningButton"));
+
+        var (gift, trophy) = (
+            panel.ShowWeeklyRankingRewardButton.Node.Box.Bounds,
+            panel.ShowRaningButton.Node.Box.Bounds
+        );
+        var strip = panel.ShowRaningButton.Node.Parent!.Box.Bounds;
+        Assert.InRange((gift.Left + trophy.Right) / 2 - strip.Center.X, -1, 1);
     }
 }
