@@ -301,6 +301,33 @@ public sealed class EquipmentListJourneys
     }
 
     [Fact]
+    public void Lock_and_unlock_grey_while_no_ticked_piece_would_change_and_wait_while_none_is_ticked()
+    {
+        using var game = OpenArmory();
+        var open = Piece(Unlocked)["Id"].Value;
+        var locked = Piece(piece => piece["Protected"].AsBool)["Id"].Value;
+        var ui = Armory.UIForManageMode;
+        (bool Lock, bool Unlock) Acting() => (ui.ProtectButton.IsInteractable, ui.UnprotectButton.IsInteractable);
+        Sprite? Plate(ExtendButton button) => button.Node.Require<Image>().Sprite;
+
+        game.Tap("ManageModeButton");
+        Assert.Equal((true, true), Acting());
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), Plate(ui.UnprotectButton));
+
+        Tick(game, open);
+        Assert.Equal((true, false), Acting());
+        Assert.Equal(Theme.SpriteOf(Skin.PlainButton), Plate(ui.UnprotectButton));
+        Tick(game, locked);
+        Assert.Equal((true, true), Acting());
+        Tick(game, open);
+        Assert.Equal((false, true), Acting());
+
+        game.Tap("UnprotectButton");
+        game.RunUntil(() => !Account.GetEquipment(locked)!["Protected"].AsBool);
+        Assert.Contains("EquipmentBatchCompleteUnprotection", TestDialogs.Messages);
+    }
+
+    [Fact]
     public void Stored_pieces_leave_the_armory_for_their_locker_and_come_back_from_the_storage_screen()
     {
         using var game = OpenArmory();

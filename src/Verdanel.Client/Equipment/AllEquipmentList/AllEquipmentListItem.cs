@@ -31,6 +31,9 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
 
     public static readonly Vector2 CardSize = new(108, PieceIconSize.Y + NameHeight);
 
+    /// <summary>The set name's line: the card's width less a gap, so that neighbouring names stay apart.</summary>
+    public const float NameWidth = 108 - Space.Medium;
+
     public JSONNode? jEquipment { get; private set; }
 
     public AllEquipmentItem_SelectType SelectType { get; private set; }
@@ -130,13 +133,14 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                         Space.None,
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(PieceIconSize),
                         // A set's name keeps to one line under its icon, its letters shrinking where it is long, so
-                        // that the names of a row stand level and never run into their neighbours.
+                        // that the names of a row stand level. Its line is narrower than the card, so that two long
+                        // names side by side keep a clear gap and never read as one.
                         // Outlined, so that a set's rarity colour reads on the dark frame and on the painting alike.
                         Caption(out SetNameText, size: TextSize.Tiny)
                             .Outlined()
                             .Centered()
                             .ShrinkingToTile()
-                            .Width(CardSize.X + Space.Small / 2)
+                            .Width(NameWidth)
                             .Height(NameHeight)
                     )
                     .Fill(),

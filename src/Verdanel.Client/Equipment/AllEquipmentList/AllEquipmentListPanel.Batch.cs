@@ -72,8 +72,27 @@ partial class AllEquipmentListPanel
         UpdateSelectedEquipmentCount();
     }
 
-    public void UpdateSelectedEquipmentCount() =>
+    public void UpdateSelectedEquipmentCount()
+    {
         UIForManageMode.SelectedCountText.SetText("{SelectedEquipmentCount}", _selectedEquipmentIds.Count);
+        ShowWhatLockingCanDo();
+    }
+
+    /// <summary>
+    /// With nothing ticked, Lock and Unlock wait on an unlit face (their press says that nothing is chosen); once pieces
+    /// are ticked, each is greyed while none of them would change by it: Lock while all are locked, Unlock while none is.
+    /// </summary>
+    void ShowWhatLockingCanDo()
+    {
+        var ui = UIForManageMode;
+        var none = _selectedEquipmentIds.Count == 0;
+        foreach (var (button, isProtect) in new[] { (ui.ProtectButton, true), (ui.UnprotectButton, false) })
+        {
+            button.Reskin(none ? Skin.WaitingButton : Skin.PlainButton);
+            button.IsInteractable =
+                none || Taken(isProtect ? BatchAction.Protect : BatchAction.Unprotect).Count > 0;
+        }
+    }
 
     /// <summary>Every row in view reads its tick again; those out of view read it when they are next bound.</summary>
     public void RefreshItemSelectType()
