@@ -13,7 +13,7 @@ public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListI
 
     HeroData? _heroData;
 
-    // As wide as the hero and the six slots, so that no empty tail follows the last slot.
+    // The least room for the hero and the six slots; a row reaches across its list.
     public static readonly Vector2 RowSize = new(
         2 * Space.Small + IconSize.Large.X + Space.Small + 6 * AllEquipmentListItem.CardSize.X + 5 * Space.Small,
         136
@@ -84,21 +84,29 @@ public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListI
                         Caption(out HeroNameText).Centered().Clipped()
                     )
                     .Width(IconSize.Large.X),
+                // The six places share the band's width evenly, so that the band reaches across the frame with no
+                // bare tail.
                 Row(
-                    Space.Small,
-                    Repeat(
-                        out EquipmentContainers,
-                        6,
-                        slot =>
-                            Stack(Icon(SlotSymbol(slot), 40).Faded(0.35f).Untouchable())
-                                .Skinned(Skin.Well)
-                                .Size(AllEquipmentListItem.CardSize)
+                        Space.Small,
+                        [
+                            .. Repeat(
+                                    out EquipmentContainers,
+                                    6,
+                                    slot =>
+                                        Stack(Icon(SlotSymbol(slot), 40).Faded(0.35f).Untouchable())
+                                            .Skinned(Skin.Well)
+                                            .Size(AllEquipmentListItem.CardSize)
+                                            .AlignSelf(Anchor.Center)
+                                )
+                                .Select(place => Stack(place).Grow()),
+                        ]
                     )
-                )
+                    .Grow()
             )
             .Pad(Space.Small)
             .Skinned(Skin.Veil)
-            .Size(RowSize);
+            .Height(RowSize.Y)
+            .MinWidth(RowSize.X);
 
     // Each slot's place is also its background.
     protected override void Assemble() => SlotBGImage = [.. EquipmentContainers];
