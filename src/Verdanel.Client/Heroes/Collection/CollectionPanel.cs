@@ -171,7 +171,7 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.Heroes),
+            Scenery(Painting.Collection),
             TitleBar(Gap(56), Title("{Collection_Title}")),
             Row(
                 Space.Large,

@@ -61,8 +61,11 @@ public static class Painting
     /// <summary>The arena's walls close at hand at sunset, behind the arena's team selection.</summary>
     public const string ArenaWalls = "ArenaWalls";
 
-    /// <summary>The heroes' grove at golden hour, behind the roster, the hero screens, the wardrobe and the collection.</summary>
+    /// <summary>The heroes' grove at golden hour, behind the roster, the hero screens and the wardrobe.</summary>
     public const string Heroes = "Heroes";
+
+    /// <summary>The heroes' grove with its abbey near at the left, behind the collection's tabs.</summary>
+    public const string Collection = "Collection";
 
     /// <summary>A harbour market at golden hour, behind the package shop.</summary>
     public const string Bazaar = "Bazaar";
