@@ -89,8 +89,7 @@ partial class AllEquipmentListPanel
         foreach (var (button, isProtect) in new[] { (ui.ProtectButton, true), (ui.UnprotectButton, false) })
         {
             button.Reskin(none ? Skin.WaitingButton : Skin.PlainButton);
-            button.IsInteractable =
-                none || Taken(isProtect ? BatchAction.Protect : BatchAction.Unprotect).Count > 0;
+            button.IsInteractable = none || Taken(isProtect ? BatchAction.Protect : BatchAction.Unprotect).Count > 0;
         }
     }
 
