@@ -147,7 +147,8 @@ partial class GuildMainPanel
     // A card's mark sits inside its rounded corner, where a button's sits on its rim.
     static Node CardDot(out Node dot) => RedDot(out dot).At(Anchor.TopRight, Space.Small).Hidden();
 
-    // The waiting panel stands in the hall's gap between the cooperation's card and the ways, clear of both.
+    // The waiting panel stands in the hall's gap between the cooperation's card and the ways, clear of both, at the
+    // gap's right end, so that the hall at its left stays whole in sight.
     public Node CooperationCard = null!;
     Node _ways = null!;
     public Node BusyPanel = null!;
@@ -181,16 +182,16 @@ partial class GuildMainPanel
         return busy;
     }
 
-    const float BusyWidth = 540;
+    const float BusyWidth = 420;
 
-    /// <summary>Puts the waiting panel in the middle of the gap between the cooperation's card and the ways.</summary>
+    /// <summary>Puts the waiting panel midway down the gap between the cooperation's card and the ways, at its right end.</summary>
     protected override void OnLateUpdate()
     {
         if (!ServerBusy.Container.IsActive)
             return;
         var middle = (CooperationCard.Box.Bounds.Bottom + _ways.Box.Bounds.Top) / 2;
-        var across = (_ways.Box.Bounds.Left + _ways.Box.Bounds.Right) / 2;
         var bounds = BusyPanel.Box.Bounds;
+        var across = _ways.Box.Bounds.Right - (bounds.Right - bounds.Left) / 2;
         var shift = new Vector2(across - (bounds.Left + bounds.Right) / 2, middle - (bounds.Bottom + bounds.Top) / 2);
         if (shift.LengthSquared() > 0.25f)
             BusyPanel.Position += new Vector3(shift, 0);
