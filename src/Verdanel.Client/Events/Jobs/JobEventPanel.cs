@@ -249,7 +249,9 @@ public sealed partial class JobEventPanel : SceneSingleton<JobEventPanel>
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.Lobby),
+            // The world map's places lie all over its painting, so the events stand on it dimmed, as a screen over
+            // the map rather than beside its places.
+            Stack(Scenery(Painting.Lobby), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
             TitleBar(BookScreens.BackButtonRoom(), Title("{JobEvent_Title}")),
             Row(
                     Space.Large,
