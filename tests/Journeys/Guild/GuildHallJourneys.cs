@@ -192,7 +192,7 @@ public sealed class GuildHallJourneys
     }
 
     [Fact]
-    public void While_the_day_s_rewards_are_shared_out_the_waiting_panel_stands_between_the_hall_s_cards_and_ways()
+    public void While_the_day_s_rewards_are_shared_out_the_waiting_panel_stands_between_the_hall_s_cards_and_ways_at_the_right()
     {
         using var game = TestGame.InLobby(Member);
         // Into the minutes after five of the next day, in which the day's rewards are shared out.
@@ -212,6 +212,10 @@ public sealed class GuildHallJourneys
             );
             Assert.True(panel.Top < card.Bottom, $"In {window} the waiting panel overlaps the cooperation's card");
             Assert.True(panel.Bottom > way.Top, $"In {window} the waiting panel overlaps the hall's ways");
+            // At the gap's right end, level with the last way, leaving the hall at the gap's left in sight.
+            var last = hall.AttendanceButton.Node.Box.Bounds;
+            Assert.InRange(panel.Right, last.Right - 1, last.Right + 1);
+            Assert.True(panel.Left > way.Right, $"In {window} the waiting panel reaches over the gap's left end");
         }
     }
 
