@@ -146,6 +146,10 @@ public sealed class CastleFightJourneys
         AwaitChoice(game, attack, "the first encounter");
         Assert.Equal(3, Record(game).Invasion["CurrentStep"]!.GetValue<int>());
         Assert.True(Encounter(attack).SimulationResultText.IsLive);
+        // While the choice waits, the crossed swords stand on the cell the two teams meet on, between their cards.
+        var clash = Encounter(attack).ClashMark;
+        Assert.True(clash.IsLive);
+        Assert.True(attack.GetAttackStepLine(3, 1)!.IsOn(clash.Box.Bounds.Center));
 
         // The push channel is cut in the middle of the attack; the attack goes on by its requests alone.
         game.CutSocket();
@@ -171,6 +175,7 @@ public sealed class CastleFightJourneys
         AwaitChoice(game, attack, "the second team's encounter");
         game.Tap(Encounter(attack).SimulateAcceptButton);
         game.RunUntil(() => Record(game).Invasion["CurrentStep"]!.GetValue<int>() == 4, 10, "the third step's fall");
+        Assert.False(Encounter(attack).ClashMark.IsLive);
         game.Tap(attack.AutoAcceptSimulateButton);
         Assert.True(attack.IsAutoAcceptSimulate);
 

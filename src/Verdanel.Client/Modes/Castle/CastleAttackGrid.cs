@@ -86,8 +86,9 @@ public static class CastleAttackGrid
             Stack(
                     Swatch(Palette.Ink.WithAlpha(0.45f)).Fill(),
                     Icon(Symbol.Flame, 54).Colored(Palette.Amber).At(Anchor.Center),
-                    // Beside the embers, where a team standing on the cell hides it whole.
-                    Icon(Symbol.Fall, 26).Colored(Palette.Red).At(Anchor.Center, 34, -24)
+                    // Beside the embers, where a team standing on the cell hides it whole, a team standing smaller
+                    // for a meeting too.
+                    Icon(Symbol.Fall, 26).Colored(Palette.Red).At(Anchor.Center, 34, -10)
                 )
                 .Untouchable()
                 .Size(CastleAttackStepLine.Size.X - 8, CastleAttackStepLine.Size.Y - 8)

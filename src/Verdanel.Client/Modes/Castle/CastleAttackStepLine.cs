@@ -80,7 +80,7 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
 
     /// <summary>
     /// How far an arrow's shaft stands back from a cell's centre, where the cell's flag, its embers or a team stand: it
-    /// leaves a cell from beside its mark, and its head stops short of the next cell's.
+    /// leaves a cell from beside its mark, and its head stops short of the next cell's, and of a card standing there.
     /// </summary>
     public const float ArrowClearOfCentre = 44;
 
@@ -111,9 +111,30 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
         arrow.Box.Width = way.Length();
         if (arrow.GetFirstChildByNameRecursive(ArrowReach) is not { } reach)
             return;
-        var headBack = toCell ? ArrowClearOfCentre : 0;
+        var headBack = toCell ? HeadBackOf(new Vector2(way.X, way.Y)) : 0;
         reach.Box.Fill(new Insets(ArrowClearOfCentre, 0, headBack, 0));
         reach.IsActive = way.Length() - ArrowClearOfCentre - headBack >= ArrowLeast;
+    }
+
+    // Between an arrow's head and the rim of a team's card on the cell it points to.
+    const float ArrowHeadGap = 6;
+
+    /// <summary>
+    /// How far an arrow coming in along the given way stops its head short of the cell's centre: clear of a team's card
+    /// standing there, whichever way it comes in, so that no head is lost under a card.
+    /// </summary>
+    public static float HeadBackOf(Vector2 way)
+    {
+        var length = way.Length();
+        if (length == 0)
+            return ArrowClearOfCentre;
+        var half = CastleTeamIconBase.Size / 2 + new Vector2(ArrowHeadGap);
+        var (across, down) = (MathF.Abs(way.X) / length, MathF.Abs(way.Y) / length);
+        var toRim = MathF.Min(
+            across > 0 ? half.X / across : float.PositiveInfinity,
+            down > 0 ? half.Y / down : float.PositiveInfinity
+        );
+        return MathF.Max(ArrowClearOfCentre, toRim);
     }
 
     /// <summary>Draws nothing of a laid arrow until it is laid again.</summary>

@@ -17,6 +17,12 @@ partial class CastleDefenceTeamAppear
                 .Size(150, 150)
     );
 
+    /// <summary>
+    /// The crossed swords that stay on the meeting cell, between the two teams, from the fight until its outcome is
+    /// played, so that the clash reads while the choice waits.
+    /// </summary>
+    public Node ClashMark = null!;
+
     public ExtendButton AttackTryButton = null!;
     public ExtendButton SimulateAcceptButton = null!;
     public Node SimulationResultText = null!;
@@ -24,6 +30,14 @@ partial class CastleDefenceTeamAppear
     // The choice stands under the middle of the grid, clear of its cells, its path and the two teams that meet.
     protected override Node Layout() =>
         Stack(
+                Stack(
+                        Glow(CastleAttackStepLine.Size.Y, Palette.Amber.WithAlpha(0.45f)).At(Anchor.Center),
+                        Icon(Symbol.Swords, 56).Colored(Palette.Parchment).At(Anchor.Center)
+                    )
+                    .Untouchable()
+                    .Size(CastleAttackStepLine.Size.X, CastleAttackStepLine.Size.Y)
+                    .As(out ClashMark)
+                    .Hidden(),
                 Column(
                         Space.Small,
                         Panel(Caption("{Castle_SimulationResult}").Wrapping().Centered().Stretch())

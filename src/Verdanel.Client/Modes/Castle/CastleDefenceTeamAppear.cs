@@ -49,6 +49,16 @@ public sealed partial class CastleDefenceTeamAppear : Component
         SimulateAcceptButton.SetActive(false);
         Node.Box.IgnoreLayout = true;
         Node.Position = ChoicePlace(stepLine);
+        ClashMark.Box.IgnoreLayout = true;
+        ClashMark.IsActive = false;
+    }
+
+    /// <summary>Marks the meeting cell, or clears it once the outcome is played.</summary>
+    void MarkClash(bool shown)
+    {
+        ClashMark.IsActive = shown;
+        if (shown)
+            ClashMark.Position = _stepLine.Centre;
     }
 
     /// <summary>
@@ -76,12 +86,14 @@ public sealed partial class CastleDefenceTeamAppear : Component
     {
         _whileShown.Clear();
         StopAllRoutines();
+        ClashMark.IsActive = false;
     }
 
     /// <summary>The fighting moment, and in a live attack the request that foresees the fight.</summary>
     public IEnumerator<Wait> StartFighting()
     {
         SoundManager.PlayUI("UI_Castle_Combat");
+        MarkClash(true);
         var particle = UIFX_CastleAttackingTemplate.Spawn(Node);
         particle.Box.IgnoreLayout = true;
         particle.Position = _stepLine.Position + CastleAttackStepLine.HalfRectSize;
@@ -174,6 +186,7 @@ public sealed partial class CastleDefenceTeamAppear : Component
     public IEnumerator<Wait> StartAttackTeamDefeatDirection(float defenceTeamHpRate)
     {
         Util.FadeOut(SimulationResultText, 0, TextFade, true);
+        MarkClash(false);
         _attackTeamIcon.SetHpRate(0);
         _defenceTeamIcon.SetHpRate(defenceTeamHpRate);
         MoveTo(_defenceTeamIcon, _stepLine.Centre);
@@ -194,6 +207,7 @@ public sealed partial class CastleDefenceTeamAppear : Component
     public IEnumerator<Wait> StartAttackTeamVictoryDirection(float attackTeamHpRate)
     {
         Util.FadeOut(SimulationResultText, 0, TextFade, true);
+        MarkClash(false);
         _attackTeamIcon.SetHpRate(attackTeamHpRate);
         _defenceTeamIcon.SetHpRate(0);
         MoveTo(_attackTeamIcon, _stepLine.Centre);
@@ -213,6 +227,7 @@ public sealed partial class CastleDefenceTeamAppear : Component
     public IEnumerator<Wait> StartAttackTeamDrawDirection()
     {
         Util.FadeOut(SimulationResultText, 0, TextFade, true);
+        MarkClash(false);
         _attackTeamIcon.SetHpRate(0);
         _defenceTeamIcon.SetHpRate(0);
         if (_castleDirectionType == CastleDirectionType.History)
