@@ -75,7 +75,7 @@ partial class CastlePanel
                         .Width(SideWidth)
                         .Stretch(),
                     // As tall as its grid, with last week's reward under it while it waits: below, the meadow shows.
-                    Column(Space.Medium, Grid().Stretch(), LastWeek(out weeklyRewards).Width(SideWidth))
+                    Column(Space.Medium, Grid().Stretch(), LastWeek(out weeklyRewards).Width(SideWidth), Settling())
                         .Grow()
                         .AlignSelf(Anchor.Top)
                 )
@@ -109,34 +109,48 @@ partial class CastlePanel
             )
             .Stretch();
 
-    Node Countdown()
-    {
-        var countdown = Stack(
-                Band(
-                        Icon(Symbol.Hourglass, 24),
-                        Caption(out WeeklyRewardLeftTimeText).Outlined().MinWidth(200).Grow(),
-                        SmallButton(out WeeklyRewardRankingListButton, "{Castle_WeeklyRewards}")
-                    )
-                    .As(out WeeklyCountdownBand)
-                    .Stretch(),
-                Band(
-                        Icon(Symbol.Hourglass, 24),
-                        Column(
-                                0,
-                                Caption(out CustomText busyDesc).Outlined().Wrapping().Stretch(),
-                                Caption(out CustomText busyLeft).Colored(Palette.Highlight)
-                            )
-                            .MinWidth(200)
-                            .Grow(),
-                        SmallButton(out ExtendButton busyRewards, "{Castle_WeeklyRewards}")
-                    )
-                    .As(out Node busyContainer)
-                    .Stretch()
-                    .Hidden()
+    Node Countdown() =>
+        Band(
+                Icon(Symbol.Hourglass, 24),
+                Caption(out WeeklyRewardLeftTimeText).Outlined().MinWidth(200).Grow(),
+                SmallButton(out WeeklyRewardRankingListButton, "{Castle_WeeklyRewards}")
             )
+            .As(out WeeklyCountdownBand)
             .Stretch();
+
+    // The settling note's card: wide enough for its note in two lines, and ending short of the hamlet on the meadow.
+    const float SettlingWidth = 440;
+
+    /// <summary>
+    /// While the week's results are settled, its longer note stands on a card of its own under the grid's left end,
+    /// where last week's reward stands once it is out: in the side column its four lines would stand over the keep.
+    /// </summary>
+    Node Settling()
+    {
+        var card = Panel(
+                Row(
+                    Space.Medium,
+                    Icon(Symbol.Hourglass, 24),
+                    Column(
+                            Space.Tiny,
+                            Caption(out CustomText busyDesc).Outlined().Wrapping().Stretch(),
+                            Row(
+                                    Space.Small,
+                                    Caption(out CustomText busyLeft).Colored(Palette.Highlight).Grow(),
+                                    SmallButton(out ExtendButton busyRewards, "{Castle_WeeklyRewards}")
+                                )
+                                .Align(Anchor.Center)
+                                .Stretch()
+                        )
+                        .Grow()
+                )
+            )
+            .Width(SettlingWidth)
+            .AlignSelf(Anchor.Left)
+            .As(out Node busyContainer)
+            .Hidden();
         ServerBusyContainer = new(busyContainer, busyDesc, busyLeft, busyRewards);
-        return countdown;
+        return card;
     }
 
     Node LastWeek(out PropertyIcon[] rewards)
