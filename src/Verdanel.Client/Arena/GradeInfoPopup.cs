@@ -203,8 +203,17 @@ public sealed class GradeInfoPopup : PopupBase
                     ? whole
                     : Math.Min(whole, ViewHeight(grades, _rewardUpdateObservable is not null))
             ) + _wellPadding;
-        // The castle's grades open over its ranks and hide them whole, however short their ladder.
+        // The castle's grades open over its ranks and hide them whole, however short their ladder; the room that a
+        // short ladder leaves is shared above and below it, so that the ladder stands in the middle of the painting
+        // rather than over a bare foot.
         _well.Box.Height = _rewardUpdateObservable is null ? fitted : Math.Max(fitted, _wellCoveringRanks);
+        var spare = (_well.Box.Height - fitted) / 2;
+        var pad = _well.Require<LayoutGroup>().Padding;
+        _well.Require<LayoutGroup>().Padding = pad with
+        {
+            Top = _coverMarginAbove + spare,
+            Bottom = _coverMarginAbove + spare,
+        };
     }
 
     /// <summary>
