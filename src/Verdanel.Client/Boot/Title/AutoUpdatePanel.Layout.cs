@@ -11,7 +11,8 @@ partial class AutoUpdatePanel
                     .Crowning(TitleArt.GreatLogo().Overlay(Ribbon("{Title_ChineseName}").At(Anchor.Bottom, -30)))
                     .As(out ChinaLogo)
                     .Untouchable(),
-                Make(out UpdateTipPanel).At(Anchor.Center, 0, -34),
+                // Below the castle's foot and clear of the elder tree, so that both stand whole above it.
+                Make(out UpdateTipPanel).At(Anchor.Center, 0, -150),
                 Band(Label("{Title_CameFromTutorial}").Centered())
                     .As(out CameFromTutorialPanel)
                     .Untouchable()
@@ -27,8 +28,9 @@ partial class AutoUpdatePanel
                 Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion))
                     .At(Anchor.BottomRight, Space.Medium),
                 EditorControls().As(out EditorOnlyContainer).At(Anchor.TopRight, Space.Large).Hidden(),
-                // At the lower left, since the developer's overlay writes its figures from the upper left corner.
-                DeveloperControls().As(out DevOnlyContainer).At(Anchor.BottomLeft, Space.Large)
+                // At the lower right, under the castle and above the versions: the developer's overlay writes its
+                // figures from the upper left corner, and the elder tree stands at the lower left.
+                DeveloperControls().As(out DevOnlyContainer).At(Anchor.BottomRight, -Space.Large, 36)
             )
             .With<CalmPace>();
 
@@ -71,19 +73,29 @@ partial class AutoUpdatePanel
     Node DeveloperControls() =>
         OrnatePanel(
                 Divider("{Title_Dev_Heading}"),
-                SmallButton(out OpenMarketReviewButton, "{Title_Dev_Review}", Util.RecommendAppRating).Stretch(),
-                SmallButton(out ShowRewardedVideoButton, "{Title_Dev_Video}", OnClickShowRewardedVideo).Stretch(),
-                SmallButton(out OpenTestSceneButton, "{Title_Dev_TestScene}", OnClickOpenTestScene).Stretch().Hidden(),
-                SmallButton(out CheckClippedTalkPortraitButton, "{Title_Dev_Portraits}", OnClickCheckPortraits)
+                // Two by two, so that the panel stays short enough to stand under the castle.
+                Row(
+                        Space.Small,
+                        SmallButton(out OpenMarketReviewButton, "{Title_Dev_Review}", Util.RecommendAppRating).Grow(),
+                        SmallButton(out ShowRewardedVideoButton, "{Title_Dev_Video}", OnClickShowRewardedVideo).Grow()
+                    )
+                    .Stretch(),
+                Row(
+                        Space.Small,
+                        SmallButton(out OpenTestSceneButton, "{Title_Dev_TestScene}", OnClickOpenTestScene)
+                            .Grow()
+                            .Hidden(),
+                        SmallButton(out CheckClippedTalkPortraitButton, "{Title_Dev_Portraits}", OnClickCheckPortraits)
+                            .Grow()
+                    )
                     .Stretch(),
                 // The folder stands on a line of its own and shrinks to it, so that no name of it breaks in two.
-                Hairline(),
                 Caption("{Title_Dev_LocalTables}").Wrapping(),
                 Row(Space.Small, Icon(Symbol.Scroll, 18), Caption(out DownloadFromLocalPath).Shrinking().Grow())
                     .Pad(Space.Small, Space.Tiny)
                     .Skinned(Skin.Field)
             )
-            .Width(280);
+            .Width(452);
 
     /// <summary>Fades its node out and in again, for ever.</summary>
     sealed class Breathing : Component

@@ -6,7 +6,7 @@ partial class UpdateTipPanel
         Row(
                 Space.Large,
                 IconButton(out PrevButton, Symbol.Left, () => TurnByHand(ShowPrevTip)),
-                Slot(out Container).Size(660, 140).Untouchable(),
+                Slot(out Container).Size(540, 140).Untouchable(),
                 IconButton(out NextButton, Symbol.Right, () => TurnByHand(ShowNextTip))
             )
             .Hidden();
