@@ -11,7 +11,7 @@ static class CastlePainting
     public static readonly Rect Sheet = new(-200, -120, 1680, 960);
 
     // The keep's walls and spires on the sheet, from its highest flag down to its gate, y downward as the sheet has it.
-    public static readonly Rect Keep = new(130, 290, 180, 180);
+    public static readonly Rect Keep = new(100, 290, 180, 180);
 
     /// <summary>
     /// The buildings that the painting's recipe stands in its landscape, each as the box that holds it on the sheet

@@ -31,7 +31,7 @@ partial class CastleMatchDirectionPanel
     static readonly Vector2 SheetMiddle = new(640, 360);
 
     // On the sheet: the keep's middle, and where the first house of the hamlet begins at the right.
-    static readonly Vector2 KeepOnSheet = new(220, 380);
+    static readonly Vector2 KeepOnSheet = new(190, 380);
     const float HamletOnSheet = 950;
 
     // The middle of the player's side, from the window's middle; the sides stand together in the middle.
@@ -40,7 +40,7 @@ partial class CastleMatchDirectionPanel
     // In a wide window the painting stands a little smaller than its sheet, its middle so far from the window's, so
     // that the keep stands behind the player's side and the whole hamlet behind the rival's.
     const float WideScale = 0.84f;
-    static readonly Vector2 WideMiddle = new(-35, 25);
+    static readonly Vector2 WideMiddle = new(-10, 25);
 
     // How far past the window's right edge the hamlet begins in any other window.
     const float AirBeyondEdge = 20;
