@@ -151,7 +151,7 @@ public sealed class GradeInfoPopup : PopupBase
     }
 
     /// <summary>The painting of the mode whose grades these are: the castle's, which gives its reward state, or the arena's.</summary>
-    string PaintingOfMode => _rewardUpdateObservable is null ? Painting.ArenaGrades : Painting.Castle;
+    string PaintingOfMode => _rewardUpdateObservable is null ? Painting.ArenaGrades : Painting.CastleGrades;
 
     /// <summary>
     /// Room on either side of the list, and above and below it, so that the popup covers the castle's ranks, from

@@ -43,6 +43,9 @@ public static class Painting
     /// <summary>The keep on its crag in the near meadow, under the attack's board and the replay's.</summary>
     public const string CastleBoard = "CastleBoard";
 
+    /// <summary>The castle's hill with the keep on the far hill at the right, behind the castle's ladder of grades.</summary>
+    public const string CastleGrades = "CastleGrades";
+
     /// <summary>The rampart's long wall under a stormy dusk, its watch fires lit, behind the rampart's spots.</summary>
     public const string Rampart = "Rampart";
 
