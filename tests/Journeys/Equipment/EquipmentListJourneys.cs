@@ -328,6 +328,47 @@ public sealed class EquipmentListJourneys
     }
 
     [Fact]
+    public void Store_take_apart_and_sell_wait_while_no_ticked_piece_would_go_and_the_bar_says_why()
+    {
+        using var game = OpenArmory();
+        var ui = Armory.UIForManageMode;
+        bool Goes(JSONNode piece, EquipmentListRules.BatchAction action) =>
+            EquipmentListRules
+                .Takes([piece["Id"].Value], Account.GetEquipment, Account.IsEquippedEquipment, action)
+                .Count > 0;
+        var open = Piece(piece => Goes(piece, EquipmentListRules.BatchAction.Extract))["Id"].Value;
+        var worn = Piece(piece => Account.IsEquippedEquipment(piece["Id"].Value) && !piece["Protected"].AsBool);
+        Sprite? Plate(ExtendButton button) => button.Node.Require<Image>().Sprite;
+
+        game.Tap("ManageModeButton");
+        // Each step: the piece ticked or unticked, then Store's face, whether Take apart and Sell stand unready, and the bar's line.
+        var steps = new (string? Toggle, Skin Store, bool Unready, string Why)[]
+        {
+            (null, Skin.WaitingButton, true, "Choose some pieces first."),
+            (worn["Id"].Value, Skin.WaitingButton, true, "None of the chosen pieces can be sold."),
+            (open, Skin.PlainButton, false, "None of the chosen pieces is locked."),
+            (worn["Id"].Value, Skin.PlainButton, false, "None of the chosen pieces is locked."),
+            (open, Skin.WaitingButton, true, "Choose some pieces first."),
+        };
+        foreach (var (toggle, store, unready, why) in steps)
+        {
+            if (toggle is not null)
+                Tick(game, toggle);
+            Assert.Equal(
+                (Theme.SpriteOf(store), unready, unready),
+                (Plate(ui.SubInventoryButton), ui.ExtractButton.Unready, ui.SellButton.Unready)
+            );
+            Assert.StartsWith(why, ui.WhyText.Value);
+            // Greyed or not, Sell keeps its danger plate.
+            Assert.Equal(Theme.SpriteOf(Skin.DangerButton), Plate(ui.SellButton));
+        }
+
+        // The greyed Sell still takes a press, which says why.
+        game.Tap("SellButton");
+        Assert.Contains("NoEquipmentsToSell", TestDialogs.Messages);
+    }
+
+    [Fact]
     public void Stored_pieces_leave_the_armory_for_their_locker_and_come_back_from_the_storage_screen()
     {
         using var game = OpenArmory();

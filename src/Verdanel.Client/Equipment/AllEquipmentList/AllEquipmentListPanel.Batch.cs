@@ -14,6 +14,7 @@ partial class AllEquipmentListPanel
         public Node Container = null!;
         public ExtendButton ShowBatchManageSelectPopupButton = null!;
         public CustomText SelectedCountText = null!;
+        public CustomText WhyText = null!;
         public Dropdown SubInventoryDropDown = null!;
         public ExtendButton SubInventoryButton = null!;
         public ExtendButton ExtractButton = null!;
@@ -75,22 +76,53 @@ partial class AllEquipmentListPanel
     public void UpdateSelectedEquipmentCount()
     {
         UIForManageMode.SelectedCountText.SetText("{SelectedEquipmentCount}", _selectedEquipmentIds.Count);
-        ShowWhatLockingCanDo();
+        ShowWhatTheBarCanDo();
     }
 
     /// <summary>
-    /// With nothing ticked, Lock and Unlock wait on an unlit face (their press says that nothing is chosen); once pieces
-    /// are ticked, each is greyed while none of them would change by it: Lock while all are locked, Unlock while none is.
+    /// Store waits on an unlit face while none of the ticked pieces may go to a locker (its press says what is missing:
+    /// nothing chosen, or only worn pieces). With nothing ticked, Lock and Unlock wait on it too; once pieces are ticked,
+    /// each is greyed while none of them would change by it: Lock while all are locked, Unlock while none is. Take apart and Sell keep their danger plate, greyed while none of the ticked pieces
+    /// may go, and their press still says why. The bar's line says, in the press's own words, why the first of them
+    /// that cannot act does not.
     /// </summary>
-    void ShowWhatLockingCanDo()
+    void ShowWhatTheBarCanDo()
     {
         var ui = UIForManageMode;
         var none = _selectedEquipmentIds.Count == 0;
-        foreach (var (button, isProtect) in new[] { (ui.ProtectButton, true), (ui.UnprotectButton, false) })
+        var why = none ? "EquipmentList_NoSelectedEquipments" : null;
+        foreach (
+            var (button, action, reason) in new[]
+            {
+                (ui.SellButton, BatchAction.Sell, "EquipmentList_NoEquipmentsToSell"),
+                (ui.ExtractButton, BatchAction.Extract, "EquipmentList_NoEquipmentsToExtract"),
+            }
+        )
+        {
+            var idle = Taken(action).Count == 0;
+            button.Unready = idle;
+            if (idle)
+                why ??= reason;
+        }
+        var storesNone = Taken(BatchAction.Deposit).Count == 0;
+        ui.SubInventoryButton.Reskin(storesNone ? Skin.WaitingButton : Skin.PlainButton);
+        if (storesNone)
+            why ??= "EquipmentList_NoEquipmentsForPutEquipmentSubInventory";
+        foreach (
+            var (button, action, reason) in new[]
+            {
+                (ui.ProtectButton, BatchAction.Protect, "EquipmentList_NoEquipmentsForProtection"),
+                (ui.UnprotectButton, BatchAction.Unprotect, "EquipmentList_NoEquipmentsForUnprotection"),
+            }
+        )
         {
             button.Reskin(none ? Skin.WaitingButton : Skin.PlainButton);
-            button.IsInteractable = none || Taken(isProtect ? BatchAction.Protect : BatchAction.Unprotect).Count > 0;
+            var idle = !none && Taken(action).Count == 0;
+            button.IsInteractable = !idle;
+            if (idle)
+                why ??= reason;
         }
+        ui.WhyText.Value = why is null ? "" : "{" + why + "}";
     }
 
     /// <summary>Every row in view reads its tick again; those out of view read it when they are next bound.</summary>

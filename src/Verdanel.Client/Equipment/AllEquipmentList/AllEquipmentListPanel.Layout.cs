@@ -96,7 +96,11 @@ partial class AllEquipmentListPanel
                                 )
                                 .Named("ShowBatchManageSelectPopupButton"),
                             Strong(out UIForManageMode.SelectedCountText).Named("SelectedEquipmentCount"),
-                            Spacer(),
+                            // Why a button of the bar cannot act yet, in its press's own words.
+                            Caption(out UIForManageMode.WhyText, size: TextSize.Tiny)
+                                .Named("ManageWhyText")
+                                .Wrapping()
+                                .Grow(),
                             Stack(
                                 SmallButton(out UIForManageMode.SubInventoryButton, "{EquipmentBatchPutSubInventory}")
                                     .Named("SubInventoryButton"),
