@@ -94,7 +94,7 @@ public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListI
                                     6,
                                     slot =>
                                         Stack(Icon(SlotSymbol(slot), 40).Faded(0.35f).Untouchable())
-                                            .Skinned(Skin.Well)
+                                            .Skinned(Skin.MutedCard)
                                             .Size(AllEquipmentListItem.CardSize)
                                             .AlignSelf(Anchor.Center)
                                 )

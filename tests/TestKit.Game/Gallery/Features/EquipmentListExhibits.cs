@@ -35,7 +35,7 @@ sealed class EquipmentListExhibits() : FeatureExhibits("equipment-list")
             },
             Show(
                 "AllEquipmentListPanel-heroes",
-                Armory,
+                ArmoryOfTwoWearers,
                 game => OpenArmory(game).Choose("EquipmentListSortDropdown", (int)EquipmentSortType.Hero)
             ) with
             {
@@ -90,12 +90,24 @@ sealed class EquipmentListExhibits() : FeatureExhibits("equipment-list")
         ];
 
     /// <summary>A player with a hero who wears a piece of each slot, forty pieces of every kind, and a stocked locker.</summary>
-    static TestGame Armory() =>
+    static TestGame Armory() => Armory(_ => { });
+
+    /// <summary>The armory above, with two of the first hero's pieces worn by the second, so both show empty places.</summary>
+    static TestGame ArmoryOfTwoWearers() =>
+        Armory(player =>
+        {
+            var (first, second) = (player.Belongings.Heroes[0], player.Belongings.Heroes[1]);
+            foreach (var slot in new[] { 0, 3 })
+                (second.EquipmentIds[slot], first.EquipmentIds[slot]) = (first.EquipmentIds[slot], "");
+        });
+
+    static TestGame Armory(Action<Player> dress) =>
         TestGame.InLobby(player =>
         {
             Recruits.Add(player, 6);
             var ids = EquipmentStock.Add(player, 48);
             EquipmentStock.Dress(player);
+            dress(player);
             EquipmentStock.Store(player, 1, ids.TakeLast(8));
             var barracks = player.State<HeroBarracks>();
             var spare = player.Belongings.Heroes[^1];
