@@ -9,10 +9,14 @@ namespace Verdanel.Client.Guild;
 public sealed class GuildActivityPanel : Component
 {
     public const int PageSize = 10;
-    const float TallestList = 480;
+    const float RowPitch = 56 + Space.Tiny;
 
     public ScrollView ScrollView = null!;
     public TileList TileList = null!;
+
+    Node _frame = null!;
+    Node _list = null!;
+    float _laidRoom = -1;
 
     string _cursor = "";
     bool _noMoreData;
@@ -47,6 +51,23 @@ public sealed class GuildActivityPanel : Component
         ClearData();
         base.OnDisabled();
     }
+
+    // The frame keeps one height whatever the number of entries: as many whole rows as the room down to the foot holds,
+    // so that the hall on the painting stays wholly behind it and the list scrolls inside it.
+    protected override void OnLateUpdate()
+    {
+        var room = Node.Box.Size.Y - (_frame.Box.Size.Y - _list.Box.Size.Y);
+        if (Node.Box.Size.Y <= 0 || Math.Abs(room - _laidRoom) < 0.5f)
+            return;
+        _laidRoom = room;
+        var height = WholeRows(room);
+        _list.Box.MinSize = _list.Box.MinSize with { Y = height };
+        _list.Box.MaxSize = _list.Box.MaxSize with { Y = height };
+    }
+
+    /// <summary>The height of as many whole entries as a room of this height holds, at least one.</summary>
+    public static float WholeRows(float room) =>
+        MathF.Max(1, MathF.Floor((room + Space.Tiny) / RowPitch)) * RowPitch - Space.Tiny;
 
     public void ClearData()
     {
@@ -108,7 +129,7 @@ public sealed class GuildActivityPanel : Component
             Spacer(),
             Panel(
                     Heading("{GuildActivity_Title}", TextSize.Medium).Outlined(),
-                    // As long as the entries read so far, up to the room below the tabs; then it scrolls.
+                    // As many whole entries as the room below the tabs holds, however few there are; more scroll.
                     Stack(
                             ScrollList(
                                 Tiles(
@@ -120,9 +141,10 @@ public sealed class GuildActivityPanel : Component
                                 ScrollView = new ScrollView()
                             )
                         )
-                        .MaxHeight(TallestList)
+                        .As(out _list)
                 )
                 .Width(760)
+                .As(out _frame)
                 .AlignSelf(Anchor.Top),
             Spacer()
         );
