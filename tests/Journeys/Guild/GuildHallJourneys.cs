@@ -27,6 +27,37 @@ public sealed class GuildHallJourneys
     static GuildRewardClaims Claims(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<GuildRewardClaims>());
 
+    // The record's frame keeps one height, down to the foot of the room, whatever the number of entries, so that the
+    // hall on the painting stays wholly behind it; its view ends on a whole entry.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void TheRecordKeepsOneFrameDownToTheFoot(int more)
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Member(player);
+            var guild = Guilds.Of(player.Call, player)!;
+            for (var i = 0; i < more; i++)
+                GuildActivities.RecordMember(player.Call, guild, GuildActivities.Joined, $"Walker{i}");
+        });
+        var hall = OpenFromMap(game);
+        GuildHallStock.CloseAttendance(game);
+        game.Tap(hall.GuildInfoButton);
+        var info = game.WaitFor<GuildInfoPanel>();
+        game.RunSeconds(0.5);
+        info.TabList.SelectTabButtonWithClickEvent(1);
+        var record = info.GuildRecordPanel;
+        game.RunUntil(() => record.EntryCount > 0 && !record.IsPending, 10, "the record");
+        game.RunSeconds(0.5);
+
+        var view = record.ScrollView.Viewport.Bounds;
+        var room = record.Node.Box.Bounds;
+        const float pitch = 56 + Space.Tiny;
+        Assert.InRange(view.Bottom - room.Bottom, 0, pitch + 2 * Space.Large);
+        Assert.Equal(0, (view.Height + Space.Tiny) % pitch, 0.5);
+    }
+
     [Fact]
     public void A_ranking_request_runs_alone_and_a_tab_change_drops_it()
     {
