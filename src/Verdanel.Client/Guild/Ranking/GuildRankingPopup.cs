@@ -209,6 +209,8 @@ public sealed class GuildRankingPopup : PopupBase
                         Caption(out WeeklyRewardLeftTimeText).Colored(Palette.Time).Grow(),
                         SmallButton(out ShowWayToGetGuildPointPopup, "{WayToGetGuildPoint}", symbol: Symbol.Help)
                     )
+                    // Its button ends where the rows end, short of the lists' bar.
+                    .Pad(right: ScrollBarWidth + 5)
                     .Stretch(),
                 // Each tab is as tall as what it holds, up to the room of ten rows; longer lists scroll.
                 Stack(
@@ -259,7 +261,9 @@ public sealed class GuildRankingPopup : PopupBase
                     .MinHeight(GuildRankingListItem.Size.Y * 2)
                     .Stretch()
             )
-            .Width(GuildRankingListItem.Size.X + ScrollBarWidth + 5);
+            .Width(GuildRankingListItem.Size.X + 2 * (ScrollBarWidth + 5))
+            // As much room on the left as the lists' bar takes on the right, so the rows stand in the middle.
+            .Pad(left: ScrollBarWidth + 5);
 
     const float TallestList = 420;
 
