@@ -28,6 +28,8 @@ public sealed class RaidSummonConfirmPopup : PopupBase
         RaidEnemyListItem.Init(_jRaidInfo, _stepIndex);
         RaidEnemyListItem.Show();
         RaidEnemyListItem.SummonButton.IsInteractable = true;
+        // Alone here, the card keeps no room for a closed step's hint: it ends under its button.
+        RaidEnemyListItem.LockedHint.Node.IsActive = false;
     }
 
     protected override void OnCreated()
@@ -58,5 +60,7 @@ public sealed class RaidSummonConfirmPopup : PopupBase
                 Make(out RaidEnemyListItem),
                 PlainButton(out CancelButton, "{Cancel}").Width(250)
             )
-            .Width(420);
+            .Width(420)
+            // The question stands clear of the title's ribbon.
+            .Pad(top: Space.Small);
 }
