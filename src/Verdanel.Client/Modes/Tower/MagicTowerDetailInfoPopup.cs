@@ -60,19 +60,22 @@ public sealed class MagicTowerDetailInfoPopup : PopupBase
                 Space.Medium,
                 Divider("{MagicTowerDetail_Foes}"),
                 Row(Space.Small).As(out HeroIconContainer).AlignSelf(Anchor.Center).Height(IconSize.Medium.Y),
-                Divider("{MagicTowerDetail_God}"),
+                // The blessing's heading keeps clear of the foes above it.
+                Divider("{MagicTowerDetail_God}").Pad(top: Space.Small),
+                // The god and its blessing stand in the middle, as the foes do.
                 Row(
                         Space.Medium,
                         Stack().As(out GodIconContainer).Size(IconSize.Large),
                         Column(
                                 Space.Tiny,
                                 Heading(out MagicEffectTitle, size: TextSize.Medium).Outlined(),
-                                Label(out MagicEffectDescription, size: TextSize.Small).Wrapping().Stretch()
+                                Label(out MagicEffectDescription, size: TextSize.Small).Wrapping()
                             )
-                            .Grow()
+                            .MaxWidth(380)
                     )
-                    .Stretch()
+                    .AlignSelf(Anchor.Center)
             )
-            .Pad(Space.Large)
+            // The frame's own margin is the room under the blessing.
+            .Pad(Space.Large, Space.Large, Space.Large, 0)
             .Width(600);
 }
