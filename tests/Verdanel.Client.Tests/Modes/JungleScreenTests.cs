@@ -38,6 +38,14 @@ public sealed class JungleScreenTests : NetRig
     }
 
     [Fact]
+    public void The_map_sale_stands_on_the_danger_plate_not_the_main_green()
+    {
+        var popup = Show<JungleMapBatchSellPopup>();
+        Engine.RunFrames(1);
+        Assert.Equal(Theme.SpriteOf(Skin.DangerButton), popup.BatchSellButton.Node.Get<Image>()!.Sprite);
+    }
+
+    [Fact]
     public void The_list_draws_each_team_in_its_state_and_lets_only_the_first_locked_one_be_hired()
     {
         Account.Level.Value = 25;

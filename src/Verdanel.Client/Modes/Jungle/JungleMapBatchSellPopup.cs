@@ -168,7 +168,7 @@ public sealed class JungleMapBatchSellPopup : PopupBase
                 Strong(out DescText).Centered(),
                 ButtonRow(
                     PlainButton(out CancelButton, "{Cancel}"),
-                    MainButton(out BatchSellButton, "{JungleMapBatchSell_Sell}")
+                    DangerButton(out BatchSellButton, "{JungleMapBatchSell_Sell}")
                 )
             )
             .Width(460);
