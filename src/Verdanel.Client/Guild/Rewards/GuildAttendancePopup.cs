@@ -85,8 +85,22 @@ public sealed class GuildAttendancePopup : PopupBase
                 Space.Medium,
                 Row(
                         Space.Large,
-                        Gift("{GuildAttendance_Token}", Symbol.Coin, out GuildTokenText, out UIAnimation tokenMark),
-                        Gift("{GuildAttendance_Point}", Symbol.Star, out GuildPointText, out UIAnimation pointMark)
+                        Gift(
+                            "{GuildAttendance_Token}",
+                            // The guild token's own mark, as the hall's top bar shows it.
+                            Icon(Symbol.Coin, 32)
+                                .Tweak<Image>(image =>
+                                    image.Sprite = DynamicItem.GetCostSprite(nameof(MyEnum.CurrencyType.GuildToken))
+                                ),
+                            out GuildTokenText,
+                            out UIAnimation tokenMark
+                        ),
+                        Gift(
+                            "{GuildAttendance_Point}",
+                            Icon(Symbol.Star, 32),
+                            out GuildPointText,
+                            out UIAnimation pointMark
+                        )
                     )
                     .AlignSelf(Anchor.Center),
                 Divider("{GuildAttendance_DailyReward}"),
@@ -118,10 +132,10 @@ public sealed class GuildAttendancePopup : PopupBase
         return page;
     }
 
-    static Node Gift(string title, Symbol symbol, out CustomText amount, out UIAnimation cleared) =>
+    static Node Gift(string title, Node icon, out CustomText amount, out UIAnimation cleared) =>
         Card(
                 Caption(title).Centered(),
-                Row(Space.Small, Icon(symbol, 32), Strong(out amount, size: TextSize.Large)).AlignSelf(Anchor.Center)
+                Row(Space.Small, icon, Strong(out amount, size: TextSize.Large)).AlignSelf(Anchor.Center)
             )
             .Width(200)
             .Overlay(
