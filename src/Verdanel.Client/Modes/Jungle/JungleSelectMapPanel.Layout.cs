@@ -7,6 +7,9 @@ partial class JungleSelectMapPanel
     const float DetailWidth = 440;
     const float GroundsWidth = 600;
 
+    // What the details beside the grounds leave under the open grounds.
+    const float OwnedMapsMostHeight = 270;
+
     public Image MapImage = null!;
     public CustomText MapName = null!;
     public CustomText RequireCombatPower = null!;
@@ -32,11 +35,7 @@ partial class JungleSelectMapPanel
                 Scenery(Painting.Jungle),
                 TitleBar(BookScreens.BackButtonRoom(), Title("{Jungle_SelectMap}")),
                 // The grounds stand as tall as the map's details beside them, the owned maps taking the rest.
-                Row(
-                        Space.Large,
-                        Column(Space.Small, FreeMaps(), OwnedMaps().Grow()).Width(GroundsWidth).Stretch(),
-                        Details()
-                    )
+                Row(Space.Large, Column(Space.Small, FreeMaps(), OwnedMaps()).Width(GroundsWidth).Stretch(), Details())
                     .AlignSelf(Anchor.Top)
             )
             .Overlay(SelectionRim().Colored(Palette.Gold).As(out Selected).Hidden());
@@ -64,9 +63,12 @@ partial class JungleSelectMapPanel
                     )
                     .Stretch(),
                 ScrollList(Layouts.Grid(IconSize.Large, Space.Small).As(out InventoryJungleMapContainer))
+                    .MinHeight(IconSize.Large.Y)
                     .Grow()
                     .Overlay(EmptyNotice(out NoOwnedMaps, "{Jungle_NoOwnedMaps}", Symbol.Map))
             )
+            // The frame ends under its last row of maps, up to the room beside the details, past which they scroll.
+            .MaxHeight(OwnedMapsMostHeight)
             .Stretch();
 
     Node Details() =>
