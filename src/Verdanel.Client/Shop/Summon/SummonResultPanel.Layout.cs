@@ -23,11 +23,11 @@ partial class SummonResultPanel
     {
         var homes = TenCardHomes();
         _summons10.posisions = homes;
-        // The one card stands under the temple, whose foot lies at the middle of the window at any shape, so that the
-        // temple stays whole in sight above it.
+        // The temple of the painting stands small on the middle line, wholly behind the middle card of the top row;
+        // the one card stands under it, so that the temple stays whole in sight above it.
         _summons1.posision = new(0, -(SingleCardDrop + ProductCard.CardSize.Y * SingleCardScale / 2));
         return Stack(
-            Scenery(Painting.SummonTemple),
+            Scenery(Painting.SummonCards),
             Swatch(Palette.Ink.WithAlpha(0.35f)).Fill(),
             Swatch(new Color(0, 0, 0, 0))
                 .Fill()
@@ -71,7 +71,7 @@ partial class SummonResultPanel
                 .Hidden(),
             Row(
                     Space.Large,
-                    PlainButton(out OpenAllCardButton, "{SummonResult_OpenAll}").Hidden(),
+                    MainButton(out OpenAllCardButton, "{SummonResult_OpenAll}").Hidden(),
                     // A price, on the same gold plate as the temple's own summons.
                     ButtonOf(
                             Skin.GoldButton,

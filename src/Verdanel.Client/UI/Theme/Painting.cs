@@ -31,6 +31,9 @@ public static class Painting
     /// <summary>The floating temple under the first stars, behind the summons and their cards.</summary>
     public const string SummonTemple = "SummonTemple";
 
+    /// <summary>The same temple small and high in the middle, hidden whole behind the dealt cards, behind the summon's result.</summary>
+    public const string SummonCards = "SummonCards";
+
     /// <summary>A village green round an evening bonfire, behind the friends.</summary>
     public const string Friends = "Friends";
 
