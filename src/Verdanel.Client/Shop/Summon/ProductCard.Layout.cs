@@ -4,13 +4,13 @@ partial class ProductCard
 {
     public static readonly Vector2 CardSize = new(136, 204);
 
-    // The portrait takes most of the card's width inside its frame, and leaves the name and rarity under it the room
-    // of three lines above the ornament at the card's foot.
-    const float PortraitSize = 96;
+    // The portrait takes the card's width inside the frame's inner rim; under it, the band of the name and the
+    // rarity reaches down to the ornament at the card's foot, and holds them in its middle.
+    const float PortraitSize = 100;
+    const float NameBand = 48;
 
-    // A name may take the card's whole width inside its frame, so that a long one wraps onto two lines at most and
-    // its plate ends above the ornament at the card's foot.
-    const float NameWidth = 124;
+    // A name keeps inside the frame's inner rim; a long one wraps onto as many as three lines within the band.
+    const float NameWidth = 106;
 
     /// <summary>
     /// A card that only ever shows a reward (no hero's rarity under it): the reward stands in the card's middle, its
@@ -70,17 +70,22 @@ partial class ProductCard
                                         // a long one wraps onto another line at the smallest running size rather
                                         // than shrink out of reading, and the portrait leaves it that room above the
                                         // ornament at the card's foot.
-                                        Make(out _ProductNameLayout)
-                                            .Tweak<Text>(name =>
-                                                (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
-                                                    ? (15, true, TextSize.Tiny)
-                                                    : (TextSize.Tiny, true, TextSize.Tiny)
+                                        Column(
+                                                Space.Tiny,
+                                                Make(out _ProductNameLayout)
+                                                    .Tweak<Text>(name =>
+                                                        (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
+                                                            ? (15, true, TextSize.Tiny)
+                                                            : (TextSize.Tiny, true, TextSize.Tiny)
+                                                    )
+                                                    .Pad(4, 2)
+                                                    .MaxWidth(NameWidth)
+                                                    .Skinned(Skin.Flat)
+                                                    .Colored(Palette.Ink.WithAlpha(0.85f)),
+                                                Make(out HeroRarityDesc_)
                                             )
-                                            .Pad(4, 2)
-                                            .MaxWidth(NameWidth)
-                                            .Skinned(Skin.Flat)
-                                            .Colored(Palette.Ink.WithAlpha(0.85f)),
-                                        Make(out HeroRarityDesc_)
+                                            .Align(Anchor.Center)
+                                            .Height(NameBand)
                                     )
                                     .Pad(6, 6)
                                     .Align(RewardFace ? Anchor.Center : Anchor.Top),

@@ -61,7 +61,7 @@ public sealed partial class ProductCard : Component
     public void ShowsName(bool shows)
     {
         var column = ProductIconContainer.Parent!;
-        // The plate is the column's own row around the name.
+        // The band that holds the name, and the rarity under it.
         var plate = _ProductNameLayout.Node;
         while (plate.Parent is { } parent && parent != column)
             plate = parent;
