@@ -12,6 +12,11 @@ partial class ProductCard
     // A name keeps inside the frame's inner rim; a long one wraps onto as many as three lines within the band.
     const float NameWidth = 106;
 
+    // A reward's face holds its reward and the large name under it in the card's middle, the name as wide as the
+    // frame, so that it needs two lines at most.
+    const float RewardPortraitSize = 96;
+    const float RewardNameWidth = 124;
+
     /// <summary>
     /// A card that only ever shows a reward (no hero's rarity under it): the reward stands in the card's middle, its
     /// name large enough to read on a card drawn smaller than its size, on two lines where it needs them.
@@ -36,6 +41,24 @@ partial class ProductCard
     protected override Node Layout()
     {
         CardBackSprites = [CardBack("CardBack"), CardBack("CardBackGold")];
+        var (portrait, nameWidth) = RewardFace ? (RewardPortraitSize, RewardNameWidth) : (PortraitSize, NameWidth);
+        var nameBand = Column(
+                Space.Tiny,
+                Make(out _ProductNameLayout)
+                    .Tweak<Text>(name =>
+                        (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
+                            ? (15, true, TextSize.Tiny)
+                            : (TextSize.Tiny, true, TextSize.Tiny)
+                    )
+                    .Pad(4, 2)
+                    .MaxWidth(nameWidth)
+                    .Skinned(Skin.Flat)
+                    .Colored(Palette.Ink.WithAlpha(0.85f)),
+                Make(out HeroRarityDesc_)
+            )
+            .Align(Anchor.Center);
+        if (!RewardFace)
+            nameBand.Height(NameBand);
         return Stack(
                 // The lights stand under the card; a host that lays cards side by side moves them under all of its
                 // cards (ShineFrom), so that no card's rays cross a neighbour's face.
@@ -64,28 +87,13 @@ partial class ProductCard
                                 AtlasIcon(0).Fill().As(out CardFrameImage),
                                 Column(
                                         Space.Tiny,
-                                        Slot(out ProductIconContainer).Size(PortraitSize),
+                                        Slot(out ProductIconContainer).Size(portrait),
                                         // A set's name comes in its rarity's colour, which may be the card's own: the
                                         // veil keeps it readable. It stands on a line of its own above the piece's;
                                         // a long one wraps onto another line at the smallest running size rather
                                         // than shrink out of reading, and the portrait leaves it that room above the
                                         // ornament at the card's foot.
-                                        Column(
-                                                Space.Tiny,
-                                                Make(out _ProductNameLayout)
-                                                    .Tweak<Text>(name =>
-                                                        (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
-                                                            ? (15, true, TextSize.Tiny)
-                                                            : (TextSize.Tiny, true, TextSize.Tiny)
-                                                    )
-                                                    .Pad(4, 2)
-                                                    .MaxWidth(NameWidth)
-                                                    .Skinned(Skin.Flat)
-                                                    .Colored(Palette.Ink.WithAlpha(0.85f)),
-                                                Make(out HeroRarityDesc_)
-                                            )
-                                            .Align(Anchor.Center)
-                                            .Height(NameBand)
+                                        nameBand
                                     )
                                     .Pad(6, 6)
                                     .Align(RewardFace ? Anchor.Center : Anchor.Top),
