@@ -3,10 +3,10 @@ namespace Verdanel.Client.Shop;
 partial class SummonResultPanel
 {
     const float CardGap = 24;
-    const float SingleCardScale = 1.2f;
+    const float SingleCardScale = 1.35f;
 
-    // How far under the middle the one card's head stands.
-    const float SingleCardDrop = 16;
+    // How far above the middle the one card's head stands: just under the foot of the temple.
+    const float SingleCardRise = 40;
 
     Node _cardLights1 = null!;
     Node _cardLights10 = null!;
@@ -25,7 +25,7 @@ partial class SummonResultPanel
         _summons10.posisions = homes;
         // The temple of the painting stands small on the middle line, wholly behind the middle card of the top row;
         // the one card stands under it, so that the temple stays whole in sight above it.
-        _summons1.posision = new(0, -(SingleCardDrop + ProductCard.CardSize.Y * SingleCardScale / 2));
+        _summons1.posision = new(0, SingleCardRise - ProductCard.CardSize.Y * SingleCardScale / 2);
         return Stack(
             Scenery(Painting.SummonCards),
             Swatch(Palette.Ink.WithAlpha(0.35f)).Fill(),
