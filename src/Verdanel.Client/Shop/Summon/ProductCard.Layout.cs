@@ -6,7 +6,7 @@ partial class ProductCard
 
     // The portrait takes the card's width inside the frame's inner rim; under it, the band of the name and the
     // rarity reaches down to the ornament at the card's foot, and holds them in its middle.
-    const float PortraitSize = 100;
+    const float PortraitSize = 98;
     const float NameBand = 48;
 
     // A name keeps inside the frame's inner rim; a long one wraps onto as many as three lines within the band.
