@@ -68,49 +68,58 @@ partial class GameListItem
     Node CardLayout() =>
         Card(
                 Column(
+                    Space.Small,
+                    Row(
                         Space.Small,
-                        Row(
-                            Space.Small,
-                            Strong().Colored(Palette.Gold).Wire(out StepText),
-                            Heading(size: TextSize.Medium).Wire(out GameName).Shrinking().Grow(),
-                            Badge(out NextMark, "{GameListItem_Next}").Hidden()
-                        ),
-                        Row(
-                            Space.Medium,
-                            Make(out EnemyIcon).Size(IconSize.Small),
-                            Column(
+                        Strong().Colored(Palette.Gold).Wire(out StepText),
+                        Heading(size: TextSize.Medium).Wire(out GameName).Shrinking().Grow(),
+                        Badge(out NextMark, "{GameListItem_Next}").Hidden()
+                    ),
+                    Row(
+                        Space.Medium,
+                        Make(out EnemyIcon).Size(IconSize.Small),
+                        Column(
+                                Space.Tiny,
+                                // The level asked of the player, named so, apart from the foe's level on its icon.
+                                Row(
                                     Space.Tiny,
-                                    Label(out RequiredLevelText),
-                                    Row(
-                                        Space.Tiny,
-                                        Icon(Symbol.Swords, 18),
-                                        Strong(out CombatPowerText).Colored(Palette.Gold)
-                                    ),
-                                    Caption(out DifficultyText).Hidden()
-                                )
-                                .As(out timeRiftContainer)
-                                .Grow(),
-                            Stack(Icon(Symbol.Check, 40).Colored(Palette.Green)).As(out ClearImage).Hidden(),
-                            IconButton(Symbol.Search, OnClickCampaignDetailInfo, 40).As(out DetailButton).Hidden()
-                        ),
-                        Caption("{RewardInfo}").Colored(Palette.Muted),
-                        Row(
-                            Space.Small,
-                            Repeat(out RewardIcon, ConstVar.MAX_REWARDINGAMELIST, _ => Make<PropertyIcon>().Size(56)),
-                            Spacer(),
-                            StarSlots().As(out StarRow).Hidden()
+                                    Caption("{TimeRift_NeedsLevel}").Colored(Palette.Muted),
+                                    Label(out RequiredLevelText)
+                                ),
+                                Row(
+                                    Space.Tiny,
+                                    Icon(Symbol.Swords, 18),
+                                    Strong(out CombatPowerText).Colored(Palette.Gold)
+                                ),
+                                Caption(out DifficultyText).Hidden()
+                            )
+                            .As(out timeRiftContainer)
+                            .Grow(),
+                        Stack(Icon(Symbol.Check, 40).Colored(Palette.Green)).As(out ClearImage).Hidden(),
+                        IconButton(Symbol.Search, OnClickCampaignDetailInfo, 40).As(out DetailButton).Hidden()
+                    ),
+                    Caption("{RewardInfo}").Colored(Palette.Muted),
+                    // At the size of reward rows elsewhere, so that a count of gold keeps to its corner.
+                    Row(
+                        Space.Tiny,
+                        Repeat(
+                            out RewardIcon,
+                            ConstVar.MAX_REWARDINGAMELIST,
+                            _ => Make<PropertyIcon>().Size(IconSize.Small)
                         ),
                         Spacer(),
-                        // Beside a ticket under its padlock, what opens it, in the words a press on it gives.
-                        Row(
-                            Space.Small,
-                            TicketButton(),
-                            Stack(Caption(out TicketHint, "{TimeRift_TicketAfterWin}").Wrapping().Stretch().Hidden())
-                                .Grow(),
-                            StartButton()
-                        )
+                        StarSlots().As(out StarRow).Hidden()
+                    ),
+                    Spacer(),
+                    // Beside a ticket under its padlock, what opens it, in the words a press on it gives.
+                    Row(
+                        Space.Small,
+                        TicketButton(),
+                        Stack(Caption(out TicketHint, "{TimeRift_TicketAfterWin}").Balanced().Stretch().Hidden())
+                            .Grow(),
+                        StartButton()
                     )
-                    .Pad(Space.Medium)
+                )
             )
             .Overlay(
                 Glow(1).Fill(-6).As(out UIFX_SelectButton).Hidden(),

@@ -151,27 +151,31 @@ public sealed class EventTimeRiftListItem : CustomLayoutItem
         const float LockPlateWidth = 128 + 40 + Space.Medium;
         var row = ListRow(
                 Make(out EnemyIcon).Size(IconSize.Small),
+                // The act's name over its foes' power, and its rewards beside them at full tile size, so that the
+                // rows stay low and leave the rift in sight.
                 Column(
                         Space.Tiny,
-                        // The act's name and its foes' power on one line, so that the rows leave the rift in sight.
-                        Row(
-                            Space.Small,
-                            Heading(size: TextSize.Medium).Wire(out GameName).Shrinking(),
-                            Icon(Symbol.Sword, 20),
-                            Strong(out CombatPowerText).Colored(Palette.Gold)
-                        ),
-                        Row(
-                            Space.Tiny,
-                            Repeat(out RewardIcon, ConstVar.MAX_REWARDINGAMELIST, _ => Make<PropertyIcon>().Size(44))
-                        )
+                        Heading(size: TextSize.Medium).Wire(out GameName).Shrinking(),
+                        Row(Space.Tiny, Icon(Symbol.Sword, 20), Strong(out CombatPowerText).Colored(Palette.Gold))
                     )
                     .Grow(),
+                // The room of the most rewards, so that every row's rewards start on one line.
+                Row(
+                        Space.Tiny,
+                        Repeat(
+                            out RewardIcon,
+                            ConstVar.MAX_REWARDINGAMELIST,
+                            _ => Make<PropertyIcon>().Size(IconSize.Small)
+                        )
+                    )
+                    .Align(Anchor.Left)
+                    .Width(ConstVar.MAX_REWARDINGAMELIST * (IconSize.Small.X + Space.Tiny) - Space.Tiny),
                 IconButton(Symbol.Search, null, 40).As(out DetailInfoButton),
                 ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Named("Start"))
                     .Size(128, 64)
                     .As(out StartButton)
             )
-            .Height(84)
+            .Height(EventTimeRiftListPanel.RowHeight)
             .Overlay(
                 Cover()
                     .AsButton(null)

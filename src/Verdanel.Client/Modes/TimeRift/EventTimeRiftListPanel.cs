@@ -6,7 +6,9 @@ namespace Verdanel.Client.Modes;
 public sealed class EventTimeRiftListPanel : Component
 {
     const float RowWidth = 720;
-    const float RowHeight = 84;
+
+    /// <summary>A row's height: its reward tiles at their full size, with the row's padding.</summary>
+    internal const float RowHeight = 84;
 
     public Node EventTimeRiftListItemContainer = null!;
     public CustomText Title = null!;

@@ -24,12 +24,12 @@ partial class EventTimeRiftPanel
                                         Row(
                                             Space.Small,
                                             Icon(Symbol.Hourglass, 24),
-                                            Caption(out EndTimeAndLeftTime).Wrapping().Grow()
+                                            Label(out EndTimeAndLeftTime).Wrapping().Grow()
                                         ),
                                         Row(
                                             Space.Small,
                                             Icon(DynamicItem.GetCostSprite("EventTimeRiftToken"), 28),
-                                            Caption("{EventTimeRift_Tokens}").Grow(),
+                                            Label("{EventTimeRift_Tokens}").Grow(),
                                             Strong(out EventTimeRiftTokenCountText)
                                         )
                                     )
@@ -38,7 +38,7 @@ partial class EventTimeRiftPanel
                             // The difficulty's choice with its name beside it.
                             Row(
                                     Space.Small,
-                                    Caption("{EventTimeRift_Difficulty}").Outlined(),
+                                    Label("{EventTimeRift_Difficulty}").Outlined(),
                                     Make(
                                             EventTimeRiftDifficulty_SelectList = new SelectList([
                                                 .. Enum.GetValues<EventTimeRiftDifficulty>()
