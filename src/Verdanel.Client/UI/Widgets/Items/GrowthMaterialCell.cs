@@ -91,7 +91,15 @@ public abstract class GrowthMaterialCell<TIcon>(
             ?? "";
     }
 
-    protected override Node Layout() =>
+    /// <summary>
+    /// The share of the cell's height kept under the material's picture for its words, so that they stand on a plate
+    /// under the art rather than over it; 0 lays them over the tile's foot.
+    /// </summary>
+    public float WordsBand { get; init; }
+
+    protected override Node Layout() => WordsBand > 0 ? WordsUnderLayout() : OverLayout();
+
+    Node OverLayout() =>
         Stack(
             Make(out Icon_).Fill(),
             Strong(out CountText, size: TextSize.Tiny).Outlined().At(Anchor.BottomRight, 4).Hidden(),
@@ -100,6 +108,19 @@ public abstract class GrowthMaterialCell<TIcon>(
             // Across the tile's foot, so that the words shrink rather than spill past its sides.
             FootPlate(Label(out NotHaveText, "{NotHave}", TextSize.Small).Centered().ShrinkingToTile())
                 .Over(0.03f, 0.03f, 0.97f, 0.3f)
+        );
+
+    // The picture in a square at the top, and the words on a plate as wide as it in the band under it.
+    Node WordsUnderLayout() =>
+        Stack(
+            Make(out Icon_).Over(0, WordsBand, 1, 1),
+            Strong(out CountText, size: TextSize.Tiny).Outlined().At(Anchor.BottomRight, 4).Hidden(),
+            FootPlate(Strong(out CombineText, size: TextSize.Small).Colored(Palette.Good).Centered())
+                .Over(0, 0, 1, WordsBand),
+            FootPlate(Strong(out OwnedText, size: TextSize.Small).Colored(Palette.Good).Centered())
+                .Over(0, 0, 1, WordsBand),
+            FootPlate(Label(out NotHaveText, "{NotHave}", TextSize.Small).Centered().ShrinkingToTile())
+                .Over(0, 0, 1, WordsBand)
         );
 
     // The slot's words stand on a dark plate of their own, so that they read on any tint of the tile; the plate

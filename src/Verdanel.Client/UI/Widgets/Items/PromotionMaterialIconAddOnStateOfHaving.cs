@@ -117,25 +117,50 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
         NotEquipped.IsActive = notEquipped;
     }
 
+    /// <summary>
+    /// The share of the cell's height under the material's picture kept for the words, so that they stand on a plate
+    /// under the art rather than over it; 0 lays them over the tile's middle.
+    /// </summary>
+    public float WordsBand { get; init; }
+
     protected override Node Layout() =>
         Stack(
                 // A missing trophy keeps its picture in sight, marked at a corner.
-                Stack(Icon(Symbol.Lock, 26).At(Anchor.BottomRight, 4, 4)).Fill().As(out NoPromotionMaterial).Hidden(),
-                Column(
-                        0,
-                        Icon(Symbol.Plus, 20).As(out Plus).Named("Plus"),
-                        // On a dark plate of their own, so that they read on any tint of the tile.
-                        Stack(Label(out Text, size: TextSize.Small).Centered().ShrinkingToTile().Named("Text"))
-                            .Pad(2, 1)
-                            .Skinned(Skin.Veil)
-                            .Stretch()
-                    )
-                    .Align(Anchor.Center)
-                    // The words keep inside the tile, shrinking only where they are long for it.
-                    .Over(0.02f, 0, 0.98f, 1)
-                    .As(out NotEquipped)
+                Stack(Icon(Symbol.Lock, 26).At(Anchor.BottomRight, 4, 4))
+                    .Over(0, WordsBand, 1, 1)
+                    .As(out NoPromotionMaterial)
                     .Hidden(),
+                WordsBand > 0 ? WordsUnder() : WordsOver(),
                 Glow(IconSize.Large.X * 1.6f).As(out UIFX_Equip).At(Anchor.Center).Untouchable().Hidden()
             )
             .Fill();
+
+    // The plus in the middle of the picture, and the words on a plate as wide as it in the band under it.
+    Node WordsUnder() =>
+        Stack(
+                Stack(Icon(Symbol.Plus, 24).As(out Plus).Named("Plus")).Over(0, WordsBand, 1, 1),
+                Stack(Label(out Text, size: TextSize.Small).Centered().ShrinkingToTile().Named("Text"))
+                    .Pad(2, 1)
+                    .Skinned(Skin.Veil)
+                    .Over(0, 0, 1, WordsBand)
+            )
+            .Fill()
+            .As(out NotEquipped)
+            .Hidden();
+
+    Node WordsOver() =>
+        Column(
+                0,
+                Icon(Symbol.Plus, 20).As(out Plus).Named("Plus"),
+                // On a dark plate of their own, so that they read on any tint of the tile.
+                Stack(Label(out Text, size: TextSize.Small).Centered().ShrinkingToTile().Named("Text"))
+                    .Pad(2, 1)
+                    .Skinned(Skin.Veil)
+                    .Stretch()
+            )
+            .Align(Anchor.Center)
+            // The words keep inside the tile, shrinking only where they are long for it.
+            .Over(0.02f, 0, 0.98f, 1)
+            .As(out NotEquipped)
+            .Hidden();
 }

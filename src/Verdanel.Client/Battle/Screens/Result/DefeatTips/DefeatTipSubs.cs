@@ -6,10 +6,17 @@ public abstract class DefeatTipSub_Base : Component
     public virtual void Init(HeroData? heroData) { }
 
     /// <summary>
-    /// A material's tile: large enough that its "Not fitted" or "None yet" reads at the smallest lettering, and three
-    /// still stand beside the hero within the card.
+    /// A material's cell: its picture in a square wide enough that its "Not fitted" or "None yet" reads at the
+    /// smallest lettering on the plate under it, and three still stand beside the hero within the card.
     /// </summary>
-    protected static readonly Vector2 Tile = new(70);
+    protected static readonly Vector2 Tile = new(ArtSide, ArtSide + WordsHeight);
+
+    const float ArtSide = 70;
+
+    const float WordsHeight = 22;
+
+    /// <summary>The share of a cell's height that its words take under the picture.</summary>
+    protected const float WordsBand = WordsHeight / (ArtSide + WordsHeight);
 
     /// <summary>
     /// Lays a grid of materials out in even rows: up to three stand on one line, four as two pairs, more in threes, so
@@ -55,14 +62,12 @@ public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
         var cells = new Node[Slots];
         for (var k = 0; k < Slots; k++)
             cells[k] = Stack(
-                    Make(out PromotionMaterialIcons[k], $"PromotionMaterialIcons{k}").Fill(),
-                    Make(
-                        out PromotionMaterialIconAddOnStateOfHavings[k],
-                        $"PromotionMaterialIconAddOnStateOfHavings{k}"
-                    )
+                    Make(out PromotionMaterialIcons[k], $"PromotionMaterialIcons{k}").Over(0, WordsBand, 1, 1),
+                    Make(PromotionMaterialIconAddOnStateOfHavings[k] = new() { WordsBand = WordsBand })
+                        .Named($"PromotionMaterialIconAddOnStateOfHavings{k}")
                 )
                 .Size(Tile);
-        return Grid(new(Tile.X), Space.Tiny, cells).As(out Tiles);
+        return Grid(Tile, Space.Tiny, cells).As(out Tiles);
     }
 }
 
@@ -90,13 +95,13 @@ public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
 
     protected override Node Layout() =>
         Grid(
-                new(Tile.X),
+                Tile,
                 Space.Tiny,
                 // A grade without a list of materials shows none.
                 Repeat(
                     out EvolveMaterialIconForCombines,
                     4,
-                    _ => Make<EvolveMaterialIconForCombine>().Size(Tile).Hidden()
+                    _ => Make(new EvolveMaterialIconForCombine { WordsBand = WordsBand }).Size(Tile).Hidden()
                 )
             )
             .As(out Tiles);
