@@ -31,20 +31,25 @@ public sealed class PveGameGuidePopup : PopupBase
     }
 
     /// <summary>
-    /// Side by side, a third of the width holds three icons: where a list has more, every list takes smaller icons, so
-    /// that each stays on one line and the three keep one size.
+    /// Side by side, the icons keep the size of the other guides' up to four in a list, and each list's third is at
+    /// least as wide as its icons, the others sharing what is left; where a list has more, every list takes smaller
+    /// icons, so that each stays on one line and the three keep one size.
     /// </summary>
     static void KeepOnOneLine(Node[] lists)
     {
-        var most = lists.Max(list => list.Children.Count(slot => slot.IsActive));
+        var most = lists.Max(Shown);
         var (cell, gap) = most switch
         {
             <= 3 => (IconSize.Small.X, Space.Small),
-            4 => (52f, Space.Tiny),
+            4 => (IconSize.Small.X, Space.Tiny),
             _ => (42f, Space.Tiny),
         };
         foreach (var list in lists)
+        {
             (list.Require<GridLayout>().CellSize, list.Require<GridLayout>().Gap) = (new(cell), new(gap));
+            var shown = Shown(list);
+            list.Parent!.MinWidth(shown * cell + Math.Max(0, shown - 1) * gap);
+        }
         // The master skills are few: they keep the theme's gap, and each name has its line under the icon.
         var skills = lists[1];
         (skills.Require<GridLayout>().CellSize, skills.Require<GridLayout>().Gap) = (
@@ -54,6 +59,8 @@ public sealed class PveGameGuidePopup : PopupBase
         foreach (var named in skills.Children)
             named.Children[0].Size(cell);
     }
+
+    static int Shown(Node list) => list.Children.Count(slot => slot.IsActive);
 
     // The line that a master skill's name takes under its icon.
     const float NameHeight = 18;
@@ -160,9 +167,13 @@ public sealed class PveGameGuidePopup : PopupBase
     /// </summary>
     public bool SideBySide { get; init; }
 
+    const float LongHeadingWidth = 140;
+
     protected override Node Layout()
     {
-        var strategy = Parchment(Label(out Strategy).Inked().Wrapping());
+        // Side by side, in even lines in the middle of the wide parchment, so that no word stands alone on the last.
+        var advice = Label(out Strategy).Inked();
+        var strategy = Parchment(SideBySide ? advice.Centered().Balanced() : advice.Wrapping());
         Node[] sections =
         [
             Section("{PveGameGuide_Enemies}", out EnemyInfoContainer),
@@ -170,7 +181,7 @@ public sealed class PveGameGuidePopup : PopupBase
             Section("{PveGameGuide_Heroes}", out RecommendHeroContainer),
         ];
         return SideBySide
-            ? Column(Space.Medium, strategy, Row(Space.Large, sections).StretchChildren())
+            ? Column(Space.Medium, strategy, Row(Space.Medium, sections).StretchChildren())
             : Column(Space.Medium, [strategy, .. sections]).Width(600);
     }
 
@@ -184,6 +195,10 @@ public sealed class PveGameGuidePopup : PopupBase
             return Column(Space.Small, Divider(title), list).Grow();
         var note = Caption(out CustomText words).Wrapping().Centered().Hidden();
         _masterSkillNote = words;
-        return Column(Space.Small, Divider(title), list, note).Grow();
+        // Side by side, the long heading of the few master skills wraps onto two lines, so that its rules stay in sight.
+        var heading = SideBySide
+            ? Divider(Heading(title, TextSize.Medium).Centered().Balanced().MaxWidth(LongHeadingWidth))
+            : Divider(title);
+        return Column(Space.Small, heading, list, note).Grow();
     }
 }
