@@ -13,9 +13,11 @@ partial class GuildWarSpotInfoPanel
             // card's edge nor reads as part of one.
             Stack(Scenery(Painting.GuildWarSea), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
-            // The two cards stand with their tops level, each as wide and as tall as what it holds.
+            // The two cards stand with their tops and feet level, as tall as the one that holds more: the spot's keeps
+            // its room over its words and button, the defenders' under their rows.
             Row(Space.Large, SpotColumn().Width(500), TeamsColumn().Width(TeamsWidth))
                 .Align(Anchor.TopLeft)
+                .StretchChildren()
                 .Hug()
                 .At(Anchor.Top)
         );
@@ -66,9 +68,11 @@ partial class GuildWarSpotInfoPanel
                 .As(out GodInfoContainer)
                 .Hidden(),
             Stack(Make(out GuildWarSpotRenderTexturePanel).Fill()).Height(180).Stretch().As(out ModelStage),
-            Well(Icon(Symbol.Shield, 48), Label("{GuildWarSpotInfo_BeforeTheWar}").Centered().Wrapping())
+            // The war's hour still to come, apart from the defenders' shield beside it.
+            Well(Icon(Symbol.Hourglass, 48), Label("{GuildWarSpotInfo_BeforeTheWar}").Centered().Wrapping())
                 .As(out BeforeTheWarText)
                 .Hidden(),
+            Spacer(),
             Caption(out SpotInfoText).Colored(Palette.Bad).Centered().Balanced(),
             MainButton(out AttackButton, "{GuildWar_Attack}").Stretch().Hidden()
         );
@@ -76,7 +80,8 @@ partial class GuildWarSpotInfoPanel
     Node TeamsColumn() =>
         OrnatePanel(
             Divider("{GuildWarSpotInfo_Defenders}"),
-            // As long as its rows, and past four of them it scrolls, clear of the menu's button.
+            // As long as its rows, and past four of them it scrolls, clear of the menu's button; beside a taller
+            // card the rows start under the heading, and the words of an empty list stand in the middle of the room.
             Stack(
                     ScrollList(
                         Column(Space.Small)
@@ -86,5 +91,6 @@ partial class GuildWarSpotInfoPanel
                 .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
                 .MinHeight(140)
                 .MaxHeight(TallestList)
+                .Grow()
         );
 }

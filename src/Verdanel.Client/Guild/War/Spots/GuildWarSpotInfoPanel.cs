@@ -99,7 +99,11 @@ public sealed partial class GuildWarSpotInfoPanel : SceneSingleton<GuildWarSpotI
             ShowFighting(spot, state);
         ShowTeams(spot, kept);
         UpdateAttackButtonInteractable();
-        SpotInfoText.SetText(spot.GetInfoText() is { Length: > 0 } key ? $"{{{key}}}" : "");
+        var info = spot.GetInfoText();
+        var shown = info is { Length: > 0 };
+        SpotInfoText.SetText(shown ? $"{{{info}}}" : "");
+        // Without words the line takes no room, so that the card ends under what it shows.
+        SpotInfoText.SetActive(shown);
     }
 
     /// <summary>A spot without war data shows its own number and kind, and none of the last spot's guild, teams or models.</summary>
@@ -112,6 +116,7 @@ public sealed partial class GuildWarSpotInfoPanel : SceneSingleton<GuildWarSpotI
         _guildWarSpotTeamListItems.Clear();
         NoTeamNotice.IsActive = true;
         SpotInfoText.SetText("");
+        SpotInfoText.SetActive(false);
         _attackButtonInteractable = false;
         ClearHeroRenderTexture();
     }
