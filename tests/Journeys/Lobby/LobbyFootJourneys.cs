@@ -101,6 +101,21 @@ public sealed class LobbyFootJourneys
                 !signs.Any(),
                 $"the shelf at {shelf} in a window of {window} covers {string.Join(", ", signs)}"
             );
+            // Two rows share their columns: each button over the foot's row stands over one of it, as wide as it.
+            var columns = footRow.Select(node => node.Box.Bounds).OrderBy(bounds => bounds.Left).ToList();
+            foreach (var (i, above) in overRow.Select(node => node.Box.Bounds).OrderBy(bounds => bounds.Left).Index())
+            {
+                Assert.True(i < columns.Count, $"the row over the foot's is longer than it in a window of {window}");
+                Assert.True(
+                    Math.Abs(above.Left - columns[i].Left) < 0.5f && Math.Abs(above.Width - columns[i].Width) < 0.5f,
+                    $"the button at {above} is not over the foot's at {columns[i]} in a window of {window}"
+                );
+            }
+            // The shelf's frame keeps off the window's foot.
+            Assert.True(
+                shelf.Bottom - -Screen.CanvasSize.Y / 2 >= Space.Tiny - 0.5f,
+                $"the shelf at {shelf} rests on the window's foot in a window of {window}"
+            );
             // The buttons of a row stand an even gap apart, so that their names do not run together.
             foreach (var row in new[] { footRow, overRow })
             {

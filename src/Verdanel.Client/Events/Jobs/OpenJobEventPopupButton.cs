@@ -123,21 +123,22 @@ public sealed class OpenJobEventPopupButton : Component
             is { JobEventIndex: var shown }
         && shown == jobEventIndex;
 
-    // As wide as a name or time of its own at the least, so that the times of buttons side by side keep apart.
-    const float MinButtonWidth = 64;
-
     protected override Node Layout() =>
         Column(
-                2,
+                0,
                 Medal(
                         Quests.NewbiePanel.MedalSize,
                         Art(out EventIcon).Size(Quests.NewbiePanel.MedalSize * 0.75f).At(Anchor.Center)
                     )
-                    .Overlay(RedDot(out AlarmRed).Hidden()),
-                Strong(out SName, size: 13).Centered().Outlined(),
-                Caption(out LeftTimeText).Colored(Palette.Time).Bold().Centered().Outlined()
+                    .Overlay(RedDot(out AlarmRed).At(Anchor.TopRight, -3).Hidden()),
+                Strong(out SName, size: Quests.NewbiePanel.WordSize).Centered().Outlined(),
+                Caption(out LeftTimeText, size: Quests.NewbiePanel.WordSize)
+                    .Colored(Palette.Time)
+                    .Bold()
+                    .Centered()
+                    .Outlined()
             )
             .AsButton()
             .Hug()
-            .MinWidth(MinButtonWidth);
+            .MinWidth(Quests.NewbiePanel.MinCellWidth);
 }

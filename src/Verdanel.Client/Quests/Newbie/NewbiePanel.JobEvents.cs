@@ -31,20 +31,21 @@ partial class NewbiePanel
 
     // The programmes' buttons stand along the foot, and the job events' follow them in the same row while they fit
     // before the menu's button; those that do not wrap, in their order, into a row just over it that begins at the
-    // same left edge (docs/layouts.md, "The lobby's edges"). They are placed again whenever a button comes, goes or
-    // changes its width, or the room changes.
+    // same left edge (docs/layouts.md, "The lobby's edges"). Buttons in one row are each as wide as their words; in two
+    // rows every button is as wide as the widest, so that the rows share their columns. They are placed again whenever
+    // a button comes, goes or changes its words, or the room changes.
     protected override void OnLateUpdate()
     {
-        // The hub follows the foot's corner and the time gift, which come, go and grow.
-        if (Shelf.Box.AnchoredPosition.X != HubLeft)
-            Shelf.Box.AnchoredPosition = new(HubLeft, 0);
+        // The hub follows the foot's corner and the time gift, which come, go and grow, and the window's shape.
+        if (Shelf.Box.AnchoredPosition != new Vector2(HubLeft, ShelfFoot))
+            Shelf.Box.AnchoredPosition = new(HubLeft, ShelfFoot);
         var (shown, length) = (0UL, 0f);
         for (var i = 0; i < entries.Length; i++)
             if (entries[i].Group.IsActive)
-                (shown, length) = (shown | 1UL << i, length + entries[i].Group.Box.Size.X + ButtonGap);
+                (shown, length) = (shown | 1UL << i, length + NaturalWidth(entries[i].Group) + ButtonGap);
         for (var i = 0; i < _openJobEventPopupButtons.Count; i++)
             if (_openJobEventPopupButtons[i].Node is { IsActive: true } button)
-                (shown, length) = (shown | 1UL << (entries.Length + i), length + button.Box.Size.X + ButtonGap);
+                (shown, length) = (shown | 1UL << (entries.Length + i), length + NaturalWidth(button) + ButtonGap);
         // An empty shelf is no plate on the map.
         if (Shelf.IsActive != (shown != 0))
             Shelf.IsActive = shown != 0;
@@ -52,8 +53,13 @@ partial class NewbiePanel
         if (shown == placedButtons && room == placedRoom && length == placedLength)
             return;
         (placedButtons, placedRoom, placedLength) = (shown, room, length);
-        PlaceJobEventButtons(room);
+        PlaceJobEventButtons(room, length - ButtonGap <= room);
     }
+
+    /// <summary>A button's width of its own: its longest line of words, or its medal, and never less than a cell's
+    /// least.</summary>
+    static float NaturalWidth(Node button) =>
+        button.GetAllBelow<CustomText>().Select(text => text.Node.Box.PreferredSize.X).Append(MinCellWidth).Max();
 
     /// <summary>
     /// The foot's room for the hub's buttons: from its left edge to the menu's button, with the menu open, less the
@@ -67,17 +73,29 @@ partial class NewbiePanel
         - ShelfPadding.Right
         - MenuGap;
 
-    void PlaceJobEventButtons(float room)
+    void PlaceJobEventButtons(float room, bool oneRow)
     {
+        var buttons = entries
+            .Select(entry => entry.Group)
+            .Concat(_openJobEventPopupButtons.Select(button => button.Node))
+            .ToList();
+        var cell = buttons.Where(button => button.IsActive).Select(NaturalWidth).DefaultIfEmpty(MinCellWidth).Max();
+        float WidthOf(Node button) => oneRow ? NaturalWidth(button) : cell;
+        foreach (var button in buttons)
+        {
+            var width = WidthOf(button);
+            if (button.Box.MinSize.X != width)
+                button.Box.MinSize = button.Box.MinSize with { X = width };
+        }
         var used = 0f;
         foreach (var entry in entries)
             if (entry.Group.IsActive)
-                used += entry.Group.Box.Size.X + ButtonGap;
+                used += WidthOf(entry.Group) + ButtonGap;
         var wrapped = false;
         var over = false;
         foreach (var button in _openJobEventPopupButtons)
         {
-            var width = button.Node.IsActive ? button.Node.Box.Size.X + ButtonGap : 0;
+            var width = button.Node.IsActive ? WidthOf(button.Node) + ButtonGap : 0;
             // Once one has wrapped, the rest follow it, so that the order reads on from the foot's row to the row over it.
             wrapped |= used + width - ButtonGap > room;
             over |= wrapped && button.Node.IsActive;

@@ -16,19 +16,34 @@ partial class NewbiePanel
     // The gift's button and its name, and the gap after them.
     const float TimeGiftRoom = 92;
 
-    /// <summary>How far the shelf's edges stand round its buttons. It stands on the window's foot, as the menu's band
-    /// does, so that two rows keep under the map's southern signs in a 16:9 window.</summary>
-    public static readonly Insets ShelfPadding = new(Space.Small, 2);
+    /// <summary>How far the shelf's frame stands round its buttons. The shelf stands a little over the window's foot,
+    /// so that two rows keep under the map's southern signs in a 16:9 window.</summary>
+    public static readonly Insets ShelfPadding = new(Space.Small, Space.Tiny);
+
+    /// <summary>The gap between the shelf's frame and the window's foot: level with the foot's corner where the map
+    /// leaves room over it (4:3 and taller), and a small gap in wider windows, where its two rows would reach the
+    /// map's southern signs.</summary>
+    public static float ShelfFoot => Screen.CanvasSize.Y >= 0.7f * Screen.CanvasSize.X ? Space.Medium : Space.Tiny;
 
     /// <summary>The gap between the shelf's end and the menu's button.</summary>
     public const float MenuGap = Space.Medium;
 
     /// <summary>The gap between two of the hub's buttons, so that their names stand apart.</summary>
-    public const float ButtonGap = Space.Medium;
+    public const float ButtonGap = Space.Small;
+
+    /// <summary>The gap between the hub's two rows, which keeps a medal's red dot off the time over it.</summary>
+    public const float RowGap = 6;
+
+    /// <summary>The least width of a button of the hub, a programme's or a job event's, so that the times of buttons
+    /// side by side keep apart.</summary>
+    public const float MinCellWidth = 64;
 
     /// <summary>The hub's medals, a little smaller than the side rail's, so that two rows of them keep under the map's
     /// southern signs in a 16:9 window.</summary>
-    public const float MedalSize = 44;
+    public const float MedalSize = 38;
+
+    /// <summary>The size of a button's name and of its time left, on lines close under its medal.</summary>
+    public const float WordSize = 13;
 
     public Node NewbieButtons = null!;
 
@@ -38,7 +53,7 @@ partial class NewbiePanel
     protected override Node Layout() =>
         Stack(
             Column(
-                    2,
+                    RowGap,
                     Row(ButtonGap).As(out JobEventButtonsAbove).Hug().Hidden(),
                     Row(
                             ButtonGap,
@@ -71,11 +86,11 @@ partial class NewbiePanel
                 )
                 .Align(Anchor.BottomLeft)
                 .Pad(ShelfPadding)
-                .Skinned(Skin.Veil)
+                .Skinned(Skin.Panel)
                 .Named("Shelf")
                 .As(out Shelf)
                 .Hug()
-                .At(Anchor.BottomLeft, HubLeft, 0)
+                .At(Anchor.BottomLeft, HubLeft, ShelfFoot)
         );
 
     static Node ProgrammeButton(
@@ -88,11 +103,23 @@ partial class NewbiePanel
     ) =>
         Column(
                 0,
-                RoundButton(symbol, text: title, size: MedalSize)
-                    .As(out button, name)
-                    .Overlay(RedDot().As(out alarm, $"{name}Alarm").Hidden()),
-                Caption(out endTime, name: $"{name}EndTime").Colored(Palette.Time).Bold().Outlined().Centered()
+                // The red dot stands on the medal's corner, not on the name's, so that it keeps inside its column.
+                Column(
+                        0,
+                        Medal(MedalSize, Icon(symbol, MedalSize * 0.7f))
+                            .Overlay(RedDot().At(Anchor.TopRight, -3).As(out alarm, $"{name}Alarm").Hidden()),
+                        Strong(title, WordSize).Centered()
+                    )
+                    .AsButton()
+                    .Hug()
+                    .As(out button, name),
+                Caption(out endTime, size: WordSize, name: $"{name}EndTime")
+                    .Colored(Palette.Time)
+                    .Bold()
+                    .Outlined()
+                    .Centered()
             )
-            .Width(84)
+            .Hug()
+            .MinWidth(MinCellWidth)
             .Hidden();
 }
