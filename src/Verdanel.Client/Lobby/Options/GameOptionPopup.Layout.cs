@@ -33,25 +33,27 @@ partial class GameOptionPopup
                             Column(
                                     Space.Small,
                                     Divider("{GameOption_Language}"),
+                                    // The box and its button reach the column's right edge, as the buttons over them do.
                                     Row(
                                         Space.Small,
-                                        Choice(out SystemLanguageDropdown),
+                                        Choice(out SystemLanguageDropdown).Width(LeftColumn - Space.Small - ApplyWidth),
                                         SmallButton(
-                                            out ApplySystemLanguageButton,
-                                            "{GameOption_Apply}",
-                                            OnClickApplyLanguage
-                                        )
+                                                out ApplySystemLanguageButton,
+                                                "{GameOption_Apply}",
+                                                OnClickApplyLanguage
+                                            )
+                                            .Width(ApplyWidth)
                                     )
                                 )
                                 .As(out SystemLanguageContainer),
                             Column(
                                     Space.Small,
                                     Divider("{GameOption_Voices}"),
-                                    Choice(out SystemAudioLanguageDropdown).AlignSelf(Anchor.Left)
+                                    Choice(out SystemAudioLanguageDropdown).Width(LeftColumn)
                                 )
                                 .As(out SystemAudioLanguageContainer)
                         )
-                        .Width(330)
+                        .Width(LeftColumn)
                         .AlignSelf(Anchor.Top),
                     Column(
                             Space.Medium,
@@ -96,12 +98,17 @@ partial class GameOptionPopup
             )
             .Pad(Space.Large)
             // Its two columns, the room between them and its padding, so that the game's switches stand inside it.
-            .Width(330 + Space.Large + 380 + 2 * Space.Large)
+            .Width(LeftColumn + Space.Large + 380 + 2 * Space.Large)
             .Painted(Painting.Options);
 
-    /// <summary>A setting's name, and the one of its two buttons that shows its state.</summary>
+    const float LeftColumn = 330;
+
+    const float ApplyWidth = 100;
+
+    /// <summary>A setting's name, and the one of its two buttons that shows its state. Every setting's name, the
+    /// switches' among them, has the same small size.</summary>
     static Node Setting(string name, Node whenOff, Node whenOn) =>
-        Row(Space.Small, Label(name).Grow(), whenOff, whenOn);
+        Row(Space.Small, Label(name, TextSize.Small).Grow(), whenOff, whenOn);
 
     static Node OptionRow(GameOption option) =>
         Row(
