@@ -26,8 +26,9 @@ public sealed class CostumeLargeIcon() : ItemIcon("CostumeInfo")
 
     protected override void ShowTooltip() => TooltipManager.DisplayTooltipCostume(CostumeIndex, Node, false);
 
+    // The large rim's bow is small and sits on the frame's corner, clear of the head.
     protected override Node Layout() =>
-        Framed(Make(out Icon).Inset(0.05f), AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "costumerim"));
+        Framed(Make(out Icon).Inset(0.05f), AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "costumerim_large"));
 
     protected override void OnDestroyed() => Release();
 
