@@ -19,6 +19,10 @@ partial class BuyShopProductConfirmPopup
     public Node CostContainer = null!;
     public Node CoolingOffRuleContainer = null!;
 
+    /// <summary>The room over and under the goods: a rare good's halo reaches a tenth of the icon past it, and a small
+    /// gap more keeps it off the captions.</summary>
+    const float HaloRoom = Space.Small + 12;
+
     protected override Node Layout()
     {
         var icons = new Node[IconCount];
@@ -29,21 +33,23 @@ partial class BuyShopProductConfirmPopup
                 Space.Medium,
                 Caption(out PurchaseText, "{BuyShopProduct_Purchase}").Centered(),
                 Caption(out SummonText, "{BuyShopProduct_Summon}").Centered(),
-                // The glow floats behind the goods, so that the room is as tall as they are.
+                // The glow floats behind the goods; the room keeps a rare good's halo clear of the captions over
+                // and under it.
                 Stack(
-                    Glow(220).At(Anchor.Center).Untouchable(),
-                    Make(out CostumeProductIcon).Size(IconSize.Large),
-                    Row(Space.Small, icons).Align(Anchor.Center).Wire(out NormalProductIconContainer),
-                    Row(Space.Small)
-                        .Align(Anchor.Center)
-                        .Pooled(
-                            out CashPackageShopPropertyIconCustomLayoutManager,
-                            TemplateOf<CashPackageShopPropertyIconListItem>(IconSize.Medium)
-                        ),
-                    Icon((Sprite?)null, 150).As(out SummonTempleGroupImage),
-                    IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, OnClickProbability, 38)
-                        .At(Anchor.TopRight)
-                ),
+                        Glow(180).At(Anchor.Center).Untouchable(),
+                        Make(out CostumeProductIcon).Size(IconSize.Large),
+                        Row(Space.Small, icons).Align(Anchor.Center).Wire(out NormalProductIconContainer),
+                        Row(Space.Small)
+                            .Align(Anchor.Center)
+                            .Pooled(
+                                out CashPackageShopPropertyIconCustomLayoutManager,
+                                TemplateOf<CashPackageShopPropertyIconListItem>(IconSize.Medium)
+                            ),
+                        Icon((Sprite?)null, 150).As(out SummonTempleGroupImage),
+                        IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, OnClickProbability, 38)
+                            .At(Anchor.TopRight)
+                    )
+                    .Pad(0, HaloRoom),
                 Make(out PropertyNameLayout),
                 Column(Space.Small, Caption(out AdditionalDescText).Centered().Wrapping())
                     .Wire(out AdditionalDescContainer),
