@@ -248,13 +248,23 @@ public sealed class GuildRankingPopup : PopupBase
                             )
                             .As(out LastWeekRankingContainer)
                             .Hidden(),
-                        Column(
-                                Space.Medium,
-                                Icon(Symbol.Chest, 64).AlignSelf(Anchor.Center),
-                                Label("{GuildRanking_RewardsDesc}").Centered().Wrapping().Width(520),
-                                MainButton(out ShowRankingRewardListPopupButton, "{WeeklyRankingReward}")
-                                    .AlignSelf(Anchor.Center)
+                        // One card as wide as the rows: the chest beside the words, and the way to the rewards a
+                        // clear gap under them.
+                        Card(
+                                Column(
+                                    Space.Large,
+                                    // Three even lines beside the chest, none of them a lone word.
+                                    Row(
+                                            Space.Large,
+                                            Icon(Symbol.Chest, 72),
+                                            Label("{GuildRanking_RewardsDesc}").Wrapping().Width(400)
+                                        )
+                                        .AlignSelf(Anchor.Center),
+                                    MainButton(out ShowRankingRewardListPopupButton, "{WeeklyRankingReward}")
+                                        .AlignSelf(Anchor.Center)
+                                )
                             )
+                            .Width(GuildRankingListItem.Size.X)
                             .As(out RewardContainer)
                             .Hidden()
                     )
