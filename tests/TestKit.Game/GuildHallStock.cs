@@ -74,29 +74,14 @@ public static class GuildHallStock
         return made;
     }
 
-    /// <summary>The same guild, and a fourth player, come lately, in the guild that takes everyone.</summary>
-    public static void WithThornwatchRecruit(Player player)
+    /// <summary>The same guild, where the members of the guild that takes everyone came by lately, each at an hour of
+    /// their own.</summary>
+    public static void WithThornwatchSeen(Player player)
     {
         InGuild(player);
         var call = player.Call;
-        var recruit = NewPlayer.Create(call, "Pipwick");
-        recruit.Profile.Icon = "quillby_Costume0";
-        recruit.Profile.Level = 12;
-        recruit.State<LastSeen>().At = call.Now - TimeSpan.FromMinutes(15);
         var thornwatch = Guilds.Find(call, "guild-thornwatch")!;
-        thornwatch.Members.Add(
-            new()
-            {
-                PlayerId = recruit.Id,
-                Nickname = recruit.Profile.Nickname,
-                Role = GuildRole.Member,
-                CreatedAt = call.Now.AddDays(-2),
-            }
-        );
-        recruit.State<GuildMembership>().GuildId = thornwatch.Id;
-        call.Store.Put(thornwatch.Id, thornwatch);
-        // The seeded members came by lately as well, each at an hour of their own.
-        foreach (var (place, member) in thornwatch.Members.Take(3).Index())
+        foreach (var (place, member) in thornwatch.Members.Index())
             if (call.PlayerNamed(member.Nickname) is { } seeded)
                 seeded.State<LastSeen>().At = call.Now - TimeSpan.FromHours(2 + 7 * place);
     }

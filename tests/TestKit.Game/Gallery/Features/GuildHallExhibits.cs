@@ -92,10 +92,10 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
             ),
             Show(
                 "OtherGuildInfoPopup",
-                () => TestGame.InLobby(GuildHallStock.InGuild),
+                () => TestGame.InLobby(GuildHallStock.WithThornwatchSeen),
                 game =>
                 {
-                    Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", ["guild-lanternfall"]);
+                    Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", ["guild-thornwatch"]);
                     game.RunSeconds(0.5);
                 }
             ) with
@@ -104,7 +104,7 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
             },
             Show(
                 "OtherGuildInfoPopup-members",
-                () => TestGame.InLobby(GuildHallStock.WithThornwatchRecruit),
+                () => TestGame.InLobby(GuildHallStock.WithThornwatchSeen),
                 game =>
                 {
                     Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", ["guild-thornwatch"]);
