@@ -199,7 +199,8 @@ sealed class IconExhibits() : FeatureExhibits("icons")
         );
         foreach (var type in Enum.GetValues<CostType>())
             Add<CostButton>(costs).SetCost(1200, type);
-        costs.GetAllBelow<CostButton>().ForEach(button => button.Node.OnClick(() => { }));
+        // The plates share the row, so that it ends level with the panel's edge.
+        costs.GetAllBelow<CostButton>().ForEach(button => button.Node.OnClick(() => { }).Grow());
 
         Add<CurrencyIcon>(values).Init("Gold", "1,000", "800");
         Add<CurrencyIcon>(values).Init("ArenaToken", "45");

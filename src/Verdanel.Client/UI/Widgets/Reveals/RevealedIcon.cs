@@ -69,8 +69,15 @@ public abstract class RevealedIcon(float revealSeconds) : Component
 
     protected void OnClick() => OnClickAction?.Invoke();
 
-    protected static Node Spent(Node picture) =>
-        Stack(picture.Fill().Faded(0.6f), Icon(Symbol.Check).Over(0.5f, 0, 1, 0.5f)).Fill().Hidden();
+    /// <summary>The faded picture with its tick, at its lower right, or at its upper right where the rewards stand
+    /// at the lower right.</summary>
+    protected static Node Spent(Node picture, bool tickAbove = false) =>
+        Stack(
+                picture.Fill().Faded(0.6f),
+                tickAbove ? Icon(Symbol.Check).Over(0.5f, 0.5f, 1, 1) : Icon(Symbol.Check).Over(0.5f, 0, 1, 0.5f)
+            )
+            .Fill()
+            .Hidden();
 
     static Node Lit(Node picture, Clip clip, float lightInset) =>
         Stack(Stack(Glow(0).Fill(), Rays(0).Fill()).Inset(lightInset).Named("Light"), picture.Fill().Named("Prize"))

@@ -53,7 +53,7 @@ public sealed class RewardBag() : RevealedIcon(1.2f)
     protected override Node Layout() =>
         Looks(
                 () => Icon(Symbol.Purse),
-                Spent(Icon(Symbol.Purse)).As(out Opened),
+                Spent(Icon(Symbol.Purse), tickAbove: true).As(out Opened),
                 Icon(Symbol.Purse).Fill().Faded(0.3f).As(out Empty).Hidden(),
                 // At the bag's lower right corner, so that the bag itself stays in sight.
                 Row(2, Repeat(out ListRewards, Slots, _ => Make<RewardSlot>())).At(Anchor.BottomRight, 8, -20)

@@ -18,7 +18,7 @@ public sealed class RewardSlot : Component
     }
 
     protected override Node Layout() =>
-        Stack(Make(out Icon).Fill(), Strong(out Count, size: TextSize.Tiny).At(Anchor.Bottom, -8))
+        Stack(Make(out Icon).Fill(), Strong(out Count, size: TextSize.Small).At(Anchor.Bottom, -9))
             .Size(IconSize.Tiny)
             .Untouchable()
             .Hidden();
