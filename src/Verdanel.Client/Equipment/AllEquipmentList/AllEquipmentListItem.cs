@@ -21,7 +21,12 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
     const float NameHeight = 16;
 
     static readonly Vector2 PortraitSpot = new(-2, -2);
-    static readonly Vector2 PortraitUnderTick = new(-2, -34);
+
+    // In the manage mode the tick takes the icon's top right corner, on its rim and in the gap beside it, and the
+    // wearer's portrait hangs under it, above the stars along the icon's foot.
+    static readonly Vector2 PortraitUnderTick = new(0, -(TickSize + 2));
+
+    const float TickSize = 22;
 
     /// <summary>
     /// A piece's icon in the lists: a little under the theme's medium tile, so that a window 720 high holds four whole
@@ -29,10 +34,13 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
     /// </summary>
     public static readonly Vector2 PieceIconSize = new(76);
 
-    public static readonly Vector2 CardSize = new(108, PieceIconSize.Y + NameHeight);
+    /// <summary>
+    /// The set name's line: the card's whole width, which the longest set's name takes in the smallest running
+    /// letters; the grid's gap keeps neighbouring names apart.
+    /// </summary>
+    public const float NameWidth = 120;
 
-    /// <summary>The set name's line: the card's width less a gap, so that neighbouring names stay apart.</summary>
-    public const float NameWidth = 108 - Space.Medium;
+    public static readonly Vector2 CardSize = new(NameWidth, PieceIconSize.Y + NameHeight);
 
     public JSONNode? jEquipment { get; private set; }
 
@@ -94,9 +102,10 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
             return;
         SelectType = _funcGetSelectType?.Invoke(equipment["Id"].Value) ?? AllEquipmentItem_SelectType.None;
         CheckBoxToggle.Node.IsActive = SelectType != AllEquipmentItem_SelectType.None;
-        // The card may be wider than the icon (a locker's is), so the corner is found from the card's width.
-        var inset = (Node.Box.Size.X - PieceIconSize.X) / 2 + 3;
-        CheckBoxToggle.Node.Box.AnchorTo(Anchor.TopRight, new(-inset, -3));
+        // The card may be wider than the icon, so the corner is found from the card's width: the tick covers no more
+        // of the icon than its rim.
+        var inset = MathF.Max(0, (Node.Box.Size.X - PieceIconSize.X) / 2 - TickSize + 6);
+        CheckBoxToggle.Node.Box.AnchorTo(Anchor.TopRight, new(-inset, 0));
         HeroPortraitImage.Node.Box.AnchorTo(
             Anchor.TopRight,
             CheckBoxToggle.Node.IsActive ? PortraitUnderTick : PortraitSpot
@@ -132,14 +141,13 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                 Column(
                         Space.None,
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(PieceIconSize),
-                        // A set's name keeps to one line under its icon, its letters shrinking where it is long, so
-                        // that the names of a row stand level. Its line is narrower than the card, so that two long
-                        // names side by side keep a clear gap and never read as one.
+                        // A set's name keeps to one line under its icon, in the smallest running letters, so that
+                        // the names of a row stand level and read on a small window too.
                         // Outlined, so that a set's rarity colour reads on the dark frame and on the painting alike.
                         Caption(out SetNameText, size: TextSize.Tiny)
                             .Outlined()
                             .Centered()
-                            .ShrinkingToTile()
+                            .Shrinking()
                             .Width(NameWidth)
                             .Height(NameHeight)
                     )
@@ -149,9 +157,9 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                     .As(out HeroPortraitImage)
                     .Untouchable()
                     .Hidden(),
-                // Inside the icon's top right corner, clear of its level badge and its stars; a wearer's portrait
+                // On the icon's top right rim, clear of its art, its level badge and its stars; a wearer's portrait
                 // hangs under it meanwhile.
-                CheckBox().At(Anchor.TopRight).As(out CheckBoxToggle).Untouchable().Hidden()
+                PickTick(TickSize).At(Anchor.TopRight).As(out CheckBoxToggle).Untouchable().Hidden()
             )
             .Size(CardSize);
 }

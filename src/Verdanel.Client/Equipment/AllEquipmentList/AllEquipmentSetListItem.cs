@@ -54,15 +54,16 @@ public sealed class AllEquipmentSetListItem : CustomLayoutItem
     }
 
     // The set's name stands at the left of its pieces, so that a block is only as tall as a line of icons and more sets
-    // show at once.
-    const float NameWidth = 200;
+    // show at once; its column holds the longest set's name and count on one line.
+    const float NameWidth = 236;
 
     protected override Node Layout() =>
         Row(
                 Space.Small,
                 Strong(out SetNameText).Outlined().Wrapping().Width(NameWidth).AlignSelf(Anchor.Center),
-                // The name names the set, so the pieces stand without their names, as tall as their icons.
-                Grid(AllEquipmentListItem.CardSize with { Y = AllEquipmentListItem.PieceIconSize.Y }, Space.Small)
+                // The name names the set, so the pieces stand without their names, as tall as their icons, and only
+                // as wide as their ticks need beside them.
+                Grid(AllEquipmentListItem.PieceIconSize + new Vector2(32, 0), Space.Small)
                     .As(out EquipmentSetListLayoutGroup)
                     .Pooled(out EquipmentSetListCustomLayout, TemplateOf<AllEquipmentListItem>())
                     .Grow()

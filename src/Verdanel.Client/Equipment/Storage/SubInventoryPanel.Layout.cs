@@ -5,7 +5,7 @@ namespace Verdanel.Client.Equipment;
 
 partial class SubInventoryPanel
 {
-    /// <summary>The armory's card: every stored piece shows its tick inside its icon's corner, as a picked piece does there.</summary>
+    /// <summary>The armory's card: every stored piece shows its tick on its icon's corner, as a picked piece does there.</summary>
     static readonly Vector2 StoredPieceSize = AllEquipmentListItem.CardSize;
 
     protected override Node Layout() =>
@@ -62,9 +62,9 @@ partial class SubInventoryPanel
                         0,
                         Panel(
                                 ScrollList(
-                                        // The cells stand in the middle of the frame, so a short row is centred.
+                                        // The columns spread across the frame, and a short row starts in the first.
                                         Grid(cell, Space.Small)
-                                            .Align(Anchor.Top)
+                                            .Tweak<GridLayout>(grid => grid.Spreads = true)
                                             .Pad(Space.Small)
                                             .Pooled(out list.DisplayedLayout, rows)
                                             .As(out list.Rows)

@@ -181,10 +181,7 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                                             AtlasIcon(20).As(out RoleIcon),
                                             Caption(out RoleText).Shrinking().Grow(),
                                             Icon(Symbol.Book, 20).As(out CollectionAlarm).Hidden(),
-                                            Icon(Symbol.Flag, 20).As(out HeroBattlingImage).Hidden(),
-                                            // At the line's right end, in the room the role leaves: the line makes way
-                                            // for it, so that it never meets the power above or the cap below.
-                                            CheckBox().As(out CheckBoxToggle).Untouchable().Hidden()
+                                            Icon(Symbol.Flag, 20).As(out HeroBattlingImage).Hidden()
                                         ),
                                         Row(
                                             Space.Small,
@@ -204,7 +201,9 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                     .AsButton(OnClickThisButton)
                     .Sounding(null)
                     .As(out ThisButton),
-                Badge("{AllHero_New}").At(Anchor.TopLeft, 2, -2).As(out NewItemAlarm).Hidden()
+                Badge("{AllHero_New}").At(Anchor.TopLeft, 2, -2).As(out NewItemAlarm).Hidden(),
+                // On the card's top right corner, past the power's figure, where every card of a grid keeps it.
+                PickTick().At(Anchor.TopRight, 6, 4).As(out CheckBoxToggle).Untouchable().Hidden()
             )
             .Size(CardSize);
 }

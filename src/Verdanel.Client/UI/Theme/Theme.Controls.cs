@@ -33,6 +33,16 @@ partial class Theme
         return Toggling(Row(Space.Small, box, Label(text)), mark, onChange);
     }
 
+    /// <summary>
+    /// A small box to tick with no words, which stands on the corner of a tile or a card that it picks, on its rim,
+    /// rather than over its picture.
+    /// </summary>
+    public static Node PickTick(float size = 22)
+    {
+        var box = Stack(Part("TickBox").Fill(), Icon(Symbol.Check, size).As(out Node mark)).Size(size);
+        return Toggling(box, mark, null);
+    }
+
     public static Node CheckBox<T>(
         [NotNull] out T field,
         string text = "",
