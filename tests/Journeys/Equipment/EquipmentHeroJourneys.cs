@@ -313,11 +313,58 @@ public sealed class EquipmentHeroJourneys
         Assert.True(scroll.Content!.Size.Y > scroll.Viewport.Size.Y, "The long list does not scroll.");
     }
 
+    // The slot tabs ran to the frame's right rim with a wide margin on the left; a piece's upgrade mark sat on its last
+    // star; the hero's empty slots stood in the dark well that marks what is locked.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_tabs_keep_even_margins_upgrade_marks_keep_off_the_stars_and_empty_slots_are_muted_cards(
+        int width,
+        int height
+    )
+    {
+        using var game = OpenEquipmentTab();
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        game.RunFrames(3);
+        var tabs = Tab.EquipmentFilterTabList;
+        var (first, last) = (
+            tabs.GetTabButton(0)!.Node.Box.Bounds,
+            tabs.GetTabButton(tabs.GetTabButtonCount() - 1)!.Node.Box.Bounds
+        );
+        var (left, right) = (first.Left - Frame().Left, Frame().Right - last.Right);
+        Assert.True(Math.Abs(left - right) <= 4, $"The tabs keep {left} on the left and {right} on the right.");
+
+        var marked = Enumerable
+            .Range(0, Tab.ListedEquipments.Count)
+            .Select(Row)
+            .Where(row => row.CombatPowerUpRawImage.IsActive)
+            .ToList();
+        Assert.NotEmpty(marked);
+        foreach (var row in marked)
+        {
+            var (mark, icon) = (row.CombatPowerUpRawImage.Box.Bounds, row.EquipmentIcon.Node.Box.Bounds);
+            Assert.True(mark.Bottom >= icon.Bottom + icon.Height / 5, $"The mark at {mark} lies on the stars of {icon}.");
+        }
+
+        var slots = Screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems;
+        Assert.All(slots, slot => Assert.Equal("", slot.EquipmentId));
+        Assert.All(
+            slots,
+            slot =>
+                Assert.Equal(
+                    Theme.SpriteOf(Skin.MutedCard),
+                    slot.Button.Node.Children.First().Require<Image>().Sprite
+                )
+        );
+    }
+
     // The frame's rim under the buttons.
     const float FootRoom = 2 * Space.Large + Space.Small;
 
-    // Between the list's last row and the buttons: the list's padding, the gaps and a line of what the buttons lack.
-    const float BareMost = 64;
+    // Between the list's last row and the buttons: the list's padding, the gaps and a line of what the buttons lack, or
+    // the room that a single row leaves in the least that the list takes, which keeps the frame's foot off the
+    // painting's abbey.
+    const float BareMost = 100;
 
     static Rect Frame() => Tab.Node.Parent!.Parent!.Box.Bounds;
 

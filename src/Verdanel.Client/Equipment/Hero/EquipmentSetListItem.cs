@@ -76,8 +76,8 @@ public sealed class EquipmentSetListItem : CustomLayoutItem
     static Node CountInfo(int slot) =>
         Row(
             2,
-            Icon(EquipmentSlotListItem.EquipmentSlotTypeSprites[slot], 18),
-            Caption("", TextSize.Tiny).Named("CountText")
+            Icon(EquipmentSlotListItem.EquipmentSlotTypeSprites[slot], 24),
+            Label("", TextSize.Small).Named("CountText")
         );
 
     protected override void Assemble() =>
@@ -94,7 +94,7 @@ public sealed class EquipmentSetListItem : CustomLayoutItem
                 Space.Small,
                 Row(
                         Space.Small,
-                        Strong(out SetNameText, size: TextSize.Small).Grow(),
+                        Strong(out SetNameText).Grow(),
                         Row(Space.Small, Repeat(out CountContainers, ConstVar.MAX_EQUIPMENT_SLOT, CountInfo))
                     )
                     .Stretch(),
@@ -104,6 +104,6 @@ public sealed class EquipmentSetListItem : CustomLayoutItem
                     .Wire(out EquipmentSetListLayoutGroup)
             )
             .Pad(Space.Small)
-            .Skinned(Skin.Well)
+            .Skinned(Skin.Veil)
             .Wire(out EquipmentSetListRectTransform);
 }

@@ -87,7 +87,8 @@ public sealed class EquipmentSlotListItem : Component
         Column(
                 2,
                 Stack(
-                        Plate(Skin.Well).Fill(),
+                        // An empty place is a muted card with the slot's faint symbol; the well is for what is locked.
+                        Plate(Skin.MutedCard).Fill(),
                         Icon(null, 40).As(out EquipmentSlotTypeImage).Faded(0.45f).Untouchable(),
                         // The slot's rim stays in reach around a worn piece, whose own tap opens its information.
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Small))
@@ -103,7 +104,8 @@ public sealed class EquipmentSlotListItem : Component
                     .Size(IconSlot)
                     .AsButton()
                     .Wire(out Button),
-                Caption(out SetNameText, size: TextSize.Tiny).Centered().Wrapping().Height(30)
+                // Outlined, so that it reads on the painting; a long name takes two lines.
+                Caption(out SetNameText, size: TextSize.Small).Outlined().Centered().Wrapping().Height(34)
             )
             .Width(IconSlot);
 }

@@ -7,6 +7,10 @@ partial class HeroEquipmentPanel
     // What the list keeps for the empty list's words.
     const float EmptyRoom = 136;
 
+    // The least that the list takes, one row of pieces and a little more, so that the frame ends under the abbey of the
+    // grove's painting on a wide window, wholly hiding it, and above it on a 4:3 one, where it stands lower.
+    const float LeastRoom = 168;
+
     Node listRoom = null!;
     Node slotRows = null!;
     Node setRows = null!;
@@ -21,7 +25,7 @@ partial class HeroEquipmentPanel
             return;
         var rows = CurrentFilter == EquipmentFilterType.Set ? setRows : slotRows;
         var room = HeroManagePanel.PageRoom - (Node.Box.Height - listRoom.Box.Height);
-        var content = EmptyNotice_.IsActive ? EmptyRoom : MathF.Max(rows.Box.Height, Cell.Y + 2 * Space.Tiny);
+        var content = EmptyNotice_.IsActive ? EmptyRoom : MathF.Max(rows.Box.Height, LeastRoom);
         var height = MathF.Min(room, content);
         if (MathF.Abs(listRoom.Box.Height - height) > 0.5f)
             listRoom.Box.Height = height;
@@ -34,7 +38,7 @@ partial class HeroEquipmentPanel
                     new TabList2
                     {
                         VerticalTabButton = false,
-                        TabButtonDistance = 4,
+                        TabButtonDistance = 3,
                         TabButtonTemplate = TemplateOf<EquipmentFilterTabButton>(),
                     }
                 )
@@ -85,8 +89,9 @@ partial class HeroEquipmentPanel
                 )
                 .Height(EmptyRoom)
                 .Wire(out listRoom),
-            // Kept in from the frame's sides and off the list and the buttons, in lines of even length.
-            Column(0, Caption(out ButtonsLack).Centered().Balanced())
+            // Kept in from the frame's sides and off the list and the buttons, in lines of even length, large enough to
+            // read on a small window.
+            Column(0, Caption(out ButtonsLack, size: TextSize.Medium).Centered().Balanced())
                 .Pad(Space.Large, Space.Small)
                 .Named("ButtonsLackRoom")
                 .Hidden(),

@@ -84,7 +84,8 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
                         Cover().As(out AlphaCoverImageAttacher).Hidden(),
                         SelectionRim().As(out SelectedImageAttacher).Hidden(),
                         ChosenTick().As(out ChosenTickImage).Hidden(),
-                        Icon(Symbol.Up, 24).As(out CombatPowerUpRawImage).At(Anchor.BottomRight, -2).Hidden(),
+                        // On the icon's right edge above the stars along its foot.
+                        Icon(Symbol.Up, 22).As(out CombatPowerUpRawImage).At(Anchor.BottomRight, -2, 18).Hidden(),
                         AtlasLayer(KIND.PORTRAIT)
                             .As(out HeroIconAtlasRawImage)
                             .Size(30)
