@@ -343,7 +343,10 @@ public sealed class EquipmentHeroJourneys
         foreach (var row in marked)
         {
             var (mark, icon) = (row.CombatPowerUpRawImage.Box.Bounds, row.EquipmentIcon.Node.Box.Bounds);
-            Assert.True(mark.Bottom >= icon.Bottom + icon.Height / 5, $"The mark at {mark} lies on the stars of {icon}.");
+            Assert.True(
+                mark.Bottom >= icon.Bottom + icon.Height / 5,
+                $"The mark at {mark} lies on the stars of {icon}."
+            );
         }
 
         var slots = Screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems;
@@ -351,10 +354,7 @@ public sealed class EquipmentHeroJourneys
         Assert.All(
             slots,
             slot =>
-                Assert.Equal(
-                    Theme.SpriteOf(Skin.MutedCard),
-                    slot.Button.Node.Children.First().Require<Image>().Sprite
-                )
+                Assert.Equal(Theme.SpriteOf(Skin.MutedCard), slot.Button.Node.Children.First().Require<Image>().Sprite)
         );
     }
 
