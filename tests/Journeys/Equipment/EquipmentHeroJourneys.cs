@@ -250,11 +250,11 @@ public sealed class EquipmentHeroJourneys
         using var game = OpenEquipmentTab();
         var hero = Screen.SelectedHeroData.Value!;
         // Wearing nothing, the hero's remove gear stands on a dark plate and the tab says why; the bag's free pieces
-        // keep auto equip and sell ready.
+        // keep auto equip and sell ready, the sale on its danger plate.
         Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), Plate(Tab.TakeOffButton));
         Assert.Equal("This hero wears no gear.", Tab.ButtonsLack.Value);
         Assert.Equal(Theme.SpriteOf(Skin.MainButton), Plate(Tab.AutoPutButton));
-        Assert.Equal(Theme.SpriteOf(Skin.PlainButton), Plate(Tab.ShowEquipmentBatchSellPopupButton));
+        Assert.Equal(Theme.SpriteOf(Skin.DangerButton), Plate(Tab.ShowEquipmentBatchSellPopupButton));
         PutOn(game, hero, Piece("WardenPlate"));
         Assert.Equal(Theme.SpriteOf(Skin.PlainButton), Plate(Tab.TakeOffButton));
         Assert.False(Tab.ButtonsLack.Node.IsLive);
@@ -356,6 +356,23 @@ public sealed class EquipmentHeroJourneys
             slot =>
                 Assert.Equal(Theme.SpriteOf(Skin.MutedCard), slot.Button.Node.Children.First().Require<Image>().Sprite)
         );
+    }
+
+    // With nothing to sell the sale stood on the unlit face of a plain button; a sale keeps its danger plate, greyed,
+    // and a press still opens the sale, which says what it lacks.
+    [Fact]
+    public void With_nothing_to_sell_the_sale_keeps_its_danger_plate_greyed()
+    {
+        using var game = TestGame.InLobby();
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => Screen.SetData(Account.GetAllHeroDataByUnitType(UnitType.Hero)[0], HeroManageType.Equipment)
+        );
+        game.WaitFor<HeroManagePanel>();
+        game.RunSeconds(0.5);
+        Assert.Equal(Theme.SpriteOf(Skin.DangerButton), Plate(Tab.ShowEquipmentBatchSellPopupButton));
+        Assert.True(Tab.ShowEquipmentBatchSellPopupButton.Unready);
+        Assert.Contains("No free piece is left to sell.", Tab.ButtonsLack.Value);
     }
 
     // The frame's rim under the buttons.

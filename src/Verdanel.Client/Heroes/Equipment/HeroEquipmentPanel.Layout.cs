@@ -96,7 +96,8 @@ partial class HeroEquipmentPanel
                 .Named("ButtonsLackRoom")
                 .Hidden(),
             ButtonRow(
-                PlainButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}"),
+                // A sale gives pieces up, so it stands on the danger plate, as the armory's does.
+                DangerButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}"),
                 PlainButton(out TakeOffButton, "{HeroBatchTakeOffEquipment}"),
                 MainButton(out AutoPutButton, "{EquipmentAutoPutTitle}")
             )

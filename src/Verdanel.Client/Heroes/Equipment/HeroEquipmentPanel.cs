@@ -172,7 +172,8 @@ public sealed partial class HeroEquipmentPanel : Component
                 !hero.Equipments[slot].Value.ContainsKey("Index")
                 && EquipmentHeroRules.ProperEquipment(hero, slot, owned) is not null
             );
-        ShowEquipmentBatchSellPopupButton.Reskin(nothingToSell ? Skin.WaitingButton : Skin.PlainButton);
+        // The sale keeps its danger plate, greyed, while nothing is left to sell.
+        ShowEquipmentBatchSellPopupButton.Unready = nothingToSell;
         TakeOffButton.Reskin(wearsNothing ? Skin.WaitingButton : Skin.PlainButton);
         AutoPutButton.Reskin(nothingToPut ? Skin.WaitingButton : Skin.MainButton);
         var lacks = new List<string>();
