@@ -125,6 +125,21 @@ public sealed class RiftRuleTests
     public void The_previews_models_stand_in_a_row_centred_on_nothing(int index, int count, float x) =>
         Assert.Equal(x, EnemyModelPreview.PlaceOf(index, count), 3);
 
+    // The tower's frame of foes is about 2.2 times as wide as it is high at 16:9, and 1.8 at 4:3; the team camera
+    // sees 5.9 across its height at the models' feet. The end models, with what they hold out, stay inside it.
+    [Theory]
+    [InlineData(5, 13.1f)]
+    [InlineData(5, 10.5f)]
+    [InlineData(4, 10.5f)]
+    [InlineData(1, 13.1f)]
+    public void The_previews_row_fits_its_picture_and_grows_no_larger_than_a_little(int count, float seenWidth)
+    {
+        var scale = EnemyModelPreview.ScaleOf(count, seenWidth);
+        var end = EnemyModelPreview.PlaceOf(0, count) * scale + 1.3f * scale;
+        Assert.InRange(end, 0, seenWidth / 2 + 0.001f);
+        Assert.InRange(scale, 0.5f, 1.2f);
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(2, 0)]

@@ -64,6 +64,17 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         camera.BackImageObj?.LocalPosition = camera.InitBackImageLocalPosition + offset;
     }
 
+    /// <summary>
+    /// How wide the camera sees at the models' feet, where they stand, for a picture of that width over its height.
+    /// </summary>
+    public float SeenWidth(string cameraName, float aspect)
+    {
+        if (Find(cameraName) is not { } camera)
+            return 0;
+        var distance = (camera.InitCameraLocalPosition - camera.InitialLookAtPosition).Length();
+        return 2 * distance * MathF.Tan(float.DegreesToRadians(camera.Instance.FieldOfView / 2)) * aspect;
+    }
+
     /// <summary>Stops the camera and takes its texture back. The models are left as they are.</summary>
     public void Hide(string cameraName)
     {

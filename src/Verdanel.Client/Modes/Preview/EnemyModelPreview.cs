@@ -11,6 +11,13 @@ public abstract class EnemyModelPreview : Component
 {
     const string LoadRoutine = nameof(LoadHeroModel);
     const float Gap = 2.8f;
+
+    // The room a model takes beside its place, with the spear or wing that it holds out to its side.
+    const float Reach = 1.3f;
+
+    // Fewer models stand a little larger, so that each is drawn with more pixels; never so large that one fills the
+    // picture's height.
+    const float MostScale = 1.2f;
     const float FadeSeconds = 0.3f;
     const string Victory = "victory";
     const string Wait = "wait";
@@ -31,6 +38,14 @@ public abstract class EnemyModelPreview : Component
     /// <summary>Where model <paramref name="index"/> of <paramref name="count"/> stands: the row is centred on 0, the
     /// first at its positive end.</summary>
     public static float PlaceOf(int index, int count) => Gap * 0.5f * (count - 1) - Gap * index;
+
+    /// <summary>
+    /// How large the models stand so that a row of <paramref name="count"/>, with what the end ones hold out to their
+    /// sides, fits a picture that shows <paramref name="seenWidth"/> across at their feet: a little larger than their
+    /// own size while the row is short, and smaller where it would pass the picture's edges.
+    /// </summary>
+    public static float ScaleOf(int count, float seenWidth) =>
+        count <= 0 || seenWidth <= 0 ? 1 : MathF.Min(MostScale, seenWidth / (Gap * (count - 1) + 2 * Reach));
 
     /// <summary>A background that the preview does not have is its first.</summary>
     public static int BackgroundOf(int index, int count) => index < 0 || index >= count ? 0 : index;
@@ -120,14 +135,21 @@ public abstract class EnemyModelPreview : Component
         }
 
         RenderTextureManager.Instance.Show(CameraName, _listLoadedModel);
+        var size = TargetTexture.Box.Size;
+        var scale = ScaleOf(
+            _listLoadedModel.Count,
+            size.Y > 0 ? RenderTextureManager.Instance.SeenWidth(CameraName, size.X / size.Y) : 0
+        );
         for (var i = 0; i < _listLoadedModel.Count; i++)
-            Place(_listLoadedModel[i], i, rotateY, paths[i]);
+            Place(_listLoadedModel[i], i, rotateY, scale, paths[i]);
     }
 
-    void Place(Node model, int index, float rotateY, string modelPath)
+    void Place(Node model, int index, float rotateY, float scale, string modelPath)
     {
         model.LocalAngles = new Vector3(0, rotateY, 0);
-        model.LocalPosition = new Vector3(PlaceOf(index, _listLoadedModel.Count), 0, 0);
+        // Each model is new from the pool: its own size, which may differ from one model to the next, is scaled.
+        model.LocalScale *= scale;
+        model.LocalPosition = new Vector3(PlaceOf(index, _listLoadedModel.Count) * scale, 0, 0);
         model.IsActive = true;
         if (model.GetBelow<ClipPlayer>(includeInactive: true) is not { } animation)
             return;

@@ -54,7 +54,17 @@ public abstract partial class TowerFloorListItem : Component
         Selected.IsActive = false;
         Cleared.IsActive = false;
         ProductIcon_.SetActive(false);
-        RequiredUserLevelText.Value = "";
+        SetRequiredLevel("");
+    }
+
+    /// <summary>
+    /// The level that a locked floor waits for, under its name; with none, the line takes no room, and the name stands
+    /// on the row's centre line, level with its padlock.
+    /// </summary>
+    void SetRequiredLevel(string text)
+    {
+        RequiredUserLevelText.Value = text;
+        RequiredUserLevelText.SetActive(text.Length > 0);
     }
 
     /// <summary>Sets the row up for a floor, given the highest floor cleared.</summary>
@@ -85,7 +95,7 @@ public abstract partial class TowerFloorListItem : Component
         Sign.IsActive = floor % 5 == 0;
         RequiredUserLevel = floorInfo.Peek("RequireUserLevel").Exists ? floorInfo["RequireUserLevel"].AsInt : 1;
         IsCleared = AblePlay = AbleRetry = false;
-        RequiredUserLevelText.Value = "";
+        SetRequiredLevel("");
     }
 
     void ReadEnemy(JSONNode floorInfo)
@@ -121,7 +131,7 @@ public abstract partial class TowerFloorListItem : Component
         else
         {
             Lock.IsActive = true;
-            RequiredUserLevelText.Value = Account.Level.Value < RequiredUserLevel ? $"Lv.{RequiredUserLevel}" : "";
+            SetRequiredLevel(Account.Level.Value < RequiredUserLevel ? $"Lv.{RequiredUserLevel}" : "");
         }
         if (FindMainReward() is { } main)
         {
