@@ -172,8 +172,11 @@ public sealed partial class EventMagicTowerPanel : TowerFloorsPanel<EventMagicTo
 
     protected override string TitleKey => "{EventMagicTower_Title}";
 
+    /// <summary>The festival's few words on a veil of their own, for they lie straight on the painting.</summary>
     protected override Node SideContent() =>
-        Band(Icon(Symbol.Crown, 26), Caption("{EventMagicTower_Desc}").Outlined().Wrapping().Grow())
-            .Pad(SideBandInset, Space.Medium)
+        Row(Space.Medium, Icon(Symbol.Crown, 26), Caption("{EventMagicTower_Desc}").Outlined().Wrapping().Grow())
+            .Align(Anchor.Center)
+            .Pad(Space.Large, Space.Medium)
+            .Skinned(Skin.Veil)
             .Stretch();
 }

@@ -27,19 +27,38 @@ public sealed class MagicTowerBannedHeroRoleTypePopup : PopupBase
         DynamicItem.GetHeroRoleTypeIcon(BannedHeroRoleType, BannedHeroRoleTypeIconContainer);
         foreach (var role in AllowedInTurn(MagicTowerPanel.BannedRoleRotation(), BannedHeroRoleType))
             DynamicItem.GetHeroRoleTypeIcon(role, CanUseHeroRoleTypeIconContainer.AddChild(Stack().Size(56)));
+        OneNameSize();
+    }
+
+    /// <summary>
+    /// The coming roles' names all stand at one size, the one at which the longest fits its mark, rather than each
+    /// shrunk to fit by itself.
+    /// </summary>
+    void OneNameSize()
+    {
+        var names = CanUseHeroRoleTypeIconContainer
+            .GetAllBelow<HeroRoleTypeIcon>(includeInactive: true)
+            .Select(icon => icon.RoleName)
+            .ToList();
+        if (names.Count == 0)
+            return;
+        Node.Box.LayOutNow();
+        var size = names.Min(name => name.ShownFontSize);
+        foreach (var name in names)
+            (name.FontSize, name.MinFontSize) = (size, size);
     }
 
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Caption("{MagicTower_BanRoleDesc}").Wrapping().Stretch(),
+                Label("{MagicTower_BanRoleDesc}").Balanced().Stretch(),
                 Stack()
                     .Size(72)
                     .As(out BannedHeroRoleTypeIconContainer)
                     .AlignSelf(Anchor.Center)
                     .Overlay(Icon(Symbol.Close, 30).At(Anchor.TopRight).Untouchable()),
                 Divider(),
-                Caption("{MagicTower_CanUseRoles}").Colored(Palette.Muted).Wrapping().Stretch(),
+                Label("{MagicTower_CanUseRoles}").Colored(Palette.Muted).Wrapping().Stretch(),
                 Row(Space.Medium).As(out CanUseHeroRoleTypeIconContainer).AlignSelf(Anchor.Center).Height(56)
             )
             .Pad(Space.Large)
