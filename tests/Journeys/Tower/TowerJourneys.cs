@@ -247,6 +247,12 @@ public sealed class TowerJourneys
         var panel = OpenTower(game);
         game.RunSeconds(Reveal);
 
+        // A floor's name with nothing under it stands level with the padlock, on the row's centre line.
+        Assert.All(
+            panel.Rows.Where(row => row.Node.IsLive && row.RequiredUserLevelText.Value == "" && row.Lock.IsActive),
+            row => Assert.InRange(row.FloorText.Node.Box.Bounds.Center.Y - row.Lock.Box.Bounds.Center.Y, -2, 2)
+        );
+
         game.Tap("ShowRaningButton").RunSeconds(1);
         var ranking = game.WaitFor<MagicTowerRankingListPopup>();
         Assert.NotEmpty(ranking.ShownRows);
@@ -261,6 +267,12 @@ public sealed class TowerJourneys
         var banned = game.WaitFor<MagicTowerBannedHeroRoleTypePopup>();
         Assert.Equal(panel.BannedHeroRoleType, banned.BannedHeroRoleType);
         Assert.Equal(3, banned.CanUseHeroRoleTypeIconContainer.Children.Count);
+        // The coming roles' names stand at one size, not each shrunk by itself.
+        var sizes = banned
+            .CanUseHeroRoleTypeIconContainer.GetAllBelow<HeroRoleTypeIcon>()
+            .Select(icon => icon.RoleName.ShownFontSize)
+            .Distinct();
+        Assert.Single(sizes);
         PanelLayerManager.Instance.HideCurrentPanel(false);
         game.RunSeconds(1);
 
