@@ -10,6 +10,9 @@ public sealed class MagicTowerBannedHeroRoleTypePopup : PopupBase
 
     public HeroRoleType BannedHeroRoleType { get; private set; }
 
+    // How far a coming role's name reaches past its mark on either side.
+    const float NameReach = 10;
+
     /// <summary>The rotation from just after the banned role round to it, without the banned role.</summary>
     public static List<HeroRoleType> AllowedInTurn(IReadOnlyList<HeroRoleType> rotation, HeroRoleType banned)
     {
@@ -26,7 +29,12 @@ public sealed class MagicTowerBannedHeroRoleTypePopup : PopupBase
         CanUseHeroRoleTypeIconContainer.DestroyAllChildren();
         DynamicItem.GetHeroRoleTypeIcon(BannedHeroRoleType, BannedHeroRoleTypeIconContainer);
         foreach (var role in AllowedInTurn(MagicTowerPanel.BannedRoleRotation(), BannedHeroRoleType))
-            DynamicItem.GetHeroRoleTypeIcon(role, CanUseHeroRoleTypeIconContainer.AddChild(Stack().Size(56)));
+            DynamicItem.GetHeroRoleTypeIcon(
+                role,
+                CanUseHeroRoleTypeIconContainer.AddChild(
+                    Stack().Size(IconSize.Small.X + 2 * NameReach, IconSize.Small.Y)
+                )
+            );
         OneNameSize();
     }
 
@@ -42,6 +50,9 @@ public sealed class MagicTowerBannedHeroRoleTypePopup : PopupBase
             .ToList();
         if (names.Count == 0)
             return;
+        // Each name may take its place's width, a little wider than its mark, so that the names need not shrink far.
+        foreach (var name in names)
+            name.Node.Box.Fill(Axis.X, -NameReach, -NameReach);
         Node.Box.LayOutNow();
         var size = names.Min(name => name.ShownFontSize);
         foreach (var name in names)
