@@ -4,23 +4,64 @@ namespace Verdanel.Client.Tests.Modes;
 
 public sealed class CastleArrowTests : TableTest
 {
+    static readonly Vector2 Pitch = CastleAttackStepLine.Size + new Vector2(CastleAttackGrid.Gap);
+
     // The ways between a cell and the cells of the next step: straight on, one line across, two lines across.
     [Theory]
-    [InlineData(160, 0)]
-    [InlineData(160, 114)]
-    [InlineData(160, -114)]
-    [InlineData(160, 228)]
-    [InlineData(160, -228)]
-    public void An_arrow_s_head_stops_clear_of_a_card_on_the_cell_it_points_to(float x, float y)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    [InlineData(2)]
+    [InlineData(-2)]
+    public void An_arrow_s_head_points_into_the_cell_it_goes_to_never_at_the_gap_beside_it(int linesAcross)
     {
-        var way = new Vector2(x, y);
+        var way = new Vector2(Pitch.X, linesAcross * Pitch.Y);
         var back = CastleAttackStepLine.HeadBackOf(way);
-        var head = way - Vector2.Normalize(way) * back;
-        var half = CastleTeamIconBase.Size / 2;
-        var fromCentre = Vector2.Abs(head - way);
-        Assert.True(fromCentre.X > half.X || fromCentre.Y > half.Y, $"the head at {fromCentre} is under the card");
+        var tip = way - Vector2.Normalize(way) * back;
+        var fromCentre = Vector2.Abs(tip - way);
+        var half = CastleAttackStepLine.Size / 2;
+        // Inside the cell, and no deeper than just past its rim.
+        Assert.True(fromCentre.X < half.X && fromCentre.Y < half.Y, $"the tip at {fromCentre} is outside the cell");
+        Assert.True(
+            fromCentre.X > half.X - 2 * CastleAttackStepLine.ArrowHeadInside
+                || fromCentre.Y > half.Y - 2 * CastleAttackStepLine.ArrowHeadInside,
+            $"the tip at {fromCentre} reaches deep into the cell"
+        );
         Assert.True(back >= CastleAttackStepLine.ArrowClearOfCentre);
         // The shaft still shows between the two cells.
         Assert.True(way.Length() - CastleAttackStepLine.ArrowClearOfCentre - back >= 24);
+    }
+
+    [Fact]
+    public void The_stretch_of_an_arrow_over_cells_off_its_way_is_found_from_its_first_entry_to_its_last_exit()
+    {
+        Rect CellAt(int step, int line) =>
+            new(
+                new Vector2(step * Pitch.X, -line * Pitch.Y) - CastleAttackStepLine.Size / 2,
+                CastleAttackStepLine.Size
+            );
+        var grid = Enumerable.Range(0, 4).SelectMany(step => Enumerable.Range(0, 3).Select(line => (step, line)));
+        (float, float) Passed((int Step, int Line) from, (int Step, int Line) to)
+        {
+            var (a, b) = (
+                new Vector2(from.Step * Pitch.X, -from.Line * Pitch.Y),
+                new Vector2(to.Step * Pitch.X, -to.Line * Pitch.Y)
+            );
+            var others = grid.Where(cell => cell != from && cell != to)
+                .Select(cell => CellAt(cell.step, cell.line))
+                .ToList();
+            return CastleAttackStepLine.PassedStretch(a, b, others, 0, Vector2.Distance(a, b));
+        }
+
+        // Straight on and one line across, an arrow crosses no other cell.
+        Assert.Equal((0f, 0f), Passed((0, 1), (1, 1)));
+        Assert.Equal((0f, 0f), Passed((1, 0), (2, 1)));
+        // From the top line to the bottom one it crosses the middle cells of both steps: from leaving its own cell's
+        // foot to the top of the cell it goes to, less the gaps at either end.
+        var (from, to) = Passed((1, 0), (2, 2));
+        var length = new Vector2(Pitch.X, 2 * Pitch.Y).Length();
+        var down = 2 * Pitch.Y / length;
+        Assert.Equal((Pitch.Y - CastleAttackStepLine.Size.Y / 2) / down, from, 0.01f);
+        Assert.Equal(length - (Pitch.Y - CastleAttackStepLine.Size.Y / 2) / down, to, 0.01f);
     }
 }

@@ -60,15 +60,27 @@ public static class CastleAttackGrid
             ?.Get<CastleAttackStepLine>();
 
     /// <summary>
-    /// The arrow of a path: a gold shaft from its tail, where its pivot is, to a head at its far end. What is drawn, the
-    /// arrow's reach, stands back from the ends that the arrow spans, clear of the marks at the cells' centres.
+    /// The arrow of a path: a gold shaft from its tail, where its pivot is, to a head at its far end, faint where it
+    /// crosses a cell off its way. What is drawn, the arrow's reach, stands back from the ends that the arrow spans,
+    /// clear of the marks at the cells' centres.
     /// </summary>
     public static readonly Template CastleAttackArrowTemplate = new(
         "CastleAttackArrow",
         () =>
             Stack(
                     Stack(
-                            Swatch(Palette.Gold.WithAlpha(0.92f)).Over(0, 0.36f, 1, 0.64f),
+                            Swatch(Palette.Gold.WithAlpha(0.92f))
+                                .Over(0, 0.36f, 1, 0.64f)
+                                .Named(CastleAttackStepLine.ArrowLead),
+                            // Where the shaft crosses a cell off its way: faint, so that it does not read as entering it.
+                            Swatch(Palette.Gold.WithAlpha(0.3f))
+                                .Over(0, 0.36f, 1, 0.64f)
+                                .Named(CastleAttackStepLine.ArrowPass)
+                                .Hidden(),
+                            Swatch(Palette.Gold.WithAlpha(0.92f))
+                                .Over(0, 0.36f, 1, 0.64f)
+                                .Named(CastleAttackStepLine.ArrowTip)
+                                .Hidden(),
                             Icon(Symbol.Right, 30).Colored(Palette.Gold).Dock(Anchor.Right, -8)
                         )
                         .Fill()

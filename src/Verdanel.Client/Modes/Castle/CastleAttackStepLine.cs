@@ -87,8 +87,16 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
     // An arrow too short to show its head past its tail's room draws nothing, as when the pointer is still on its cell.
     const float ArrowLeast = 24;
 
-    public void DrawArrowToNext(Node arrowGo, CastleAttackStepLine nextStepLine) =>
-        LayArrow(arrowGo, Centre, nextStepLine.Centre, toCell: true);
+    public void DrawArrowToNext(Node arrowGo, CastleAttackStepLine nextStepLine)
+    {
+        var passed = Node.Parent is { } grid
+            ? grid.GetAllBelow<CastleAttackStepLine>()
+                .Where(cell => cell != this && cell != nextStepLine)
+                .Select(cell => cell.Node.Box.Bounds)
+                .ToList()
+            : [];
+        LayArrow(arrowGo, Centre, nextStepLine.Centre, toCell: true, passed);
+    }
 
     /// <summary>
     /// Lays an arrow, whose pivot is at its tail, from one canvas point to another: it turns to point at the end and
@@ -97,44 +105,134 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
     public static void SetArrowPosition(Node arrow, Vector3 start, Vector3 end) =>
         LayArrow(arrow, start, end, toCell: false);
 
+    /// <summary>The names of an arrow's shaft: bright from its tail, faint over cells it passes, bright to its head.</summary>
+    public const string ArrowLead = "Lead",
+        ArrowPass = "Pass",
+        ArrowTip = "Tip";
+
     /// <summary>
     /// Lays an arrow as <see cref="SetArrowPosition"/> does. Its shaft leaves the start clear of the cell's centre; an
-    /// arrow to a cell stops its head short of that cell's centre too, one to the pointer reaches it.
+    /// arrow to a cell stops its head just inside that cell's rim, one to the pointer reaches it. Where the shaft
+    /// crosses cells that are not on its way (given in canvas points), that stretch of it is drawn faint.
     /// </summary>
-    public static void LayArrow(Node arrow, Vector3 start, Vector3 end, bool toCell)
+    public static void LayArrow(Node arrow, Vector3 start, Vector3 end, bool toCell, IReadOnlyList<Rect>? passed = null)
     {
         var (from, to) = (new Vector3(start.X, start.Y, 0), new Vector3(end.X, end.Y, 0));
         arrow.Position = from;
         arrow.LocalPosition = arrow.LocalPosition with { Z = 0 };
         var way = to - from;
+        var length = way.Length();
         arrow.LocalAngles = new(0, 0, MathF.Atan2(way.Y, way.X) * 180 / MathF.PI);
-        arrow.Box.Width = way.Length();
+        arrow.Box.Width = length;
         if (arrow.GetFirstChildByNameRecursive(ArrowReach) is not { } reach)
             return;
         var headBack = toCell ? HeadBackOf(new Vector2(way.X, way.Y)) : 0;
         reach.Box.Fill(new Insets(ArrowClearOfCentre, 0, headBack, 0));
-        reach.IsActive = way.Length() - ArrowClearOfCentre - headBack >= ArrowLeast;
+        reach.IsActive = length - ArrowClearOfCentre - headBack >= ArrowLeast;
+        // The stretches in points from the reach's own start: all bright, unless it passes over other cells.
+        var span = MathF.Max(0, length - ArrowClearOfCentre - headBack);
+        var (faintFrom, faintTo) = PassedStretch(
+            new Vector2(from.X, from.Y),
+            new Vector2(to.X, to.Y),
+            passed ?? [],
+            ArrowClearOfCentre,
+            length - headBack
+        );
+        var (lead, pass, tip) =
+            faintTo > faintFrom ? (faintFrom - ArrowClearOfCentre, faintTo - faintFrom, 0f) : (span, 0, 0);
+        if (faintTo > faintFrom)
+            tip = span - lead - pass;
+        LayShaft(reach, ArrowLead, 0, lead, span);
+        LayShaft(reach, ArrowPass, lead, pass, span);
+        LayShaft(reach, ArrowTip, lead + pass, tip, span);
     }
 
-    // Between an arrow's head and the rim of a team's card on the cell it points to.
-    const float ArrowHeadGap = 6;
+    static void LayShaft(Node reach, string name, float at, float width, float span)
+    {
+        if (reach.GetFirstChildByNameRecursive(name) is not { } shaft)
+            return;
+        shaft.IsActive = width > 0;
+        shaft.Box.Fill(new Insets(at, ShaftInset, MathF.Max(0, span - at - width), ShaftInset));
+    }
+
+    // From the arrow's rim to its shaft, above and below.
+    const float ShaftInset = 10.8f;
 
     /// <summary>
-    /// How far an arrow coming in along the given way stops its head short of the cell's centre: clear of a team's card
-    /// standing there, whichever way it comes in, so that no head is lost under a card.
+    /// Where, in points from the start, a segment from one point to another first enters any of the given rectangles
+    /// and last leaves them, within the given stretch of it; nothing (an empty stretch) when it crosses none there.
+    /// </summary>
+    public static (float From, float To) PassedStretch(
+        Vector2 from,
+        Vector2 to,
+        IReadOnlyList<Rect> passed,
+        float least,
+        float most
+    )
+    {
+        var length = Vector2.Distance(from, to);
+        if (length == 0)
+            return (0, 0);
+        var (first, last) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var rect in passed)
+        {
+            if (Crossing(from, to - from, rect) is not var (enter, leave))
+                continue;
+            var (a, b) = (MathF.Max(least, enter * length), MathF.Min(most, leave * length));
+            if (b <= a)
+                continue;
+            (first, last) = (MathF.Min(first, a), MathF.Max(last, b));
+        }
+        return last > first ? (first, last) : (0, 0);
+    }
+
+    // The shares of a segment's way within a rectangle, or none when it misses it.
+    static (float Enter, float Leave)? Crossing(Vector2 from, Vector2 way, Rect rect)
+    {
+        var (enter, leave) = (0f, 1f);
+        foreach (
+            var (start, step, low, high) in new[]
+            {
+                (from.X, way.X, rect.Left, rect.Right),
+                (from.Y, way.Y, rect.Bottom, rect.Top),
+            }
+        )
+        {
+            if (step == 0)
+            {
+                if (start < low || start > high)
+                    return null;
+                continue;
+            }
+            var (t0, t1) = ((low - start) / step, (high - start) / step);
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            (enter, leave) = (MathF.Max(enter, t0), MathF.Min(leave, t1));
+            if (enter >= leave)
+                return null;
+        }
+        return (enter, leave);
+    }
+
+    /// <summary>How far an arrow's tip reaches inside the rim of the cell it points to: its head stands on the cell.</summary>
+    public const float ArrowHeadInside = 16;
+
+    /// <summary>
+    /// How far an arrow coming in along the given way stops its head short of the cell's centre: just inside the cell's
+    /// rim, whichever way it comes in, so that it points at the cell and never at the gap beside it.
     /// </summary>
     public static float HeadBackOf(Vector2 way)
     {
         var length = way.Length();
         if (length == 0)
             return ArrowClearOfCentre;
-        var half = CastleTeamIconBase.Size / 2 + new Vector2(ArrowHeadGap);
+        var half = Size / 2;
         var (across, down) = (MathF.Abs(way.X) / length, MathF.Abs(way.Y) / length);
         var toRim = MathF.Min(
             across > 0 ? half.X / across : float.PositiveInfinity,
             down > 0 ? half.Y / down : float.PositiveInfinity
         );
-        return MathF.Max(ArrowClearOfCentre, toRim);
+        return MathF.Max(ArrowClearOfCentre, toRim - ArrowHeadInside);
     }
 
     /// <summary>Draws nothing of a laid arrow until it is laid again.</summary>
