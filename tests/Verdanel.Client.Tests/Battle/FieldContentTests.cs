@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Verdanel.Client.Battle;
 
 namespace Verdanel.Client.Tests;
 
@@ -52,6 +53,7 @@ public sealed class FieldContentTests : IDisposable
     )
     {
         Screen.Size = new(width, height);
+        var pixels = width / Screen.CanvasSize.X;
         var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
         var camera = RestingCamera("camera_5vs5_Normal");
         var config = JsonNode.Parse(File.ReadAllText(Table("SystemConfigInfo")))!;
@@ -87,7 +89,7 @@ public sealed class FieldContentTests : IDisposable
         }
 
         // A unit of the usual height, from its feet to where its bar is, about as broad as 0.6 of that; and its bar
-        // with the buffs over it, half as broad as the unit is tall, on top.
+        // on top, as broad as its line of the role mark and the health bar is drawn.
         (Rect Body, Rect Bar, float Depth) Seen(Node anchor)
         {
             var (feet, top) = (
@@ -95,9 +97,10 @@ public sealed class FieldContentTests : IDisposable
                 camera.ToPicture(anchor.Position + Vector3.UnitY * 2.45f)
             );
             var tall = (top.Y - feet.Y) * height;
+            var bar = HeroUIBar.Breadth * pixels;
             return (
                 new(feet.X * width - tall * 0.3f, feet.Y * height, tall * 0.6f, tall),
-                new(top.X * width - tall * 0.25f, top.Y * height, tall * 0.5f, tall * 0.12f),
+                new(top.X * width - bar / 2, top.Y * height, bar, tall * 0.12f),
                 feet.Z
             );
         }

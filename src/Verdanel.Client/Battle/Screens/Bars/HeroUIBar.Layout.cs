@@ -2,6 +2,19 @@ namespace Verdanel.Client.Battle;
 
 partial class HeroUIBar
 {
+    /// <summary>
+    /// How long a unit's health bar is, in canvas units: no broader, with its mark, than the room between two units of a
+    /// company of five side by side, so that it lies over its own unit's head and not on a neighbour's.
+    /// </summary>
+    public const float HpWidth = 62;
+
+    // The unit's role mark before the health bar, and the room between them.
+    const float StatSize = 20;
+    const float StatGap = 2;
+
+    /// <summary>How broad the bar's line of the role mark and the health bar is, in canvas units.</summary>
+    public const float Breadth = StatSize + StatGap + HpWidth;
+
     protected override Node Layout() =>
         // A little room under the buffs for the grades tucked into their corners.
         Column(
@@ -9,7 +22,11 @@ partial class HeroUIBar
                 Make(new UI_BuffList { UI_BuffIconTemplate = TemplateOf<UI_BuffIcon>() })
                     .As(out _buffList)
                     .AlignSelf(Anchor.Left),
-                Row(2, AtlasIcon(20, TextureAtlasManager.KIND.ETC).As(out _stat), Make(new UI_HPBar()).As(out _hpBar))
+                Row(
+                    StatGap,
+                    AtlasIcon(StatSize, TextureAtlasManager.KIND.ETC).As(out _stat),
+                    Make(new UI_HPBar { Width = HpWidth }).As(out _hpBar)
+                )
             )
             .Overlay(TargetGroup(OnClickTarget, out TargetUIContainer))
             .Pivot(new(0.5f, 0))
