@@ -39,6 +39,27 @@ public sealed class BattleOverlayTests : UnitTest
     }
 
     [Fact]
+    public void Words_that_many_units_gain_at_once_rise_one_after_another_while_numbers_rise_at_once()
+    {
+        var texts = Texts();
+        var side = new[] { Stand("A4"), Stand("A5"), Stand("A7") };
+
+        foreach (var unit in side)
+            Float(texts, unit, Kind.BUFF_BENEFICIAL, "Haste");
+        foreach (var unit in side)
+            Float(texts, Stand($"B{unit.CurrentPos[1]}"), Kind.DAMAGE);
+
+        // The first unit's words, and the numbers of the units struck meanwhile.
+        Assert.Equal(["Haste", "12", "12", "12"], Words());
+        Engine.RunSeconds(ScrollTextManager.WordsApart + 0.02);
+        Assert.Equal(2, Words().Count(word => word == "Haste"));
+        Engine.RunSeconds(ScrollTextManager.WordsApart);
+        Assert.Equal(3, Words().Count(word => word == "Haste"));
+
+        List<string> Words() => [.. texts.Shown.Select(text => text._text.Value)];
+    }
+
+    [Fact]
     public void Texts_held_back_stand_still_unseen_with_those_raised_meanwhile_and_go_on_from_where_they_stood()
     {
         var texts = Texts();

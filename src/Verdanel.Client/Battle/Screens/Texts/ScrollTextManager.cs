@@ -2,7 +2,8 @@ namespace Verdanel.Client.Battle;
 
 /// <summary>
 /// Shows the floating texts of the battle. Those of one unit wait their turn, so that they do not overlap; those of
-/// different units rise together, and those that pop in one moment make way for each other and for the texts already
+/// different units rise together, but for a buff's words, which different units gain in one moment one after another;
+/// and those that pop in one moment make way for each other and for the texts already
 /// rising. Where many units are struck at once, a text whose place over its own unit another text still takes waits,
 /// a moment at most, until that one has risen out of its way: so each number pops over its own unit, and not aside
 /// by another's face. Finished texts are kept for the next ones.
@@ -124,6 +125,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     {
         StopAllRoutines();
         _scrollTextQueue.Clear();
+        wordsFreeAt = 0;
         foreach (var text in rising.Where(text => text.IsHeld).ToList())
             EndScrollText(text);
         foreach (var text in Shown.ToList())
@@ -333,12 +335,23 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         return hero.Node.Position;
     }
 
+    /// <summary>
+    /// How long, in seconds, a buff's words over one unit hold back those over another: words that many units gain in
+    /// one moment (a master skill on a whole side) rise one after another, each over its own unit, not in a pile.
+    /// </summary>
+    public const float WordsApart = 0.2f;
+
+    // When the next unit's buff words may start, in seconds of game time.
+    double wordsFreeAt;
+
     IEnumerator<Wait> UpdateScrollTextQueue(Queue<ScrollText.SCROLLTEXT_DATA> queue)
     {
         while (queue.TryPeek(out var head))
         {
-            while (IsHeldBack)
+            while (IsHeldBack || head.IsBuffText && Time.Seconds < wordsFreeAt)
                 yield return Wait.Frame;
+            if (head.IsBuffText)
+                wordsFreeAt = Time.Seconds + WordsApart;
             var text = CreateScrollText(ref head);
             while (text.IsHeld)
                 yield return Wait.Frame;
