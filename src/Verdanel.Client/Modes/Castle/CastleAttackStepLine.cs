@@ -215,7 +215,7 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
     }
 
     /// <summary>How far an arrow's tip reaches inside the rim of the cell it points to: its head stands on the cell.</summary>
-    public const float ArrowHeadInside = 16;
+    public const float ArrowHeadInside = 10;
 
     /// <summary>
     /// How far an arrow coming in along the given way stops its head short of the cell's centre: just inside the cell's
