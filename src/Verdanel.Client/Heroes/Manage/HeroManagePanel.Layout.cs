@@ -21,7 +21,7 @@ partial class HeroManagePanel
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.Heroes),
+            Scenery(Painting.HeroBoard),
             TitleBar(BackButtonRoom(), Title("{HeroManage_Title}")),
             Row(
                 Space.Medium,

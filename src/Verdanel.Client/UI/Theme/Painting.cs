@@ -70,6 +70,9 @@ public static class Painting
     /// <summary>The heroes' grove at golden hour, behind the roster, the hero screens and the wardrobe.</summary>
     public const string Heroes = "Heroes";
 
+    /// <summary>The heroes' grove with its abbey on the near slope, below a hero's own board.</summary>
+    public const string HeroBoard = "HeroBoard";
+
     /// <summary>The heroes' grove with its abbey near at the left, behind the collection's tabs.</summary>
     public const string Collection = "Collection";
 
