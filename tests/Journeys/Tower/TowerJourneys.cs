@@ -164,9 +164,16 @@ public sealed class TowerJourneys
         game.RunSeconds(1);
         Assert.False(challenge.IsActive);
         Assert.True(panel.FloorInfoData.EffectFindGod.IsActive);
+        // The card says why its challenge is not there yet, and the god's name, once shown, lies clear of the portrait.
+        Assert.True(panel.FloorInfoData.IsGodComing);
+        game.RunSeconds(1.6);
+        var name = panel.FloorInfoData.GodName.Node;
+        Assert.True(name.IsLive);
+        Assert.False(name.Box.Bounds.Overlaps(panel.FloorInfoData.EnemyGodContainer.Box.Bounds));
 
         panel.Rows[1].OnClick();
         game.RunSeconds(0.2);
+        Assert.False(panel.FloorInfoData.IsGodComing);
         Assert.True(challenge.IsActive && panel.Rows[1].AbleRetry);
         Assert.False(panel.FloorInfoData.EffectFindGod.IsActive);
         panel.Rows[2].OnClick();

@@ -15,6 +15,9 @@ partial class FloorInfo
 
     // The challenge's room, which takes no height while the challenge is hidden.
     Node _challengeRoom = null!;
+
+    // In the challenge's room while the floor's god is revealed: why the challenge is not there yet.
+    Node _godComing = null!;
     public CustomText RequiredUserLevelText = null!;
     public Node Cleared = null!;
     public CustomText Title = null!;
@@ -47,17 +50,22 @@ partial class FloorInfo
                                 Stack()
                                     .Size(IconSize.Medium)
                                     .As(out EnemyGodContainer)
-                                    .Overlay(
-                                        Rays(0).Inset(-0.5f).As(out EffectFindGod).Untouchable().Hidden(),
-                                        Strong(out GodName)
-                                            .HeavilyOutlined()
-                                            .Centered()
-                                            .At(Anchor.Bottom, 0, 2)
-                                            .Hidden()
-                                    ),
+                                    .Overlay(Rays(0).Inset(-0.5f).As(out EffectFindGod).Untouchable().Hidden()),
                                 Column(
                                         Space.Tiny,
-                                        Caption("{MagicTower_FloorGod}").Colored(Palette.Muted),
+                                        // The god's name, while it is revealed, follows the heading beside the
+                                        // portrait rather than lying across the portrait's foot.
+                                        Row(
+                                                Space.Small,
+                                                Caption("{MagicTower_FloorGod}").Colored(Palette.Muted),
+                                                Strong(out GodName)
+                                                    .Outlined()
+                                                    .Colored(Palette.Highlight)
+                                                    .Shrinking()
+                                                    .Grow()
+                                                    .Hidden()
+                                            )
+                                            .Stretch(),
                                         Caption(out SkillMainFunctionDescText)
                                             .Colored(Palette.Parchment)
                                             .Wrapping()
@@ -95,6 +103,14 @@ partial class FloorInfo
                             .Stretch()
                             .Hidden(),
                         Stack(
+                                Caption("{MagicTower_GodComing}")
+                                    .Colored(Palette.Muted)
+                                    .Centered()
+                                    .Wrapping()
+                                    .Stretch()
+                                    .Height(ButtonHeight)
+                                    .As(out _godComing)
+                                    .Hidden(),
                                 Glow(1).Fill(12).As(out GameStartButtonEffect).Untouchable().Hidden(),
                                 ButtonOf(Skin.MainButton, null, Make(out GameStartButton).Grow())
                                     .Wire(out GameStartExtendButton)

@@ -123,7 +123,30 @@ public sealed partial class FloorInfo : Component
     {
         GameStartExtendButton.SetActive(false);
         GameStartButtonEffect.IsActive = false;
+        _godComing.IsActive = false;
         _challengeRoom.IsActive = false;
+    }
+
+    /// <summary>
+    /// While the floor's god is revealed, the challenge's room says that the challenge follows, so that the card keeps
+    /// its height and does not lose its button without a word.
+    /// </summary>
+    public void SayGodComing()
+    {
+        GameStartExtendButton.SetActive(false);
+        GameStartButtonEffect.IsActive = false;
+        _godComing.IsActive = true;
+        _challengeRoom.IsActive = true;
+    }
+
+    /// <summary>Whether the challenge's room says that the challenge follows the god's reveal.</summary>
+    public bool IsGodComing => _godComing.IsLive;
+
+    /// <summary>An interrupted reveal takes its word back; the challenge stays hidden.</summary>
+    public void StopGodComing()
+    {
+        if (_godComing.IsActive)
+            HideChallenge();
     }
 
     /// <summary>The level that the floor asks for, under its rewards, or nothing (0), which takes no room.</summary>
@@ -140,6 +163,7 @@ public sealed partial class FloorInfo : Component
     public void ShowChallenge()
     {
         GameStartButton.Init(0, false, "{MagicTower_Challenge}", "{MagicTower_Challenge}");
+        _godComing.IsActive = false;
         _challengeRoom.IsActive = true;
         GameStartExtendButton.SetActive(true);
         GameStartButtonEffect.IsActive = false;

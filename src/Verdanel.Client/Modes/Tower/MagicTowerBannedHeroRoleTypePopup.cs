@@ -62,16 +62,17 @@ public sealed class MagicTowerBannedHeroRoleTypePopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Label("{MagicTower_BanRoleDesc}").Balanced().Stretch(),
+                // The sentences stand centred over the centred marks, across the card's width.
+                Label("{MagicTower_BanRoleDesc}").Centered().Balanced().Stretch(),
                 Stack()
                     .Size(72)
                     .As(out BannedHeroRoleTypeIconContainer)
                     .AlignSelf(Anchor.Center)
                     .Overlay(Icon(Symbol.Close, 30).At(Anchor.TopRight).Untouchable()),
                 Divider(),
-                Label("{MagicTower_CanUseRoles}").Colored(Palette.Muted).Wrapping().Stretch(),
+                Label("{MagicTower_CanUseRoles}").Colored(Palette.Muted).Centered().Balanced().Stretch(),
                 Row(Space.Medium).As(out CanUseHeroRoleTypeIconContainer).AlignSelf(Anchor.Center).Height(56)
             )
             .Pad(Space.Large)
-            .Width(420);
+            .Width(520);
 }

@@ -27,7 +27,7 @@ partial class MagicTowerPanel
         for (var at = 0; at < count; at++)
         {
             var god = info.listGodIcon[at];
-            // In the god's own place, under the name, which stays on the god's picture.
+            // In the god's own place; its name stands beside it, after the heading.
             var copy = FloorInfo.GodIconTemplate.Spawn(info.EnemyGodContainer);
             copy.Init(god.HeroIndex, god.FloorName, false);
             listDummyGodIcon.Add(copy.Node);
@@ -36,7 +36,6 @@ partial class MagicTowerPanel
             copy.Node.Position = circle;
             copy.Node.IsActive = true;
             info.GodName.SetActive(true);
-            info.GodName.Node.MoveToLast();
             yield return Wait.Seconds(ShowGodSeconds);
 
             PlayFindFloorSound("UI_MagicTower_MagicCircle_Slide");
@@ -64,6 +63,7 @@ partial class MagicTowerPanel
         SoundManager.InstanceOrNull?.StopSingleAudio(FloorInfo.FindFloorSounds);
         DestroyDummyGodIcons();
         FloorInfoData.GodName.SetActive(false);
+        FloorInfoData.StopGodComing();
     }
 
     void DestroyDummyGodIcons()

@@ -253,7 +253,10 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
         if (ablePlay && first)
         {
             if (Node.IsLive)
+            {
+                info.SayGodComing();
                 StartRoutine(ShowFindFloorEffect([floor, 1]), nameof(ShowFindFloorEffect));
+            }
             return;
         }
         if (!ablePlay && Account.Level.Value < requiredUserLevel)
