@@ -33,7 +33,8 @@ partial class RandomArenaMainPanel
                         Column(
                                 Space.Small,
                                 Heading(out RewardUI.RewardTitleText),
-                                // The rewards stand large in the card's middle, which they would otherwise leave bare.
+                                // The rewards stand large in the card's middle, which they would otherwise leave bare,
+                                // and their buttons stand centred right under them.
                                 Spacer(),
                                 Row(
                                         Space.Medium,
@@ -44,25 +45,28 @@ partial class RandomArenaMainPanel
                                         )
                                     )
                                     .AlignSelf(Anchor.Center),
-                                Spacer(),
                                 Row(
-                                    Space.Small,
-                                    PlainButton(out RewardUI.ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
-                                    MainButton(out RewardUI.GetRewardButton, "{RandomArena_GetReward}")
-                                        .Backed(
-                                            Glow(140, Palette.Highlight)
-                                                .Named(nameof(RewardUI.UIFX_GetRewardButton))
-                                                .As(out RewardUI.UIFX_GetRewardButton)
-                                                .Untouchable()
-                                        )
-                                )
+                                        Space.Small,
+                                        PlainButton(out RewardUI.ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
+                                        MainButton(out RewardUI.GetRewardButton, "{RandomArena_GetReward}")
+                                            .Backed(
+                                                Glow(140, Palette.Highlight)
+                                                    .Named(nameof(RewardUI.UIFX_GetRewardButton))
+                                                    .As(out RewardUI.UIFX_GetRewardButton)
+                                                    .Untouchable()
+                                            )
+                                    )
+                                    .Named("RewardButtons")
+                                    .Pad(top: Space.Small)
+                                    .AlignSelf(Anchor.Center),
+                                Spacer()
                             )
                             .Pad(Space.Medium)
                             .Skinned(Skin.Card)
                             .Width(420)
                             .Stretch()
                     )
-                    // Both cards hang from one line and end at the taller one's foot, the reward's buttons at its foot.
+                    // Both cards hang from one line and end at the taller one's foot.
                     .Align(Anchor.Top),
                 Row(
                         Space.Medium,

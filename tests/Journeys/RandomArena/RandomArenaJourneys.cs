@@ -252,6 +252,11 @@ public sealed class RandomArenaJourneys
         var screen = RandomArenaStock.Open(game);
         var run = screen.RandomArenaMainPanel;
         game.RunUntil(() => run.Node.IsLive && run.RewardUI.GetRewardButton.IsInteractable);
+        // The reward's buttons stand centred right under its centred rewards.
+        var icons = run.RewardUI.ProductIcons[0].Node.Parent!.Box.Bounds;
+        var buttons = run.RewardUI.GetRewardButton.Node.Parent!.Box.Bounds;
+        Assert.InRange(buttons.Center.X - icons.Center.X, -1, 1);
+        Assert.InRange(icons.Bottom - buttons.Top, 0, 2 * Space.Medium);
         game.Tap(run.RewardUI.GetRewardButton);
         var reveal = screen.RandomArenaRewardPanel;
         game.RunUntil(() => reveal.Node.IsLive);
@@ -264,6 +269,26 @@ public sealed class RandomArenaJourneys
 
         game.PressKeys(Key.Escape);
         game.RunUntil(() => reveal.CheckAllCardOpened(), 30);
+        game.RunSeconds(1);
+        // A card's name plate and its rarity's plate keep inside the frame's rim, clear of the frame itself.
+        var plates = reveal
+            .ProductCards.Where(card => card.Node.IsActive)
+            .SelectMany(card =>
+                new[] { card._ProductNameLayout.Node, card.HeroRarityDesc_.Container }
+                    .Where(plate => plate.IsLive)
+                    .Select(plate => (Frame: card.CardFrameImage.Node.Box.Bounds, Plate: plate.Box.Bounds))
+            )
+            .ToList();
+        Assert.NotEmpty(plates);
+        Assert.All(
+            plates,
+            pair =>
+            {
+                var rim = pair.Frame.Width * 0.06f;
+                Assert.InRange(pair.Plate.Left, pair.Frame.Left + rim, pair.Frame.Right);
+                Assert.InRange(pair.Plate.Right, pair.Frame.Left, pair.Frame.Right - rim);
+            }
+        );
         game.PressKeys(Key.Escape).RunFrames(2);
         game.RunUntil(() => screen.RandomArenaOpenPanel.Node.IsLive);
         Assert.False(reveal.Node.IsActive);

@@ -12,10 +12,10 @@ partial class ProductCard
     // A name keeps inside the frame's inner rim; a long one wraps onto as many as three lines within the band.
     const float NameWidth = 106;
 
-    // A reward's face holds its reward and the large name under it in the card's middle, the name as wide as the
-    // frame, so that it needs two lines at most.
+    // A reward's face holds its reward and the large name under it in the card's middle; the name keeps inside the
+    // frame's inner rim, a little wider than a hero's (its face has no stars to clear), on two lines at most.
     const float RewardPortraitSize = 96;
-    const float RewardNameWidth = 124;
+    const float RewardNameWidth = 112;
 
     /// <summary>
     /// A card that only ever shows a reward (no hero's rarity under it): the reward stands in the card's middle, its
@@ -47,14 +47,15 @@ partial class ProductCard
                 Make(out _ProductNameLayout)
                     .Tweak<Text>(name =>
                         (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
-                            ? (15, true, TextSize.Tiny)
+                            ? (14, true, TextSize.Tiny)
                             : (TextSize.Tiny, true, TextSize.Tiny)
                     )
                     .Pad(4, 2)
                     .MaxWidth(nameWidth)
                     .Skinned(Skin.Flat)
                     .Colored(Palette.Ink.WithAlpha(0.85f)),
-                Make(out HeroRarityDesc_)
+                // The rarity's plate keeps inside the frame's rim with the name, rather than over the frame.
+                Make(HeroRarityDesc_ = new HeroRarityDesc { Width = nameWidth }).Named(nameof(HeroRarityDesc_))
             )
             .Align(Anchor.Center);
         if (!RewardFace)

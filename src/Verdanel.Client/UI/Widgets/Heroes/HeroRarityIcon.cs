@@ -6,6 +6,9 @@ public class HeroRarityIcon : Component
     public AtlasRawImage BackImage = null!;
     public CustomText HeroRarityText = null!;
 
+    /// <summary>The plate's width; a card narrows it so that it keeps inside its frame's rim.</summary>
+    public float Width { get; init; } = 128;
+
     public void Init(string heroIndex) => Init(HeroData.GetHeroRarityType(heroIndex));
 
     public virtual void Init(MyEnum.HeroRarityType rarity)
@@ -16,7 +19,7 @@ public class HeroRarityIcon : Component
 
     protected override Node Layout() =>
         Stack(AtlasLayer().As(out BackImage), Strong(out HeroRarityText, size: TextSize.Small).Centered().Fill())
-            .Size(128, 28);
+            .Size(Width, 28);
 }
 
 /// <summary>The same, but only for a hero who is better than common.</summary>
