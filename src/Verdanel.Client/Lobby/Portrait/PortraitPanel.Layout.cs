@@ -49,8 +49,8 @@ partial class PortraitPanel
     /// <summary>Where the side columns begin, below the player's card.</summary>
     const float SideTop = 118;
 
-    // The market's clock keeps to its column's width, so that the second column's buttons stay where the rule puts
-    // them: where it is too long for one line it takes two, split evenly, at a caption's own size.
+    // The market's clock keeps to one line within its column's width, in smaller letters where it is tight, so that
+    // the cell it shares with the button above it holds no more than three lines of words.
     protected override Node Layout() =>
         Stack(
             Player().At(Anchor.TopLeft, Space.Medium, -Space.Medium),
@@ -82,9 +82,8 @@ partial class PortraitPanel
                                 .Bold()
                                 .Outlined()
                                 .Centered()
-                                .Wrapping()
-                                .Balanced()
-                                .Width(96),
+                                .ShrinkingToTile()
+                                .Width(100),
                             // The way to the heroes' collection joins the rail, after the market's time.
                             Make(out QuickCollection)
                         )

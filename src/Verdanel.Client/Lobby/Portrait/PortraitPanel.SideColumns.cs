@@ -1,10 +1,13 @@
 namespace Verdanel.Client.Lobby;
 
-// The side buttons fill the first column down to the level reward at the foot, and the rest go on in a second column
-// beside it, which ends above the highest of the map's western signs at its first view (docs/layouts.md, "The
-// lobby's edges"); any more wrap on into a third and a fourth, as short as the second, rather than reach down over
-// those signs. The market's time keeps to the button above it. They are placed again whenever one of them comes, goes
-// or changes its height, or the canvas or the foot's corner changes height.
+// The side buttons stand in one grid whose rows share their columns: row by row, in the layout's order, every row full
+// but the last, which starts at the first column. The grid takes the fewest columns that let it fit: one column may
+// run down to the level reward at the foot; a grid of more columns ends above the highest of the map's western signs
+// at its first view (docs/layouts.md, "The lobby's edges"), but for a last row of a single button, which stands in the
+// first column, clear of those signs. Every column is as wide as the widest button, and every row as tall as its
+// tallest button, the shorter ones standing at its top. The market's time keeps to the button above it, in its cell.
+// They are placed again whenever one of them comes, goes or changes its height, or the canvas or the foot's corner
+// changes height.
 partial class PortraitPanel
 {
     Node[] sideButtons = [];
@@ -13,17 +16,32 @@ partial class PortraitPanel
     float arrangedLength;
     float arrangedFoot;
 
+    /// <summary>What each button's top is lowered by so that it starts its row, as last set.</summary>
+    readonly Dictionary<Node, float> rowDrops = [];
+
     /// <summary>The room between one side button's name and the next button below it.</summary>
     public const float RailGap = Space.Small;
 
-    /// <summary>The side buttons in the order that they fill the columns: the layout's order. Each button but the
+    /// <summary>How many columns the side buttons stand in, as last arranged.</summary>
+    public int SideGridColumns { get; private set; } = 1;
+
+    /// <summary>The side buttons in the order that they fill the grid: the layout's order. Each button but the
     /// market's time, which keeps close to the button above it, keeps the rail's gap above its medal.</summary>
     void CollectSideButtons()
     {
         sideButtons = [.. FirstSideColumn.Children];
         foreach (var button in sideButtons)
-            if (button != LeftTimeToSpecialShopRefreshTime.Node && button.Get<LayoutGroup>() is { } group)
-                group.Padding = new Insets(0, RailGap - Space.Tiny, 0, 0);
+            if (!IsFollower(button))
+                SetDrop(button, 0);
+    }
+
+    bool IsFollower(Node entry) => entry == LeftTimeToSpecialShopRefreshTime.Node;
+
+    void SetDrop(Node button, float drop)
+    {
+        rowDrops[button] = drop;
+        if (button.Get<LayoutGroup>() is { } group)
+            group.Padding = new Insets(0, RailGap - Space.Tiny + drop, 0, 0);
     }
 
     protected override void OnLateUpdate()
@@ -33,7 +51,7 @@ partial class PortraitPanel
         var (shown, length) = (0UL, 0f);
         for (var i = 0; i < sideButtons.Length; i++)
             if (sideButtons[i].IsActive)
-                (shown, length) = (shown | 1UL << i, length + sideButtons[i].Box.Size.Y);
+                (shown, length) = (shown | 1UL << i, length + Length(sideButtons[i]));
         var (height, foot) = (Screen.CanvasSize.Y, FootRow.Box.Size.Y);
         if (shown == arrangedButtons && height == arrangedHeight && length == arrangedLength && foot == arrangedFoot)
             return;
@@ -41,7 +59,7 @@ partial class PortraitPanel
         ArrangeSideButtons(SideColumnLengths(height, foot));
     }
 
-    /// <summary>How long each column may be, from its top: the first to above the foot's row, the second to above
+    /// <summary>How long the side grid may be, from its top: in one column, to above the foot's row; in more, to above
     /// the map's western signs.</summary>
     public static (float First, float Second) SideColumnLengths(float canvasHeight, float footHeight) =>
         (
@@ -49,44 +67,94 @@ partial class PortraitPanel
             WorldMapPanel.WesternSignsTop(canvasHeight) - SideTop - Space.Small
         );
 
+    /// <summary>The shown buttons, each with the market's time when that follows it: the grid's cells, in order.</summary>
+    List<(Node Button, Node? Follower, float Height)> SideCells()
+    {
+        var cells = new List<(Node, Node?, float)>();
+        foreach (var entry in sideButtons)
+        {
+            if (!entry.IsActive)
+                continue;
+            if (IsFollower(entry) && cells.Count > 0)
+            {
+                var (button, _, height) = cells[^1];
+                cells[^1] = (button, entry, height + Space.Tiny + Length(entry));
+            }
+            else
+                cells.Add((entry, null, Length(entry)));
+        }
+        return cells;
+    }
+
+    /// <summary>How tall each row of the grid is with that many columns.</summary>
+    static float[] RowHeights(List<(Node Button, Node? Follower, float Height)> cells, int columns)
+    {
+        var rows = new float[(cells.Count + columns - 1) / columns];
+        for (var i = 0; i < cells.Count; i++)
+            rows[i / columns] = MathF.Max(rows[i / columns], cells[i].Height);
+        return rows;
+    }
+
+    static float Span(float[] rows, int count) => rows.Take(count).Sum() + Math.Max(0, count - 1) * Space.Tiny;
+
+    /// <summary>The fewest columns that the cells fit in (see the note at the top), or the most there are.</summary>
+    public static int SideGridColumnsFor(
+        IReadOnlyList<float> cellHeights,
+        (float First, float Second) lengths,
+        int most
+    )
+    {
+        var cells = cellHeights.Select(height => ((Node)null!, (Node?)null, height)).ToList();
+        for (var columns = 1; columns < most; columns++)
+        {
+            var rows = RowHeights(cells, columns);
+            if (columns == 1)
+            {
+                if (Span(rows, rows.Length) <= lengths.First)
+                    return 1;
+                continue;
+            }
+            var lone = cells.Count % columns == 1;
+            var upper = lone ? rows.Length - 1 : rows.Length;
+            if (Span(rows, upper) <= lengths.Second && Span(rows, rows.Length) <= lengths.First)
+                return columns;
+        }
+        return most;
+    }
+
     void ArrangeSideButtons((float First, float Second) lengths)
     {
         var columns = SideColumns;
-        var (at, used) = (0, 0f);
-        for (var i = 0; i < sideButtons.Length; i++)
+        // Each cell's height leaves out the drop that lines it up with its row (see Length).
+        var cells = SideCells();
+        var count = SideGridColumnsFor([.. cells.Select(cell => cell.Height)], lengths, columns.Length);
+        SideGridColumns = count;
+        var rows = RowHeights(cells, count);
+        var at = new Dictionary<Node, int>();
+        for (var i = 0; i < cells.Count; i++)
         {
-            var button = sideButtons[i];
-            var length = Length(button);
-            // The market's time stays under the button above it; that button takes the time's room along with its
-            // own, so that the pair wraps to the next column together. The last column takes whatever is left.
-            if ((button != LeftTimeToSpecialShopRefreshTime.Node || used == 0) && at < columns.Length - 1)
-            {
-                var needed = length + FollowerLength(i);
-                var room = at == 0 ? lengths.First : lengths.Second;
-                if ((at == 0 || used > 0) && used + needed > room)
-                    (at, used) = (at + 1, 0f);
-            }
-            var column = columns[at];
-            if (button.Parent != column)
-                button.SetParent(column);
-            button.MoveToLast();
-            if (length > 0)
-                used += length + Space.Tiny;
+            var (button, follower, _) = cells[i];
+            var (row, column) = (i / count, i % count);
+            SetDrop(button, row == 0 ? 0 : rows[row - 1] - cells[i - count].Height);
+            at[button] = column;
+            if (follower is not null)
+                at[follower] = column;
         }
+        // The hidden buttons keep their places in the order, in the column of the button shown before them.
+        var last = 0;
+        foreach (var entry in sideButtons)
+        {
+            last = at.GetValueOrDefault(entry, last);
+            var column = columns[last];
+            if (entry.Parent != column)
+                entry.SetParent(column);
+            entry.MoveToLast();
+        }
+        var width = sideButtons.Where(entry => entry.IsActive && !IsFollower(entry)).Select(e => e.Box.Size.X);
+        var widest = width.DefaultIfEmpty(0).Max();
+        foreach (var column in columns)
+            column.Box.MinSize = column.Box.MinSize with { X = widest };
     }
 
-    static float Length(Node entry) => entry.IsActive ? entry.Box.Size.Y : 0;
-
-    /// <summary>The room of the market's time when it is the next entry shown after this shown one, else none.</summary>
-    float FollowerLength(int index)
-    {
-        if (Length(sideButtons[index]) == 0)
-            return 0;
-        for (var next = index + 1; next < sideButtons.Length; next++)
-            if (sideButtons[next].IsActive)
-                return sideButtons[next] == LeftTimeToSpecialShopRefreshTime.Node
-                    ? Space.Tiny + Length(sideButtons[next])
-                    : 0;
-        return 0;
-    }
+    float Length(Node entry) => entry.IsActive ? entry.Box.Size.Y - rowDrops.GetValueOrDefault(entry) : 0;
 }
