@@ -13,8 +13,9 @@ partial class NewbiePanel
             ? WorldMapPanel.TimeGiftLeft
             : WorldMapPanel.TimeGiftLeft + TimeGiftRoom;
 
-    // The gift's button and its name, and the gap after them.
-    const float TimeGiftRoom = 92;
+    // The gift's button and its name, and the gap after them: no wider, so that the shelf in two rows ends a clear gap
+    // before the campaign's ribbon.
+    const float TimeGiftRoom = 84;
 
     /// <summary>How far the shelf's frame stands round its buttons. The shelf stands a little over the window's foot,
     /// so that two rows keep under the map's southern signs in a 16:9 window.</summary>
