@@ -79,6 +79,47 @@ public sealed class LobbyEdgeJourneys
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_side_buttons_stand_in_one_grid_whose_rows_share_their_columns_in_each_window(bool veteran)
+    {
+        using var game = veteran ? TestGame.InLobby(VeteranStock.Arrange) : TestGame.InLobby();
+        game.RunSeconds(1);
+        var portrait = PortraitPanel.Instance;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            // Each button's medal, in the order that the buttons fill the grid; the market's time rides in a cell.
+            var medals = portrait
+                .SideColumns.SelectMany(column => column.Children)
+                .Where(node => node.IsLive && node != portrait.LeftTimeToSpecialShopRefreshTime.Node)
+                .Select(button => (button.Name, Medal: button.Children.First(part => part.IsLive).Box.Bounds))
+                .ToList();
+            Assert.True(medals.Count >= 9, $"{medals.Count} side buttons in a window of {window}");
+            var rows = medals
+                .GroupBy(medal => MathF.Round(medal.Medal.Top))
+                .OrderByDescending(row => row.Key)
+                .Select(row => row.OrderBy(medal => medal.Medal.X).ToList())
+                .ToList();
+            var across = rows[0].Count;
+            var shape = string.Join(", ", rows.Select(row => string.Join(" ", row.Select(medal => medal.Name))));
+            for (var r = 0; r < rows.Count; r++)
+            {
+                Assert.True(
+                    r == rows.Count - 1 ? rows[r].Count <= across : rows[r].Count == across,
+                    $"the side buttons stand in rows of {string.Join("/", rows.Select(row => row.Count))} in a window of {window}: {shape}"
+                );
+                for (var c = 0; c < rows[r].Count; c++)
+                    Assert.True(
+                        MathF.Abs(rows[r][c].Medal.Center.X - rows[0][c].Medal.Center.X) < 1,
+                        $"{rows[r][c].Name} stands out of its column under {rows[0][c].Name} in a window of {window}"
+                    );
+            }
+        }
+    }
+
     [Fact]
     public void The_markets_time_stands_under_the_side_button_above_it_in_each_window()
     {
