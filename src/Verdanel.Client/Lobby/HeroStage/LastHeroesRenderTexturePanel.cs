@@ -117,8 +117,8 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
         TargetTexture.IsEnabled = true;
     }
 
-    /// <summary>How far the ground reaches past the heroes' taps and words.</summary>
-    static readonly Vector2 GroundMargin = new(Space.Tiny);
+    /// <summary>How far the ground reaches past the heroes' taps and words, so that its frame stays clear of them.</summary>
+    static readonly Vector2 GroundMargin = new(Space.Small, Space.Tiny);
 
     // The ground ends a margin round the heroes' areas, which hold their figures' feet, their levels and their stars.
     void FitGround()
