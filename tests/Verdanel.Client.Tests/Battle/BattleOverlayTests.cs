@@ -365,6 +365,29 @@ public sealed class BattleOverlayTests : UnitTest
     }
 
     [Fact]
+    public void A_crowd_at_the_strips_start_gives_way_only_as_far_as_the_strips_rim()
+    {
+        string[] ids = ["A1", "A2", "A3", "B1", "B2"];
+        for (var i = 0; i < ids.Length; i++)
+            Stand(ids[i], $"{{ NextTime: {9.6 + 0.05 * i} }}");
+        Engine.WithAtlases();
+        var strip = Node.Spawn("Screen").AddChild(Make<BattleHeroesStatusBar>()).Require<BattleHeroesStatusBar>();
+        Engine.RunFrames(1);
+
+        strip.OnCompleteSetStage(
+            JSON.Parse($"{{ LiveHeroes: [{string.Join(", ", ids.Select(id => $"{{ Id: {id} }}"))}] }}")
+        );
+        Engine.RunFrames(3);
+
+        var rim = strip.Node.Box.Bounds;
+        var portraits = strip.Icons.Select(icon => icon.IconRect.Box.Bounds).ToList();
+        Assert.Equal(ids.Length, portraits.Count);
+        Assert.All(portraits, portrait => Assert.True(portrait.Left >= rim.Left + 4, $"{portrait} past {rim}"));
+        // They still give way to one another as far as the room lets them.
+        Assert.True(portraits.Max(p => p.Left) - portraits.Min(p => p.Left) > 5);
+    }
+
+    [Fact]
     public void At_the_start_only_the_living_units_channels_go_on_the_strip()
     {
         var (god, living) = (Stand("A1"), Stand("B1"));

@@ -104,6 +104,9 @@ public sealed partial class BattleHeroIcon : Component
         Node.Box.AnchoredPosition = new(X, 0);
         KeepDrawOrder(hero);
         Shift = Ahead(hero) is { } ahead ? GiveWay(ahead.X - ahead.Shift - X, _iconWidth) : 0;
+        // A crowd at the start piles up against the strip's rim rather than hanging out past it.
+        if (hero.IsBattleHeroIcon_MovingFromLeftToRight)
+            Shift = MathF.Min(Shift, MathF.Max(0, X + BattleHeroesStatusBar.BackRoom));
         _iconRect.Box.AnchoredPosition = _iconOriginalLocalPosition - new Vector2(Shift, 0);
         IconTransformChanged.SetAndNotify(true);
     }

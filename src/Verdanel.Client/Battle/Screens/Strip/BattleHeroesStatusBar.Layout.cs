@@ -2,9 +2,16 @@ namespace Verdanel.Client.Battle;
 
 partial class BattleHeroesStatusBar
 {
-    const float Travel = 360;
-    const float Start = 36;
+    const float Travel = 340;
+
+    // Room at the start for a crowd that has not moved yet to fan out backwards, inside the rim.
+    const float Start = 56;
     const float EndRoom = 96;
+
+    /// <summary>
+    /// How far a portrait at the strip's start may give way backwards and still stand wholly inside the strip's rim.
+    /// </summary>
+    public const float BackRoom = Start - BattleHeroIcon.Size / 2 - 6;
 
     // The portraits ride a little above the middle, and their pins drop into the groove along the foot.
     const float Ride = 6;
