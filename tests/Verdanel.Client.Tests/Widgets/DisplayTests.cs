@@ -64,6 +64,29 @@ public sealed class DisplayTests : WidgetRig
     }
 
     [Fact]
+    public void A_stage_guide_side_by_side_stands_its_three_lists_level_under_headings_of_one_height()
+    {
+        var row = JSONManager
+            .GetSJObject("DefeatTipInfo", true)
+            .Childs.First(row => row["Type"].Value == "TimeRift_MasterSkillDiscord");
+        var data = new Client.Battle.DefeatTip.DefeatTipData_();
+        data.SetByDefeatTipInfo(row);
+        data.SetByPveGameGuide("TimeRift_1_3", "TimeRift_1");
+        var card = Place(
+            Make<Client.Battle.DefeatTip>().Width(2 * Client.Battle.DefeatTip.CardWidth).At(Anchor.Center)
+        );
+        card.Require<Client.Battle.DefeatTip>().Init(data, null);
+        Game.RunFrames(2);
+
+        var guide = Scenes.FindAll<Client.Modes.PveGameGuidePopup>().Single();
+        card.Box.LayOutNow();
+        Node[] lists = [guide.EnemyInfoContainer, guide.RecommendMasterSkillContainer, guide.RecommendHeroContainer];
+        // The master skills' long heading takes two lines here, the others one.
+        Assert.Equal(2, Scenes.FindAll<CustomText>().Single(text => text.Value == "Master skills to take").LineCount);
+        Assert.All(lists, list => Assert.Equal(lists[0].Box.Bounds.Top, list.Box.Bounds.Top, 0.5f));
+    }
+
+    [Fact]
     public void A_piece_of_a_set_is_worn_or_counted()
     {
         Game.WithSampleRewards();

@@ -27,7 +27,22 @@ public sealed class PveGameGuidePopup : PopupBase
         ShowMasterSkills(guideIndex, guide, stage);
         ShowHeroes(guide, kind);
         if (SideBySide)
+        {
             KeepOnOneLine([EnemyInfoContainer, RecommendMasterSkillContainer, RecommendHeroContainer]);
+            LevelHeadings();
+        }
+    }
+
+    // Side by side, every list's heading is as tall as the tallest, so that the three rows of icons stand level.
+    readonly List<(CustomText Words, Node Heading, float Limit)> _headings = [];
+
+    void LevelHeadings()
+    {
+        var tallest = _headings.Max(heading =>
+            heading.Words.MeasureHeight(Math.Min(heading.Words.MeasureWidth(), heading.Limit))
+        );
+        foreach (var heading in _headings)
+            heading.Heading.MinHeight(tallest);
     }
 
     /// <summary>
@@ -191,14 +206,17 @@ public sealed class PveGameGuidePopup : PopupBase
         var list = (SideBySide ? Grid(out icons, IconSize.Small, Space.Small) : Row(out icons, Space.Small)).Align(
             Anchor.Center
         );
-        if (!noted)
-            return Column(Space.Small, Divider(title), list).Grow();
-        var note = Caption(out CustomText words).Wrapping().Centered().Hidden();
-        _masterSkillNote = words;
         // Side by side, the long heading of the few master skills wraps onto two lines, so that its rules stay in sight.
-        var heading = SideBySide
-            ? Divider(Heading(title, TextSize.Medium).Centered().Balanced().MaxWidth(LongHeadingWidth))
-            : Divider(title);
+        var words = Heading(title, TextSize.Medium);
+        if (SideBySide && noted)
+            words.Centered().Balanced().MaxWidth(LongHeadingWidth);
+        var heading = Divider(words);
+        if (SideBySide)
+            _headings.Add((words.Require<CustomText>(), heading, noted ? LongHeadingWidth : float.PositiveInfinity));
+        if (!noted)
+            return Column(Space.Small, heading, list).Grow();
+        var note = Caption(out CustomText said).Wrapping().Centered().Hidden();
+        _masterSkillNote = said;
         return Column(Space.Small, heading, list, note).Grow();
     }
 }
