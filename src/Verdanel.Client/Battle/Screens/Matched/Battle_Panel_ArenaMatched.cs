@@ -61,7 +61,9 @@ public sealed class Battle_Panel_ArenaMatched : SceneSingleton<Battle_Panel_Aren
                     Dimmer(),
                     Column(
                             Space.Large,
-                            Stack(Rays(360), Glow(300), Icon(Symbol.Swords, 120)),
+                            // The rays spread past their room, under the ribbon, so that the words under it keep
+                            // clear of the skills' dock in a low window.
+                            Stack(Rays(360), Glow(300), Icon(Symbol.Swords, 120)).Size(240),
                             Ribbon("{ArenaMatched_Title}"),
                             Pill(
                                 Icon(Symbol.Trophy, 36),
