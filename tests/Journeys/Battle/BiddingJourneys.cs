@@ -65,8 +65,16 @@ public sealed class BiddingJourneys : IDisposable
         Assert.Equal("Won in a draw", cards[1].SuccessfulBidText.Value);
         Assert.False(cards[0].SuccessfulBidText.Node.IsActive || cards[2].SuccessfulBidText.Node.IsActive);
         Assert.True(Panel.ExitButton.Node.IsActive && Panel.ExitToWorldMapButton.Node.IsActive);
-        // Nothing is left to decide: no greyed button stays beside the outcome.
+        // Nothing is left to decide: no greyed button stays beside the outcome, and the party's rows span the cards.
         Assert.False(Panel.ForceBidButton.Node.IsActive);
+        var (row, spoils) = (
+            Panel.BidMemberListItems[0].Node.Box.Bounds,
+            Panel.BidCardCustomLayoutManagerMask.Box.Bounds
+        );
+        Assert.True(
+            Math.Abs(row.Left - spoils.Left) <= 1 && Math.Abs(row.Right - spoils.Right) <= 1,
+            $"{row} under {spoils}"
+        );
     }
 
     [Fact]

@@ -18,20 +18,28 @@ partial class Battle_Panel_Bid
                         .Named("Cards"),
                     // What the Claim buttons wait for: a choice to make, or, once it is made, the sharing.
                     Caption("{Bid_Hint}").Centered().Colored(Palette.Muted).As(out ChoiceHint),
+                    // The party's rows take the width that the controls leave, and all of it once they are gone.
                     Row(
-                        Space.Large,
-                        Column(Space.Small, Repeat(out BidMemberListItems, 2, _ => Make<BidMemberListItem>())),
-                        Column(
-                            Space.Small,
-                            Pill(Icon(Symbol.Hourglass), Caption("{Bid_TimeLeft}"), Strong(out LeftTimeToBidEndText))
-                                .As(out TimeLeft),
-                            Row(
-                                Space.Medium,
-                                PlainButton(out GiveUpToBidButton, "{Bid_GiveUp}", OnClickGiveUp),
-                                MainButton(out ForceBidButton, "{Bid_ForceEnd}", ForceBid)
-                            )
+                            Space.Large,
+                            Column(Space.Small, Repeat(out BidMemberListItems, 2, _ => Make<BidMemberListItem>()))
+                                .Grow(),
+                            Column(
+                                    Space.Small,
+                                    Pill(
+                                            Icon(Symbol.Hourglass),
+                                            Caption("{Bid_TimeLeft}"),
+                                            Strong(out LeftTimeToBidEndText)
+                                        )
+                                        .As(out TimeLeft),
+                                    Row(
+                                        Space.Medium,
+                                        PlainButton(out GiveUpToBidButton, "{Bid_GiveUp}", OnClickGiveUp),
+                                        MainButton(out ForceBidButton, "{Bid_ForceEnd}", ForceBid)
+                                    )
+                                )
+                                .As(out BidControls)
                         )
-                    )
+                        .Stretch()
                 )
                 .Pad(Space.Large)
                 .Backed(Plate(Skin.Panel))

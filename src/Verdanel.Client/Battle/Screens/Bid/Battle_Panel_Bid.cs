@@ -22,6 +22,9 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
     public BidMemberListItem[] BidMemberListItems = [];
     public CustomText LeftTimeToBidEndText = null!;
     public Node TimeLeft = null!;
+
+    /// <summary>The time left and the buttons beside the party; they go once the bidding is closed.</summary>
+    public Node BidControls = null!;
     public CustomText ChoiceHint = null!;
     public ExtendButton GiveUpToBidButton = null!;
     public ExtendButton ForceBidButton = null!;
@@ -198,6 +201,7 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
         ExitButton.SetActive(false);
         ExitToWorldMapButton.SetActive(false);
         TimeLeft.IsActive = false;
+        BidControls.IsActive = false;
         ChoiceHint.SetActive(false);
         ForceBidButton.IsInteractable = false;
         // Its work is done: greyed beside the outcome, it would only look broken.

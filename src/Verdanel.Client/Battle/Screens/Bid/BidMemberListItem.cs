@@ -43,5 +43,6 @@ public sealed class BidMemberListItem : Component
                 Strong(out NicknameText).Shrinking().Grow(),
                 Caption(out BidStateText)
             )
-            .Width(300);
+            .MinWidth(300)
+            .Stretch();
 }
