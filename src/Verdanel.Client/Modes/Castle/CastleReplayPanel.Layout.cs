@@ -43,7 +43,14 @@ partial class CastleReplayPanel
                     )
                 ),
                 Stack(
-                    Row(Space.Large, CastleAttackBoard.QueueRoom(), Board().Grow()).Fill(),
+                    // With no controls beside it, the board ends at its grid's sides, in the middle of the room
+                    // that the attackers' column leaves.
+                    Row(
+                            Space.Large,
+                            CastleAttackBoard.QueueRoom(),
+                            Column(0, Board()).Align(Anchor.Top).AlignSelf(Anchor.Top).Grow()
+                        )
+                        .Fill(),
                     CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}", out AttackTeamIconQueue),
                     Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
                     Make<CastleDefenceTeamAppear>().As(out CastleDefenceTeamAppear_).Hidden()
