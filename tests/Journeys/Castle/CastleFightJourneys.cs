@@ -226,6 +226,16 @@ public sealed class CastleFightJourneys
         game.RunUntil(() => CastleReplayPanel.InstanceOrNull is { Node.IsLive: true }, 10, "the replay");
         var replay = CastleReplayPanel.Instance;
         Assert.Equal(record["AttackerNickname"]!.ToString(), replay.AttackerNickname.Value);
+        // The board ends a gate's and a keep's width past its grid, not stretched across the room beside the attackers.
+        var board = replay.CastleAttackStepLineContainer;
+        while (board.Name != "Panel")
+            board = board.Parent!;
+        var cells = replay.CastleAttackStepLines.Select(cell => cell.Node.Box.Bounds).ToList();
+        var (left, right) = (
+            cells.Min(cell => cell.Left) - board.Box.Bounds.Left,
+            board.Box.Bounds.Right - cells.Max(cell => cell.Right)
+        );
+        Assert.True(left < 100 && right < 100, $"{left} and {right} beside the grid");
 
         var entries = record["History"]!.AsArray().Count;
         game.RunUntil(() => CastleAttackResultPanel.InstanceOrNull is { Node.IsLive: true }, 120, "the replay's end");
