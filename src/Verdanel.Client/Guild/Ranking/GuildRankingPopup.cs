@@ -200,9 +200,14 @@ public sealed class GuildRankingPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Small })
-                    .As(out TabList)
-                    .AlignSelf(Anchor.Center),
+                // Over the rows' middle, which is the popup's: the lists' bar takes room at the rows' right.
+                Stack(
+                        Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Small })
+                            .As(out TabList)
+                            .AlignSelf(Anchor.Center)
+                    )
+                    .Pad(right: ScrollBarWidth + 5)
+                    .Stretch(),
                 Row(
                         Space.Small,
                         Icon(Symbol.Hourglass, 22),
@@ -265,6 +270,8 @@ public sealed class GuildRankingPopup : PopupBase
                                 )
                             )
                             .Width(GuildRankingListItem.Size.X)
+                            // Where the rows stand, its right edge under the help button's.
+                            .AlignSelf(Anchor.TopLeft)
                             .As(out RewardContainer)
                             .Hidden()
                     )
