@@ -274,6 +274,11 @@ public sealed class GuildHallJourneys
             (2, true, false),
             (other.MemberRowCount, other.GuildMemberList.Container.IsActive, other.GuildInfo.Container.IsActive)
         );
+        // The members' frame ends under its two rows; the information keeps its own, taller room.
+        Assert.Equal(OtherGuildInfoPopup.MembersHeight(2), other.BodyShownHeight, 0.5f);
+        other.TabList.SelectTabButton(0, true);
+        game.RunSeconds(0.5);
+        Assert.Equal(OtherGuildInfoPopup.MembersHeight(4), other.BodyShownHeight, 0.5f);
         Assert.Empty(TestDialogs.Messages);
     }
 }

@@ -14,6 +14,7 @@ public sealed class OtherGuildInfoPopup : PopupBase
     GuildInfo? _guildInfo;
     List<JSONNode>? _guildMembers;
     GuildSummaryCard _card = null!;
+    Node _body = null!;
 
     public sealed record GuildInfo_(
         Node Container,
@@ -89,12 +90,17 @@ public sealed class OtherGuildInfoPopup : PopupBase
         {
             GuildMemberList.Container.IsActive = true;
             if (_guildMembers is not null)
+            {
+                FitBody(MembersHeight(_guildMembers.Count));
                 return;
+            }
             _guildMembers = [.. _guildInfo?.Members ?? []];
             foreach (var member in _guildMembers)
                 GuildMemberList.GuildMemberListLayout.Get<OtherGuildMemberListItem>().SetData(member);
+            FitBody(MembersHeight(_guildMembers.Count));
             return;
         }
+        FitBody(BodyHeight);
         var info = GuildInfo;
         info.Container.IsActive = true;
         if (_guildInfo is not { } guild)
@@ -112,14 +118,29 @@ public sealed class OtherGuildInfoPopup : PopupBase
 
     // Both tabs share one height: four whole member rows, which the guild's information fills as well; a larger guild
     // scrolls on whole rows.
-    static readonly float BodyHeight = 4 * (GuildMemberListItem.Size.Y + Space.Tiny) - Space.Tiny;
+    static readonly float BodyHeight = MembersHeight(4);
+
+    /// <summary>The members' tab ends under its last row, up to the four rows the guild's information takes.</summary>
+    public static float MembersHeight(int members)
+    {
+        var rows = Math.Clamp(members, 1, 4);
+        return rows * (GuildMemberListItem.Size.Y + Space.Tiny) - Space.Tiny;
+    }
+
+    public float BodyShownHeight => _body.Box.Height;
+
+    void FitBody(float height)
+    {
+        if (MathF.Abs(_body.Box.Height - height) > 0.5f)
+            _body.Box.Height = height;
+    }
 
     protected override Node Layout()
     {
         var layout = Column(
                 Space.Medium,
                 Make(new TabList2 { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Center),
-                Stack(Information(), Members()).Height(BodyHeight).Stretch()
+                Stack(Information(), Members()).Height(BodyHeight).Stretch().As(out _body)
             )
             .Width(640);
         return layout;
