@@ -107,15 +107,10 @@ public sealed class GuildAttendancePopup : PopupBase
                 Label(out AttendeeCountText).Centered(),
                 Make(out GuildAttendenceReward).AlignSelf(Anchor.Center),
                 Caption(out LeftResetTimeText).Colored(Palette.Time).Centered(),
-                // A soft halo round the whole button, in room of its own, so that it ends within the popup's foot
+                // A soft glow round the whole button, in room of its own, so that it ends within the popup's foot
                 // and clear of the line above.
                 Stack(
-                        Plate(Skin.Halo)
-                            .Colored(Palette.Highlight.WithAlpha(0.55f))
-                            .Fill()
-                            .Untouchable()
-                            .As(out ReceiveButtonGlow)
-                            .Hidden(),
+                        Glow(1).Fill(new Insets(-40, -22)).Untouchable().As(out ReceiveButtonGlow).Hidden(),
                         MainButton(out ReceiveButton, "{GuildAttendance_Claim}").Width(260).At(Anchor.Center)
                     )
                     .Size(288, 76)
@@ -127,7 +122,8 @@ public sealed class GuildAttendancePopup : PopupBase
                     .AlignSelf(Anchor.Center)
                     .Hidden()
             )
-            .Width(600);
+            // The gauge and its steps' captions, with a margin each side.
+            .Width(GuildAttendenceReward.GaugeWidth + 100);
         ClearedMarks = [tokenMark, pointMark];
         return page;
     }

@@ -17,11 +17,7 @@ public sealed class GuildAttendenceReward : Component
     public void SetData(int count)
     {
         var rows = JSONManager.GetSJObject("GuildDailyAttendanceInfo", true).Childs.ToList();
-        var gauge = GuildRewardRules.Daily(
-            [.. rows.Select(row => row["AttendanceDay"].AsInt)],
-            count,
-            GuildRewardGauge.Width
-        );
+        var gauge = GuildRewardRules.Daily([.. rows.Select(row => row["AttendanceDay"].AsInt)], count, GaugeWidth);
         GuildAttendenceRewardListItem? chosen = null;
         foreach (var (i, row) in rows.Index())
         {
@@ -35,7 +31,11 @@ public sealed class GuildAttendenceReward : Component
             chosen.Selected = true;
     }
 
-    protected override Node Layout() => GuildRewardGauge.Layout(out GaugeImage, out MilestoneContainer);
+    /// <summary>Wider than the other gauges, so that the members' counts under its six steps keep clear of each
+    /// other.</summary>
+    public const float GaugeWidth = 540;
+
+    protected override Node Layout() => GuildRewardGauge.Layout(out GaugeImage, out MilestoneContainer, GaugeWidth);
 }
 
 /// <summary>One milestone of the attendance gauge: its reward, and how many members it asks for.</summary>
