@@ -10,6 +10,7 @@ public sealed class GuildActivityPanel : Component
 {
     public const int PageSize = 10;
     const float RowPitch = 56 + Space.Tiny;
+    const float BarRoom = ScrollBarWidth + 5;
 
     public ScrollView ScrollView = null!;
     public TileList TileList = null!;
@@ -128,7 +129,9 @@ public sealed class GuildActivityPanel : Component
             Space.None,
             Spacer(),
             Panel(
-                    Heading("{GuildActivity_Title}", TextSize.Medium).Outlined(),
+                    // The heading and the rows stand as far in from the frame's left as the rows end short of its
+                    // right, where the list's bar runs.
+                    Heading("{GuildActivity_Title}", TextSize.Medium).Outlined().Pad(left: BarRoom),
                     // As many whole entries as the room below the tabs holds, however few there are; more scroll.
                     Stack(
                             ScrollList(
@@ -141,9 +144,10 @@ public sealed class GuildActivityPanel : Component
                                 ScrollView = new ScrollView()
                             )
                         )
+                        .Pad(left: BarRoom)
                         .As(out _list)
                 )
-                .Width(760)
+                .Width(760 + BarRoom)
                 .As(out _frame)
                 .AlignSelf(Anchor.Top),
             Spacer()
