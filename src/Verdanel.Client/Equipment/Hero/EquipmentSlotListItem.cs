@@ -102,10 +102,21 @@ public sealed class EquipmentSlotListItem : Component
                         Stack(Rays(96), Glow(80)).As(out UIFX_Equip).Untouchable().Hidden()
                     )
                     .Size(IconSlot)
+                    .AlignSelf(Anchor.Center)
                     .AsButton()
                     .Wire(out Button),
-                // Outlined, so that it reads on the painting; a long name takes two lines.
-                Caption(out SetNameText, size: TextSize.Small).Outlined().Centered().Wrapping().Height(34)
+                // Outlined, so that it reads on the painting; one line in the armory's smallest letters, smaller
+                // still where it is long, so that it keeps clear of the hero's power under it.
+                Caption(out SetNameText, size: TextSize.Tiny)
+                    .Outlined()
+                    .Centered()
+                    .ShrinkingToTile()
+                    .Width(IconSlot + NameReach)
+                    .Height(20)
             )
-            .Width(IconSlot);
+            // A little wider than the slot, so that a long name keeps to one line; the slots stand a little apart.
+            .Width(IconSlot + NameReach);
+
+    /// <summary>How much further than its slot a set's name reaches.</summary>
+    const float NameReach = 4;
 }

@@ -102,5 +102,6 @@ public sealed class HeroEquipmentSlotPanel : Component
         EquipmentInfoPopup.Open(_heroData, Account.GetEquipment(equipmentIcon.EquipmentId), false);
 
     protected override Node Layout() =>
-        Row(2, Repeat(out EquipmentSlotListItems, ConstVar.MAX_EQUIPMENT_SLOT, _ => Make<EquipmentSlotListItem>()));
+        // The places' own width keeps them apart.
+        Row(0, Repeat(out EquipmentSlotListItems, ConstVar.MAX_EQUIPMENT_SLOT, _ => Make<EquipmentSlotListItem>()));
 }
