@@ -161,8 +161,14 @@ public sealed class InventoryJourneys
         OnTab(game, InventoryPanel.FILTER.BonusTimeTicket);
         game.Tap(CellOf(game, row => row.Index == "GoldenHour").Button).RunFrames(1);
         Assert.True(Inventory.UseButton.Node.IsActive);
-        Assert.False(Inventory.SellCostButton.IsInteractable, "a ticket has no price");
+        // A ticket has no price: the sale keeps its danger plate, greyed, with the reason over it, and a press sells
+        // nothing.
+        Assert.True(Inventory.SellCostButton.Unready, "a ticket has no price");
+        Assert.Equal(Theme.SpriteOf(Skin.DangerButton), Inventory.SellCostButton.Node.Require<Image>().Sprite);
+        Assert.True(Inventory.CannotSellNote.Node.IsActive);
         Assert.False(Inventory.SellCostButton.IsPriceShown, "a greyed sale shows no price of 0");
+        game.Tap(Inventory.SellCostButton.Node).RunFrames(1);
+        Assert.Empty(Scenes.FindAll<InventorySellPopup>());
 
         game.Tap(Inventory.UseButton).RunFrames(1);
         Assert.Contains("ConfirmUsingBonusTimeTicket_Gold", TestDialogs.Messages);

@@ -95,6 +95,8 @@ partial class InventoryPanel
     {
         if (
             _selectedProductData is not { } row
+            // What has no price is not for sale; the line over the button says so.
+            || row.SellPrice <= 0
             || !MenuConfigManager.Instance.CheckUnlockCondition("Inventory_Sell", true)
         )
             return;

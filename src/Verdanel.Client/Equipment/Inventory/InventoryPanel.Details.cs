@@ -25,6 +25,8 @@ partial class InventoryPanel
         QuickMenuContainer.Container.IsActive = false;
         UseButton.Node.IsActive = false;
         SellCostButton.IsInteractable = selected;
+        SellCostButton.Unready = false;
+        CannotSellNote.Node.IsActive = false;
         if (row is null)
         {
             SellCostButton.SetCost(0, CostType.Gold);
@@ -78,9 +80,12 @@ partial class InventoryPanel
         StatText.Node.IsActive = StatText.Value.Length > 0;
         Description.Node.IsActive = Description.Value.Length > 0;
         SellCostButton.SetCost(row.SellPrice, CostType.Gold);
-        // What has no price cannot be sold: the world refuses it, so the button does not offer it, nor a price of 0.
-        SellCostButton.IsInteractable = row.SellPrice > 0;
-        SellCostButton.ShowPrice(row.SellPrice > 0);
+        // What has no price cannot be sold: the world refuses it, so the sale keeps its danger plate greyed, with no
+        // price of 0, and the line above it says why.
+        var sellable = row.SellPrice > 0;
+        SellCostButton.Unready = !sellable;
+        CannotSellNote.Node.IsActive = !sellable;
+        SellCostButton.ShowPrice(sellable);
     }
 
     static JSONNode RowOf(ProductData row) =>

@@ -128,6 +128,12 @@ partial class InventoryPanel
                                                 )
                                                 .As(out QuickMenuContainer.Container)
                                                 .Hidden(),
+                                            // Why the greyed sale cannot sell, on a line just above it.
+                                            Caption(out CannotSellNote, "{Inventory_CannotSell}")
+                                                .Colored(Palette.Muted)
+                                                .Centered()
+                                                .Wrapping()
+                                                .Hidden(),
                                             ButtonRow(
                                                 SmallButton(
                                                         out ReinforceEquipmentButton,

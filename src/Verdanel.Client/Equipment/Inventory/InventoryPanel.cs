@@ -46,6 +46,7 @@ public sealed partial class InventoryPanel : SceneSingleton<InventoryPanel>
     public CustomText StatText = null!;
     public CustomText EquipmentOptionsText = null!;
     public TemplateAttacher SellCostButtonAttacher = null!;
+    public CustomText CannotSellNote = null!;
     public ExtendButton ReinforceEquipmentButton = null!;
     public TabList TabList = null!;
     public Node goForEmptyInventory = null!;
