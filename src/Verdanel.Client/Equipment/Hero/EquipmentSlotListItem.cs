@@ -105,17 +105,42 @@ public sealed class EquipmentSlotListItem : Component
                     .AlignSelf(Anchor.Center)
                     .AsButton()
                     .Wire(out Button),
-                // Outlined, so that it reads on the painting; one line in the armory's smallest letters, smaller
-                // still where it is long, so that it keeps clear of the hero's power under it.
-                Caption(out SetNameText, size: TextSize.Tiny)
-                    .Outlined()
-                    .Centered()
-                    .ShrinkingToTile()
-                    .Width(IconSlot + NameReach)
+                // Outlined, so that it reads on the painting; one line in the armory's smallest letters. It floats
+                // over the room under the slot, so that it may reach under empty neighbours (see ReachName).
+                Stack(
+                        Caption(out SetNameText, size: TextSize.Tiny)
+                            .Outlined()
+                            .Centered()
+                            .ShrinkingToTile()
+                            .Width(IconSlot + NameReach)
+                            .Height(20)
+                            .Untouchable()
+                            .At(Anchor.Center)
+                    )
                     .Height(20)
+                    .Stretch()
             )
             // A little wider than the slot, so that a long name keeps to one line; the slots stand a little apart.
             .Width(IconSlot + NameReach);
+
+    /// <summary>Whether a set's name shows under the slot.</summary>
+    public bool HasSetName => SetNameText.Value.Length > 0;
+
+    /// <summary>Lets the set's name reach this far under each neighbour, where they show no name of their own, so
+    /// that a long name reads at the armory's size.</summary>
+    public void ReachName(float each)
+    {
+        var width = IconSlot + NameReach + 2 * each;
+        var box = SetNameText.Node.Box;
+        if (MathF.Abs(box.Width - width) < 0.5f)
+            return;
+        box.MinSize = box.MinSize with { X = width };
+        box.MaxSize = box.MaxSize with { X = width };
+        box.Width = width;
+    }
+
+    /// <summary>The room one slot's name may take under a neighbour that shows none.</summary>
+    public const float NeighbourReach = (IconSlot + NameReach) / 2 - 2;
 
     /// <summary>How much further than its slot a set's name reaches.</summary>
     const float NameReach = 4;

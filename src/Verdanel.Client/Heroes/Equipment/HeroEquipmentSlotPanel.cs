@@ -96,6 +96,17 @@ public sealed class HeroEquipmentSlotPanel : Component
             item.EquipmentIcon.SetGuideTag(guideTag);
             item.EquipmentIcon.OverrideOnClick(OnClickEquipmentIcon);
         }
+        ReachNames();
+    }
+
+    /// <summary>A set's name reaches as far under both its neighbours as the one with less room allows: under a
+    /// neighbour with no name of its own, halfway; under a named one, or past the row's end, not at all.</summary>
+    void ReachNames()
+    {
+        var items = EquipmentSlotListItems;
+        bool Free(int slot) => slot >= 0 && slot < items.Length && items[slot].Node.IsActive && !items[slot].HasSetName;
+        for (var slot = 0; slot < items.Length; slot++)
+            items[slot].ReachName(Free(slot - 1) && Free(slot + 1) ? EquipmentSlotListItem.NeighbourReach : 0);
     }
 
     public void OnClickEquipmentIcon(EquipmentIcon equipmentIcon) =>
