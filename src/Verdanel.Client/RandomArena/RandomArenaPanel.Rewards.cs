@@ -20,6 +20,7 @@ partial class RandomArenaPanel
                     ClearUI();
                     RandomArenaRewardPanel.SetActive(true);
                     RandomArenaRewardPanel.Init(reply, RandomArenaData["WinCount"].AsInt, isPracticeReward);
+                    ShowPaintingOfPage();
                     Http.GetRandomArenaInfo_AsObservable().Watch(_ => { }, _ => { });
                 },
                 _ => { }

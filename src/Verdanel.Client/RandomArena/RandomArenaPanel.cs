@@ -126,6 +126,7 @@ public sealed partial class RandomArenaPanel : SceneSingleton<RandomArenaPanel>
                 RandomArenaHeroSelectPanel.Init(RandomArenaData);
                 break;
         }
+        ShowPaintingOfPage();
     }
 
     void OnHeroSelectCompleted()

@@ -79,8 +79,11 @@ public static class Painting
     /// <summary>A harbour market at golden hour, behind the package shop.</summary>
     public const string Bazaar = "Bazaar";
 
-    /// <summary>An old ring of stone in a sunset canyon, behind the random arena.</summary>
+    /// <summary>An old ring of stone in a sunset canyon, low in the middle, behind the random arena's pages.</summary>
     public const string RandomArena = "RandomArena";
+
+    /// <summary>The random arena's canyon with its ring low at the left, behind the reward's cards.</summary>
+    public const string RandomArenaRewards = "RandomArenaRewards";
 
     /// <summary>The guild hall on its hill at dusk, behind the guild's own screens.</summary>
     public const string GuildHall = "GuildHall";
