@@ -5,8 +5,7 @@ namespace Verdanel.Client.Modes;
 partial class RandomArenaPanel
 {
     /// <summary>The painting behind the page that is up: the reward's while the reward page is shown.</summary>
-    string PaintingOfPage =>
-        RandomArenaRewardPanel.Node.IsActive ? Painting.RandomArenaRewards : Painting.RandomArena;
+    string PaintingOfPage => RandomArenaRewardPanel.Node.IsActive ? Painting.RandomArenaRewards : Painting.RandomArena;
 
     string _shownPainting = Painting.RandomArena;
 
