@@ -19,14 +19,17 @@ public sealed class HeroPromotionJourneys
     /// The promotion tab on Corvane of grade 5 at level 26, a defender whose first step takes a meadow leaf and a
     /// boar tusk, and whose second adds a sparrow feather.
     /// </summary>
-    static (TestGame Game, string HeroId) Open(int promotionGrade, params Goods[] goods)
+    static (TestGame Game, string HeroId) Open(int promotionGrade, params Goods[] goods) =>
+        Open("corvane_5", 26, promotionGrade, goods);
+
+    static (TestGame Game, string HeroId) Open(string hero, int level, int promotionGrade, params Goods[] goods)
     {
         string id = "";
         var game = TestGame.InLobby(player =>
         {
-            var granted = player.Grant([new Goods("Hero", "corvane_5"), Goods.Of(Currency.Gold, 500_000), .. goods]);
+            var granted = player.Grant([new Goods("Hero", hero), Goods.Of(Currency.Gold, 500_000), .. goods]);
             id = granted.First(reward => reward.Type == "Hero").Id!;
-            (player.Belongings.Heroes[id].Level, player.Belongings.Heroes[id].PromotionGrade) = (26, promotionGrade);
+            (player.Belongings.Heroes[id].Level, player.Belongings.Heroes[id].PromotionGrade) = (level, promotionGrade);
         });
         PanelLayerManager.Instance.ShowPanel(
             PanelType.HeroManage,
@@ -151,6 +154,18 @@ public sealed class HeroPromotionJourneys
         DialogManager.Instance.Destroy(nameof(PromotionMaterialPopup));
         game.RunSeconds(1);
         Assert.True(Promote.IsInteractable);
+        Assert.False(Tab.WantingText.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_hero_at_the_highest_promotion_its_grade_allows_wants_nothing_and_cannot_be_promoted()
+    {
+        // Fenlis of three stars may climb three promotions; the step past them is for a higher grade, whose
+        // trophies are not owned.
+        var (game, _) = Open("fenlis_1", 10, 3);
+        using var __ = game;
+        Assert.True(Tab.MaxLevelImage.IsActive);
+        Assert.False(Promote.IsInteractable);
         Assert.False(Tab.WantingText.Node.IsActive);
     }
 

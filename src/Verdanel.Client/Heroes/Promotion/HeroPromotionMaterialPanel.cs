@@ -118,7 +118,9 @@ public sealed partial class HeroPromotionMaterialPanel : Component
     {
         var able = hero.IsAbleToPromote(false);
         CostButton_.IsInteractable = able;
-        ShowWanting(hero, able);
+        // At the limit nothing is wanted: the tab says that evolving comes first, not which trophies are missing.
+        var atMax = hero.GetHeroPromotionState() == HeroPromotionState.NotPromotable_ByMaxPromotionGrade;
+        ShowWanting(hero, able || atMax);
         _goldCost = PromoteCost(hero.PromotionGrade.Value);
         CostButton_.SetCost(_goldCost, CostType.Gold);
         if (PromotionCostButtonAttacher.Node.Find("UIFX_button") is { } effect)
@@ -129,7 +131,7 @@ public sealed partial class HeroPromotionMaterialPanel : Component
         }
     }
 
-    void ShowWanting(HeroData hero, bool able)
+    void ShowWanting(HeroData hero, bool nothingWanted)
     {
         var materials = hero.GetPromotionMaterialIndices();
         var wanted = Enumerable
@@ -139,7 +141,7 @@ public sealed partial class HeroPromotionMaterialPanel : Component
             )
             .Select(slot => Tables.PromotionMaterialInfo.Get(materials[slot].Value, "Name").Value)
             .ToList();
-        WantingText.Node.IsActive = !able && wanted.Count > 0;
+        WantingText.Node.IsActive = !nothingWanted && wanted.Count > 0;
         if (WantingText.Node.IsActive)
             WantingText.SetText("{HeroPromotion_Wanting}", string.Join(", ", wanted));
     }
