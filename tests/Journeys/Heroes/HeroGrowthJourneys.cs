@@ -22,6 +22,14 @@ public sealed class HeroGrowthJourneys
         return game;
     }
 
+    /// <summary>Whether the transcend tab's red dot is lit for the hero on the screen.</summary>
+    static bool TranscendDot =>
+        Screen
+            .TabList_.GetScript<TabButtonHeroManage>(
+                Screen.TabList_.GetIndexByEventValue(nameof(HeroManageType.Transcend))
+            )!
+            .Alarm.IsActive;
+
     static void WithBooks(Player player) =>
         player.Grant(new Goods("ExpBook", "Primer", 20), new Goods("ExpBook", "Manual", 4));
 
@@ -201,9 +209,12 @@ public sealed class HeroGrowthJourneys
             player => player.Grant(new Goods("Hero", "corvane_2"), Goods.Of(Currency.Gold, 10000))
         );
         var hero = Screen.SelectedHeroData.Value!;
+        // A copy to spend lights the tab's dot, whatever the page shown.
+        Assert.True(TranscendDot);
         game.Tap("TranscendTab");
         var tab = Screen.HeroTranscendencePanel_;
         var copy = Assert.Single(tab.Candidates);
+        Assert.True(TranscendDot);
 
         // With nothing chosen the button says no price and the stats point at no projected value.
         Assert.False(tab.TranscendButton.IsPriceShown || tab.HPText_After.Node.Parent!.IsActive);
@@ -223,6 +234,8 @@ public sealed class HeroGrowthJourneys
 
         Assert.Null(Account.GetHeroData(copy.HeroId));
         Assert.Empty(tab.Candidates);
+        // With nothing left to spend the dot goes out, as the page says that no hero can be spent.
+        Assert.False(TranscendDot);
         // A transcended hero is locked against being spent.
         game.RunUntil(() => hero.Protected.Value);
         AssertAgrees(game, hero);
