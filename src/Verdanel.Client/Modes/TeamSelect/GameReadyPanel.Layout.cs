@@ -206,18 +206,9 @@ partial class GameReadyPanel
 
     // Floats over the dimmed team until a press lands outside it or on its close button.
     Node MasterSkillChoice() =>
-        Stack(
-                Dimmer(),
-                Panel(Caption("{GameReady_MasterSkills}"), Make(out UserMasterSkillPanel_).Hidden())
-                    .Containing(
-                        CloseButton(CloseMasterSkillPanel).Named("CloseMasterSkillButton").At(Anchor.TopRight, 16, 16)
-                    )
-                    .At(Anchor.Center)
-                    .As(out MasterSkillPanelFrame)
-            )
-            .Fill()
-            .As(out MasterSkillChoiceVeil)
-            .Hidden();
+        Lobby
+            .MasterSkillChoice.Veil(CloseMasterSkillPanel, out UserMasterSkillPanel_, out MasterSkillPanelFrame)
+            .As(out MasterSkillChoiceVeil);
 
     Node ModeButtons() =>
         Row(

@@ -198,17 +198,7 @@ partial class RaidGameReadyPanel
 
     // Floats over the dimmed room until a press lands outside it or on its close button.
     Node MasterSkillChoice() =>
-        Stack(
-                Dimmer(),
-                PopupFrame(
-                        Title("{GameReady_MasterSkills}", TextSize.Large),
-                        CloseButton(CloseMasterSkillPanel).Named("CloseMasterSkillButton"),
-                        Make(out UserMasterSkillPanel_)
-                    )
-                    .At(Anchor.Center)
-                    .As(out MasterSkillPanelFrame)
-            )
-            .Fill()
-            .As(out MasterSkillChoiceVeil)
-            .Hidden();
+        Lobby
+            .MasterSkillChoice.Veil(CloseMasterSkillPanel, out UserMasterSkillPanel_, out MasterSkillPanelFrame)
+            .As(out MasterSkillChoiceVeil);
 }

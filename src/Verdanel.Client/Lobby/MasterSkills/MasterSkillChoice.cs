@@ -1,0 +1,22 @@
+namespace Verdanel.Client.Lobby;
+
+/// <summary>The choice of master skills as every team screen opens it over its dimmed team.</summary>
+public static class MasterSkillChoice
+{
+    /// <summary>
+    /// The hidden veil that holds the choice: a titled ornate frame in the middle with its close button at the corner.
+    /// </summary>
+    public static Node Veil(Action close, out UserMasterSkillPanel panel, out Node frame) =>
+        Stack(
+                Dimmer(),
+                PopupFrame(
+                        Title("{GameReady_MasterSkills}", TextSize.Large),
+                        CloseButton(close).Named("CloseMasterSkillButton"),
+                        Make(out panel, nameof(UserMasterSkillPanel)).Hidden()
+                    )
+                    .At(Anchor.Center)
+                    .As(out frame, "MasterSkillPanelFrame")
+            )
+            .Fill()
+            .Hidden();
+}
