@@ -8,7 +8,7 @@ partial class MessageWindow
                 PopupFrame(
                         title: null,
                         closeButton: null,
-                        Label(out message, size: 19).Centered().Wrapping().MinHeight(110).MaxHeight(480),
+                        Label(out message, size: 19).Centered().Balanced().MinHeight(110).MaxHeight(480),
                         Divider(),
                         ButtonRow(
                             PlainButton("{Cancel}", OnClickCancel).Wire(out cancel),
