@@ -20,18 +20,8 @@ partial class MasterSkillIcon
                 Stack(
                         Make(out SkillIcon).Fill(),
                         Cover().As(out AlphaCover).Hidden(),
-                        // A padlock over the level that opens the skill, so the level reads as a door and not
-                        // as the skill's own.
-                        Column(
-                                0,
-                                Icon(Symbol.Lock, 26).AlignSelf(Anchor.Center),
-                                Strong(out UnlockLevelText, size: TextSize.Small).Centered().Outlined()
-                            )
-                            .Hug()
-                            .At(Anchor.Center)
-                            .Untouchable()
-                            .As(out LockMark)
-                            .Hidden(),
+                        // A padlock over the art; the level that opens the skill lies on the tab below it.
+                        Icon(Symbol.Lock, 30).At(Anchor.Center).Untouchable().As(out LockMark).Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
                         Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),
                         // At the foot, clear of the level in the upper corner.
@@ -55,8 +45,10 @@ partial class MasterSkillIcon
             .Hug();
 
     // The level lies on a dark tab of its own under the art, so that it neither reads as scrawled over the art nor
-    // hides any of it. Its room stays when the tab is hidden, so that a row of skills keeps level.
+    // hides any of it. A closed skill's tab names, beside a padlock and in a muted hand, the level that opens it, so
+    // that every skill's name stands the same way under its icon and tab.
     Node levelTab = null!;
+    Node lockTab = null!;
 
     const float LevelTabHeight = 22;
 
@@ -65,6 +57,21 @@ partial class MasterSkillIcon
         var room = Node.AddChild(Stack().Size(IconSize.Medium.X, LevelTabHeight).Untouchable().Named("LevelRoom"));
         room.SiblingIndex = 1;
         levelTab = room.AddChild(Plate(Skin.Pill).Fill().Named("LevelTab"));
+        lockTab = room.AddChild(
+            Plate(Skin.Pill)
+                .Fill()
+                .Containing(
+                    Row(
+                            2,
+                            Icon(Symbol.Lock, 14).Colored(Palette.Muted),
+                            Strong(out UnlockLevelText, size: TextSize.Small).Colored(Palette.Muted)
+                        )
+                        .Hug()
+                        .At(Anchor.Center)
+                )
+                .Named("LockTab")
+                .Hidden()
+        );
         if (SkillIcon.LevelText is not { } level)
             return;
         levelTab.AddChild(level.Node);

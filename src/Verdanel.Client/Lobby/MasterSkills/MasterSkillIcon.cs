@@ -83,6 +83,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         LockMark.SetActive(!isUnlock);
         // A locked skill names only the level that unlocks it; its own level would read as a second one.
         levelTab.SetActive(isUnlock && MasterSkillIndex.Length > 0);
+        lockTab.SetActive(!isUnlock && MasterSkillIndex.Length > 0);
         SelectButton.SetActive(isUnlock && isShowSelectButton);
         // The select button lies over the icon and takes every press, so the icon's own tooltip cannot be reached.
         SkillIcon.Button.IsEnabled = SkillIcon.IsTooltip && !(isUnlock && isShowSelectButton);
@@ -103,6 +104,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
             {
                 AlphaCover,
                 levelTab,
+                lockTab,
                 LockMark,
                 SelectButton.Node,
                 UpgradeButton.Node,
