@@ -13,7 +13,7 @@ partial class HeroViewerPanel
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.Heroes),
+            Scenery(Painting.HeroBoard),
             TitleBar(Gap(56).Named("BackButtonRoom"), Title("{HeroViewer_Title}")),
             Row(
                 Space.Medium,
