@@ -25,7 +25,9 @@ partial class Battle_Panel_Result
             .Dock(Anchor.Bottom)
             .Height(Screen.ReferenceSize.Y);
         return Stack(
-            Stack(Dimmer(), Gloom(260)).As(out _back),
+            // A lost or untold battle lays the field under a deeper dim, so that a unit behind a card or the notice reads
+            // as background rather than cut in half; the winners of a victory keep their light.
+            Stack(Dimmer(), Dimmer().As(out _fieldDim).Hidden(), Gloom(260)).As(out _back),
             outcome,
             AccountBar().At(Anchor.TopLeft, Space.Large),
             // In the top right corner, level with the account's bar and above the company's portraits.

@@ -63,6 +63,7 @@ partial class Battle_Panel_Result
     void ShowDefeat(JSONNode jGameResult, List<Hero> myTeamHero)
     {
         _defeatedUI.IsActive = true;
+        _fieldDim.IsActive = true;
         ShowDefeatTip(jGameResult, myTeamHero);
     }
 

@@ -28,6 +28,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
     public ExtendButton _allHeroButton = null!;
     public ExtendButton _allEquipmentButton = null!;
     public Node _back = null!;
+    public Node _fieldDim = null!;
     public Node _rewardBox = null!;
     public Node OutcomeRays = null!;
     public Node NoItemsNotice = null!;
@@ -108,6 +109,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
             return;
         isResultShown = true;
         ExitFailedNotice.IsActive = false;
+        _fieldDim.IsActive = false;
         mergesAtArrival = Account.MergesSoFar;
         if (ModeReread() is not { } read)
         {
@@ -225,6 +227,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
             var node in (Node[])
                 [
                     _back,
+                    _fieldDim,
                     OutcomeRays,
                     _gameEndImage.Node,
                     GameEndText.Node,
@@ -288,6 +291,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
     {
         isExitAsked = false;
         _back.IsActive = true;
+        _fieldDim.IsActive = true;
         ExitFailedNotice.IsActive = true;
         ShowExitButton(false, false, false, false, false, false);
     }
