@@ -24,6 +24,8 @@ public sealed class ResultJourneys : IDisposable
         game.RunUntil(() => Screen._resultBar._object.IsLive);
         Assert.Equal(goldBefore, MyAccountInfo.Instance.Gold.Value);
         Assert.True(Battle_Panel_Result.ExitRequested.Value);
+        // The winners pose in the field's light: only a loss lays it under the deeper dim.
+        Assert.False(Screen._fieldDim.IsLive);
 
         game.AwaitTappable("_exitButton");
         Assert.Equal(World(player => player.Amount(Currency.Gold)), MyAccountInfo.Instance.Gold.Value);
@@ -111,6 +113,8 @@ public sealed class ResultJourneys : IDisposable
         game.AwaitTappable("_exitButton");
         Assert.True(Screen._defeatedUI.IsLive);
         Assert.False(Screen._victoryUI.IsActive);
+        // The field lies under the deeper dim, so that a unit behind a tip reads as background.
+        Assert.True(Screen._fieldDim.IsLive);
         var tips = Shown<DefeatTip>();
         Assert.Equal(2, tips.Count);
         Assert.Equal(["Level up", "Train skills"], tips.Select(tip => tip.TitleText.Value));
@@ -209,6 +213,7 @@ public sealed class ResultJourneys : IDisposable
         game.AwaitTappable("OK").Tap("OK");
         game.AwaitTappable("_exitButton");
         Assert.False(Screen._victoryUI.IsActive);
+        Assert.True(Screen.ExitFailedNotice.IsLive && Screen._fieldDim.IsLive);
         game.LeaveResult().AwaitLobby();
     }
 
