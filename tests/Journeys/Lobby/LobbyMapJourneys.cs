@@ -190,6 +190,22 @@ public sealed class LobbyMapJourneys
         Assert.Contains("NoVoicesYet", TestDialogs.Messages);
     }
 
+    [Fact]
+    public void The_language_s_apply_lights_only_once_another_language_is_chosen()
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+        var apply = game.Find<ExtendButton>("ApplySystemLanguageButton");
+        var dropdown = game.Find<Dropdown>("SystemLanguageDropdown");
+        var inUse = dropdown.Value;
+        Assert.False(apply.IsInteractable);
+
+        game.Choose("SystemLanguageDropdown", inUse == 0 ? 1 : 0);
+        Assert.True(apply.IsInteractable);
+        game.Choose("SystemLanguageDropdown", inUse);
+        Assert.False(apply.IsInteractable);
+    }
+
     static string Shown(bool on) => on ? "StaminaOffButton" : "StaminaOnButton";
 
     static void OpenOptions(TestGame game)

@@ -128,7 +128,14 @@ public sealed partial class GameOptionPopup : PopupBase
         }
         SystemLanguageContainer.SetActive(true);
         Fill(SystemLanguageDropdown, languages, SystemSetting.SystemLanguage);
+        SystemLanguageDropdown.Changed.Add(_ => UpdateApplyLanguage());
+        UpdateApplyLanguage();
     }
+
+    /// <summary>Apply lights only once another language than the one in use is chosen.</summary>
+    void UpdateApplyLanguage() =>
+        ApplySystemLanguageButton.IsInteractable =
+            languages[SystemLanguageDropdown.Value] != SystemSetting.SystemLanguage;
 
     void SetUpVoiceLanguages()
     {
