@@ -52,6 +52,7 @@ public sealed class InventoryJourneys
         var books = Inventory.ProductDatas.Where(row => row.ProductType == ProductType.ExpBook).ToList();
         Assert.Equal(["Primer", "Chronicle"], books.Select(row => row.Index));
         Assert.False(Inventory.EquipmentInventorySlotCountContainer.IsActive);
+        Assert.True(Inventory.SortBySellPriceButton.IsInteractable);
         game.Tap(Inventory.SortBySellPriceButton).RunFrames(1);
         Assert.Equal(InventoryPanel.SORT_ORDER.SELLPRICE_UP, Inventory.CurrentSortOrder);
         var prices = Inventory.ProductDatas.Select(row => row.SellPrice).ToList();
@@ -67,6 +68,9 @@ public sealed class InventoryJourneys
         Assert.Empty(Inventory.ProductDatas);
         Assert.True(Inventory.goForEmptyInventory.IsActive);
         Assert.False(Inventory.SellCostButton.IsInteractable);
+        // Nothing to sort: the sort choices grey, and light again once the list holds something.
+        Assert.False(Inventory.SortByGradeButton.IsInteractable);
+        Assert.False(Inventory.SortBySellPriceButton.IsInteractable);
         Assert.False(Inventory.DetailArea.IsActive, "an empty list has no details to show beside it");
         // Its frame keeps a row's room for its words, not the whole room to the foot.
         game.RunFrames(2);

@@ -226,6 +226,9 @@ public sealed partial class InventoryPanel : SceneSingleton<InventoryPanel>
         UpdateProductItemDatas();
         InventoryRules.Sort(_productDatas, _currentSortOrder);
         goForEmptyInventory.IsActive = _productDatas.Count == 0;
+        // An empty list has nothing to sort: its sort choices grey until it holds something.
+        foreach (var sort in (ExtendButton[])[SortByGetDateButton, SortByGradeButton, SortBySellPriceButton])
+            sort.IsInteractable = _productDatas.Count > 0;
         DetailArea.IsActive = _productDatas.Count > 0;
         InventoryDisplayedLayout.ShowEntries<InventoryListItem>(
             _productDatas.Count,
