@@ -59,21 +59,22 @@ partial class WorldMapPanel
         // The festival's rift stands on the meadow by the road to the dungeon, under the arena's name, its own name in a
         // row with the dungeon's; the sky above the time rift is kept for the newbie hub's buttons.
         (Place.EventTimeRift, 830, 578, 150, 80),
-        // The wheel stands in the clearing of the western pines, right of the side buttons.
-        (Place.RouletteEvent, 104, 330, 170, 90),
+        // The wheel stands in the clearing of the western pines, low enough that the side buttons' two rows end above
+        // its rim, and its name still clear of the wild arena's padlock below.
+        (Place.RouletteEvent, 104, 350, 170, 76),
         (Place.PuzzleEvent, 1320, 330, 80, 80),
     ];
 
     /// <summary>
-    /// How far below the canvas's top the map's western signs begin at its first view, which is near the left end:
-    /// the name of the wheel of luck, which stands on its ground, and the ground of the wild arena below it. The
-    /// painting is centred on a canvas of another height.
+    /// How far below the canvas's top the map's western places begin at its first view, which is near the left end:
+    /// the wheel of luck's picture, and the ground of the wild arena below it. The painting is centred on a canvas of
+    /// another height.
     /// </summary>
     public static float WesternSignsTop(float canvasHeight)
     {
         var wheel = Array.Find(EventPlaces, place => place.Place == Place.RouletteEvent);
         var arena = Array.Find(Places, place => place.Place == Place.RandomArena);
-        var top = MathF.Min(wheel.Y, arena.Y - arena.Height);
+        var top = MathF.Min(wheel.Y - wheel.Height, arena.Y - arena.Height);
         return SheetOrigin.Y + top - (MapSize.Y - canvasHeight) / 2;
     }
 
