@@ -39,6 +39,18 @@ public sealed class LobbyEdgeJourneys
                 ("the level reward", portrait.FootRow.Box.Bounds),
                 ("the menu", NavigationPanel.Instance.RT_Menu.Box.Bounds),
             ];
+            // Nor does a side button lie on a place's picture: the ground that each sign makes tappable.
+            foreach (var button in side)
+            {
+                var bounds = button.Box.Bounds;
+                var onPictures = Grounds()
+                    .Where(ground => ground.Bounds.Overlaps(bounds))
+                    .Select(ground => $"{ground.Name} at {ground.Bounds}");
+                Assert.True(
+                    !onPictures.Any(),
+                    $"{button.Name} at {bounds} in a window of {window} lies on {string.Join(", ", onPictures)}"
+                );
+            }
             foreach (var button in side.Concat(hubButtons))
             {
                 var bounds = button.Box.Bounds;
@@ -53,6 +65,17 @@ public sealed class LobbyEdgeJourneys
             }
         }
     }
+
+    static IEnumerable<(string Name, Rect Bounds)> Grounds() =>
+        WorldMapPanel
+            .Instance.Node.Subtree(includeInactive: false)
+            .Where(node => node.IsLive && node.Get<LocationSign>() is not null)
+            .Select(node =>
+            {
+                var area = node.Get<LocationSign>()!.Area;
+                var ground = node.Subtree(includeInactive: false).First(part => part.Box.Size == area);
+                return (node.Name, ground.Box.Bounds);
+            });
 
     [Fact]
     public void Every_side_button_at_once_keeps_clear_of_the_maps_signs()

@@ -60,8 +60,9 @@ partial class WorldMapPanel
         // row with the dungeon's; the sky above the time rift is kept for the newbie hub's buttons.
         (Place.EventTimeRift, 830, 578, 150, 80),
         // The wheel stands in the clearing of the western pines, low enough that the side buttons' two rows end above
-        // its rim, and its name still clear of the wild arena's padlock below.
-        (Place.RouletteEvent, 104, 350, 170, 76),
+        // its rim, its ground (its lower half, the stand) under their last line, and its name clear of the wild arena's
+        // padlock below.
+        (Place.RouletteEvent, 104, 350, 170, 46),
         (Place.PuzzleEvent, 1320, 330, 80, 80),
     ];
 
