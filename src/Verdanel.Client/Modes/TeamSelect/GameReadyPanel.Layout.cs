@@ -117,11 +117,11 @@ partial class GameReadyPanel
                         )
                         .Width(TitleRoom)
                 ),
-                // The camp's painting shows through both sides.
+                // Both sides are opaque: the painting shows only around and below them.
                 Row(
                         Space.Large,
-                        TeamSide().SeeThrough().As(out TeamFrame).Width(680).Stretch(),
-                        Column(Space.None, HeroListSide().SeeThrough().As(out HeroFrame).Yielding().Stretch(), Spacer())
+                        TeamSide().As(out TeamFrame).Width(680).Stretch(),
+                        Column(Space.None, HeroListSide().As(out HeroFrame).Yielding().Stretch(), Spacer())
                             .Grow()
                             .Stretch()
                     )
@@ -248,7 +248,7 @@ partial class GameReadyPanel
         );
 
     // The modes with no foe to show, the castle and the jungle, say their few words on a card that reaches down to
-    // the foot of the formation beside it, so that the column ends level with it and not on bare glass.
+    // the foot of the formation beside it, so that the column ends level with it and not on the bare plate.
     static readonly string[] ModeCardNames = ["CastleInfoContainer", "JungleInfoContainer"];
 
     static Node ModeContainerOf(string name) =>

@@ -98,7 +98,7 @@ partial class RaidGameReadyPanel
                     Space.None,
                     Row(
                             Space.Large,
-                            PartySide().SeeThrough().Wire(out PartyPanel).Width(740).Stretch(),
+                            PartySide().Wire(out PartyPanel).Width(740).Stretch(),
                             Column(
                                     Space.Medium,
                                     HeroListSide().Yielding().As(out HeroFrame),

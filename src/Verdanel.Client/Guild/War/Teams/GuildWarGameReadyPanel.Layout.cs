@@ -45,8 +45,8 @@ partial class GuildWarGameReadyPanel
                 TitleBar(Gap(58), Title("{GuildWarGameReady_Title}")),
                 Row(
                         Space.Large,
-                        TeamSide().SeeThrough().Width(700).Stretch().AlignSelf(Anchor.Top),
-                        Column(Space.None, HeroListSide().SeeThrough().As(out HeroFrame).Yielding().Stretch(), Spacer())
+                        TeamSide().Width(700).Stretch().AlignSelf(Anchor.Top),
+                        Column(Space.None, HeroListSide().As(out HeroFrame).Yielding().Stretch(), Spacer())
                             .Grow()
                             .Stretch()
                     )
