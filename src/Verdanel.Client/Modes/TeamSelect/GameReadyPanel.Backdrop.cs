@@ -11,7 +11,7 @@ partial class GameReadyPanel
     static readonly Dictionary<GAME_MODE, string> PaintingsByMode = new()
     {
         [GAME_MODE.Arena] = UI.Painting.ArenaWalls,
-        [GAME_MODE.Jungle] = UI.Painting.Jungle,
+        [GAME_MODE.Jungle] = UI.Painting.JungleCamp,
         [GAME_MODE.TimeRift] = TimeRiftPanel.Painting,
         [GAME_MODE.MagicTower] = UI.Painting.MagicTowerPeak,
         [GAME_MODE.Dungeon] = DungeonPanel.Painting,

@@ -100,6 +100,9 @@ public static class Painting
     /// <summary>The hunters' camp at the edge of the deep wood, behind the jungle's screens.</summary>
     public const string Jungle = "Jungle";
 
+    /// <summary>The hunters' camp with its great trees low in the meadow, behind the jungle's team selection.</summary>
+    public const string JungleCamp = "JungleCamp";
+
     /// <summary>The star tower on its peak under the first evening stars, behind the tower's floors.</summary>
     public const string MagicTower = "MagicTower";
 
