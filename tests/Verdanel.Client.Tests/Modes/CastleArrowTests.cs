@@ -6,30 +6,30 @@ public sealed class CastleArrowTests : TableTest
 {
     static readonly Vector2 Pitch = CastleAttackStepLine.Size + new Vector2(CastleAttackGrid.Gap);
 
-    // The ways between a cell and the cells of the next step: straight on, one line across, two lines across.
+    // The ways between a cell and the cells of the next step: straight on, one line across, two lines across. The
+    // head stands on the card of the cell it goes to (the arrows lie over the cards), not flush on its rim nor in the
+    // gap before it; the tail begins past the rim of the card that it leaves, and the shaft still shows between them.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(-1)]
     [InlineData(2)]
     [InlineData(-2)]
-    public void An_arrow_s_head_points_into_the_cell_it_goes_to_never_at_the_gap_beside_it(int linesAcross)
+    public void An_arrow_s_head_stands_on_the_card_it_goes_to_and_its_tail_clear_of_the_card_it_leaves(int linesAcross)
     {
         var way = new Vector2(Pitch.X, linesAcross * Pitch.Y);
-        var back = CastleAttackStepLine.HeadBackOf(way);
-        var tip = way - Vector2.Normalize(way) * back;
-        var fromCentre = Vector2.Abs(tip - way);
-        var half = CastleAttackStepLine.Size / 2;
-        // Inside the cell, and no deeper than just past its rim.
-        Assert.True(fromCentre.X < half.X && fromCentre.Y < half.Y, $"the tip at {fromCentre} is outside the cell");
+        var card = CastleTeamIconBase.Size / 2;
+        var tip = Vector2.Abs(way - Vector2.Normalize(way) * CastleAttackStepLine.HeadBackOf(way) - way);
+        var (inX, inY) = (card.X - tip.X, card.Y - tip.Y);
+        Assert.True(inX >= 6 && inY >= 6, $"the tip at {tip} is not well inside the card's rim");
         Assert.True(
-            fromCentre.X > half.X - 2 * CastleAttackStepLine.ArrowHeadInside
-                || fromCentre.Y > half.Y - 2 * CastleAttackStepLine.ArrowHeadInside,
-            $"the tip at {fromCentre} reaches deep into the cell"
+            MathF.Min(inX, inY) <= CastleAttackStepLine.ArrowHeadInside + 0.5f,
+            $"the tip at {tip} reaches deep into the card"
         );
-        Assert.True(back >= CastleAttackStepLine.ArrowClearOfCentre);
-        // The shaft still shows between the two cells.
-        Assert.True(way.Length() - CastleAttackStepLine.ArrowClearOfCentre - back >= 24);
+        var tail = Vector2.Abs(Vector2.Normalize(way) * CastleAttackStepLine.TailBackOf(way));
+        Assert.True(tail.X > card.X || tail.Y > card.Y, $"the tail at {tail} begins on the card it leaves");
+        var shaft = way.Length() - CastleAttackStepLine.TailBackOf(way) - CastleAttackStepLine.HeadBackOf(way);
+        Assert.True(shaft >= 24, $"only {shaft} of the arrow shows");
     }
 
     [Fact]

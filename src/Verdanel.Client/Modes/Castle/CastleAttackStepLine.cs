@@ -79,10 +79,10 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
     public const string ArrowReach = "Reach";
 
     /// <summary>
-    /// How far an arrow's shaft stands back from a cell's centre, where the cell's flag, its embers or a team stand: it
-    /// leaves a cell from beside its mark, and its head stops short of the next cell's, and of a card standing there.
+    /// How far an arrow's shaft stands clear of the card on the cell that it leaves: it begins just past the card's rim,
+    /// so that it never crosses the card, whether a team stands there or only the cell's flag.
     /// </summary>
-    public const float ArrowClearOfCentre = 44;
+    public const float ArrowTailGap = 4;
 
     // An arrow too short to show its head past its tail's room draws nothing, as when the pointer is still on its cell.
     const float ArrowLeast = 24;
@@ -111,8 +111,9 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
         ArrowTip = "Tip";
 
     /// <summary>
-    /// Lays an arrow as <see cref="SetArrowPosition"/> does. Its shaft leaves the start clear of the cell's centre; an
-    /// arrow to a cell stops its head just inside that cell's rim, one to the pointer reaches it. Where the shaft
+    /// Lays an arrow as <see cref="SetArrowPosition"/> does. Its shaft leaves the start past the rim of the card standing
+    /// there; an arrow to a cell stops its head on the card standing there, just inside its rim, one to the pointer
+    /// reaches it. Where the shaft
     /// crosses cells that are not on its way (given in canvas points), that stretch of it is drawn faint.
     /// </summary>
     public static void LayArrow(Node arrow, Vector3 start, Vector3 end, bool toCell, IReadOnlyList<Rect>? passed = null)
@@ -126,20 +127,20 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
         arrow.Box.Width = length;
         if (arrow.GetFirstChildByNameRecursive(ArrowReach) is not { } reach)
             return;
-        var headBack = toCell ? HeadBackOf(new Vector2(way.X, way.Y)) : 0;
-        reach.Box.Fill(new Insets(ArrowClearOfCentre, 0, headBack, 0));
-        reach.IsActive = length - ArrowClearOfCentre - headBack >= ArrowLeast;
+        var flat = new Vector2(way.X, way.Y);
+        var (tailBack, headBack) = (TailBackOf(flat), toCell ? HeadBackOf(flat) : 0);
+        reach.Box.Fill(new Insets(tailBack, 0, headBack, 0));
+        reach.IsActive = length - tailBack - headBack >= ArrowLeast;
         // The stretches in points from the reach's own start: all bright, unless it passes over other cells.
-        var span = MathF.Max(0, length - ArrowClearOfCentre - headBack);
+        var span = MathF.Max(0, length - tailBack - headBack);
         var (faintFrom, faintTo) = PassedStretch(
             new Vector2(from.X, from.Y),
             new Vector2(to.X, to.Y),
             passed ?? [],
-            ArrowClearOfCentre,
+            tailBack,
             length - headBack
         );
-        var (lead, pass, tip) =
-            faintTo > faintFrom ? (faintFrom - ArrowClearOfCentre, faintTo - faintFrom, 0f) : (span, 0, 0);
+        var (lead, pass, tip) = faintTo > faintFrom ? (faintFrom - tailBack, faintTo - faintFrom, 0f) : (span, 0, 0);
         if (faintTo > faintFrom)
             tip = span - lead - pass;
         LayShaft(reach, ArrowLead, 0, lead, span);
@@ -214,25 +215,34 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
         return (enter, leave);
     }
 
-    /// <summary>How far an arrow's tip reaches inside the rim of the cell it points to: its head stands on the cell.</summary>
-    public const float ArrowHeadInside = 10;
+    /// <summary>
+    /// How far an arrow's tip reaches inside the rim of a team's card on the cell that it points to. The arrows are
+    /// drawn over the cards, so that the head stands on the card that it goes to, never in the gap before it; on an
+    /// empty cell it stands as deep, where the card would.
+    /// </summary>
+    public const float ArrowHeadInside = 12;
 
     /// <summary>
-    /// How far an arrow coming in along the given way stops its head short of the cell's centre: just inside the cell's
-    /// rim, whichever way it comes in, so that it points at the cell and never at the gap beside it.
+    /// How far an arrow coming in along the given way stops its head short of the cell's centre: just inside the rim of
+    /// the card standing there, whichever way it comes in, so that it points at the card and never at the gap beside it.
     /// </summary>
-    public static float HeadBackOf(Vector2 way)
+    public static float HeadBackOf(Vector2 way) => CardRimAlong(way) - ArrowHeadInside;
+
+    /// <summary>How far an arrow leaving along the given way begins from the cell's centre: just past the card's rim.</summary>
+    public static float TailBackOf(Vector2 way) => CardRimAlong(way) + ArrowTailGap;
+
+    // From a cell's centre to the rim of the card that stands on it, along a way.
+    static float CardRimAlong(Vector2 way)
     {
+        var half = CastleTeamIconBase.Size / 2;
         var length = way.Length();
         if (length == 0)
-            return ArrowClearOfCentre;
-        var half = Size / 2;
+            return half.Y;
         var (across, down) = (MathF.Abs(way.X) / length, MathF.Abs(way.Y) / length);
-        var toRim = MathF.Min(
+        return MathF.Min(
             across > 0 ? half.X / across : float.PositiveInfinity,
             down > 0 ? half.Y / down : float.PositiveInfinity
         );
-        return MathF.Max(ArrowClearOfCentre, toRim - ArrowHeadInside);
     }
 
     /// <summary>Draws nothing of a laid arrow until it is laid again.</summary>

@@ -51,8 +51,11 @@ partial class CastleReplayPanel
                             Column(0, Board()).Align(Anchor.Top).AlignSelf(Anchor.Top).Grow()
                         )
                         .Fill(),
-                    CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}", out AttackTeamIconQueue),
+                    // The path's arrows lie over the defence teams, so that a head stands on the card that it goes
+                    // to; the attackers' column, and a team walking out of it, over both.
                     Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
+                    Stack().Untouchable().Fill().As(out AttackPathArrowContainer),
+                    CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}", out AttackTeamIconQueue),
                     Make<CastleDefenceTeamAppear>().As(out CastleDefenceTeamAppear_).Hidden()
                 )
             )
@@ -64,7 +67,7 @@ partial class CastleReplayPanel
             out AdviceLine,
             out CastleAttackStepLines,
             out CastleAttackStepLineContainer,
-            out AttackPathArrowContainer,
+            out _,
             drawsPath: false
         );
 
