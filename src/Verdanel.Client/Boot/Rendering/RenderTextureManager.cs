@@ -34,9 +34,17 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         camera.Takes++;
         camera.Instance.SetActive(true);
         ReleaseTexture(camera);
-        camera.Instance.Target = TakeTexture(PictureSize(camera, shownPixels), cameraName);
+        var size = PictureSize(camera, shownPixels);
+        camera.Instance.Target = TakeTexture(size, cameraName);
         if (camera.BackImageObj is { } back)
+        {
             ShowBack(back, backSprite, backEffectName);
+            FitBackEffect(
+                back,
+                backEffectName,
+                size.X / size.Y * camera.TargetTextureSize.Y / camera.TargetTextureSize.X
+            );
+        }
         return camera.TargetTexture;
     }
 
@@ -129,6 +137,20 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
             (back.Find(effectName) ?? AddEffect(back, effectName))?.IsActive = true;
         back.IsActive = true;
     }
+
+    /// <summary>
+    /// An effect behind the models is made for the camera's own picture. A narrower picture draws it as much narrower,
+    /// so that its glow fades out inside the picture's sides, never cut off by them into a pale box.
+    /// </summary>
+    /// <param name="narrowing">The picture's width over its height, as a share of the camera's own.</param>
+    static void FitBackEffect(Node back, string? effectName, float narrowing)
+    {
+        if (string.IsNullOrEmpty(effectName) || back.Find(effectName) is not { } effect)
+            return;
+        effect.LocalScale = new Vector3(float.IsFinite(narrowing) ? Math.Clamp(narrowing, MostNarrowing, 1) : 1);
+    }
+
+    const float MostNarrowing = 0.1f;
 
     static Node? AddEffect(Node back, string name) =>
         ResourceManager
