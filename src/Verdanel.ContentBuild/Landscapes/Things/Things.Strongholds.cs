@@ -29,6 +29,40 @@ partial class Things
         painter.Window(0, 4, 18, 25, LitDoorway);
     }
 
+    /// <summary>
+    /// A ruined keep of dark stone where a great beast has made its lair: a broken tower whose windows glow like eyes,
+    /// a gate lit from within, and a flight of steps down from the gate to the ground that it stands on.
+    /// </summary>
+    static void DarkKeep(Painter painter, Pigment stone)
+    {
+        Pigment ember = "#FF6A3A";
+        var lair = Fill.Down("#3A1020", ember);
+        painter.Shadow(6, 2, 78, 10, 0.45f);
+        painter.Stairs(0, 56, 8, stone.Lit(0.45f));
+
+        painter.Turret(new(-40, -14), 11, 46, stone);
+        painter.Turret(new(42, -14), 10, 38, stone);
+        // The tower, its top broken into jags.
+        painter.Shape(
+            "M-18-30V-92L-12-88L-7-97L-1-90L5-99L11-89L18-94V-30Z",
+            Fill.Across(stone.Lit(0.35f), stone.Shaded(0.25f)),
+            stone.Edge(),
+            1.2f
+        );
+        painter.Bricks(0, -30, 18, 60);
+        painter.Glow(0, -72, 22, ember.Thin(0.7f));
+        painter.Window(-7, -66, 6, 11, lair);
+        painter.Window(7, -66, 6, 11, lair);
+
+        painter.Wall(0, 0, 34, 32, stone);
+        // A gap bitten out of the wall's battlements, where it is ruined.
+        painter.Shape("M14-36L20-29L26-34L30-36Z", Pigment.Shade.Thin(0.5f));
+        painter.Glow(0, -8, 26, ember.Thin(0.5f), 12);
+        painter.Window(0, 0, 18, 22, lair);
+        foreach (var (x, y) in new[] { (-56f, -4f), (58f, -2f) })
+            painter.Disc(x, y, 3, ember.Thin(0.8f));
+    }
+
     /// <summary>An arch that opens on the road ahead.</summary>
     static void Gate(Painter painter, Pigment roof)
     {

@@ -40,6 +40,7 @@ static partial class Things
         ["rift"] = (Rift, "#80C8F0"),
         ["jungleShrine"] = (JungleShrine, "#B4B484"),
         ["dungeon"] = (Dungeon, "#7C7490"),
+        ["darkKeep"] = (DarkKeep, "#4E4A66"),
         ["volcano"] = (Volcano, "#6E5A6A"),
         ["wheelOfLuck"] = (WheelOfLuck, "#B0405A"),
         ["festivalRift"] = (FestivalRift, "#FF8AC8"),
