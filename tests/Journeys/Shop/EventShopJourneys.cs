@@ -54,6 +54,9 @@ public sealed class EventShopJourneys
         Assert.True(Fair.BlockContainer.IsActive);
         Assert.False(Fair.LeftTimeText.Node.IsActive);
         Assert.False(game.CanTap(Items[0].BuyButton.Node.Path));
+        // The closing is said clear of the stalls, whose names and prices stay whole under the cover.
+        Assert.True(Fair.ClosedNotice.IsLive);
+        Assert.All(Items, item => Assert.False(item.Node.Box.Bounds.Overlaps(Fair.ClosedNotice.Box.Bounds)));
     }
 
     [Fact]

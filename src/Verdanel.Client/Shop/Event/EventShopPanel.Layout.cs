@@ -14,6 +14,9 @@ partial class EventShopPanel
     public DisplayedLayout NormalShopListCustomLayoutManager = null!;
     public Node BlockContainer = null!;
 
+    /// <summary>Says on the fair's card, in the time's place, that the fair has closed; the stalls stay in sight.</summary>
+    public Node ClosedNotice = null!;
+
     // The shelf is as wide as its columns, like the market's.
     Node Shelf = null!;
     Node ShelfRoom = null!;
@@ -32,7 +35,14 @@ partial class EventShopPanel
                     Panel(
                             Art(out EventShopImage).Size(InfoWidth - 2 * Space.Medium, 140),
                             Label(out DescText, size: TextSize.Small).Wrapping(),
-                            Strong(out LeftTimeText).Centered()
+                            Strong(out LeftTimeText).Centered(),
+                            Row(
+                                    Space.Small,
+                                    Icon(Symbol.Lock, 32),
+                                    Heading("{EventShop_Closed}", TextSize.Small).Wrapping().Stretch()
+                                )
+                                .As(out ClosedNotice)
+                                .Hidden()
                         )
                         .Width(InfoWidth)
                         .AlignSelf(Anchor.Top),
@@ -52,21 +62,8 @@ partial class EventShopPanel
                                 .As(out Shelf)
                                 .Overlay(
                                     // It takes the presses meant for the stalls beneath it; the goods stay in sight,
-                                    // dimmed, around the notice.
-                                    Stack(
-                                            Swatch(Palette.Dim).Fill(),
-                                            Panel(
-                                                    Row(
-                                                        Space.Medium,
-                                                        Icon(Symbol.Lock, 44),
-                                                        Heading("{EventShop_Closed}", TextSize.Medium)
-                                                    )
-                                                )
-                                                .AlignSelf(Anchor.Center)
-                                        )
-                                        .Touchable()
-                                        .Wire(out BlockContainer)
-                                        .Hidden()
+                                    // all dimmed alike, and the fair's card says why.
+                                    Swatch(Palette.Dim).Fill().Touchable().Wire(out BlockContainer).Hidden()
                                 )
                         )
                         .As(out ShelfRoom)

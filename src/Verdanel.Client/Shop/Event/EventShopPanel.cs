@@ -107,7 +107,7 @@ public sealed partial class EventShopPanel : SceneSingleton<EventShopPanel>
     /// </summary>
     void Block(bool closed)
     {
-        BlockContainer.IsActive = closed;
+        BlockContainer.IsActive = ClosedNotice.IsActive = closed;
         NormalShopListGridLayoutGroup.Node.GetOrAdd<GroupAlpha>().TakesHits = !closed;
     }
 }
