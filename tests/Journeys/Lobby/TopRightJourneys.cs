@@ -94,4 +94,30 @@ public sealed class TopRightJourneys
             Assert.Equal(1, quests.Get<GroupAlpha>()!.Alpha);
         }
     }
+
+    [Theory]
+    [InlineData("NavigationMenuIcon")]
+    [InlineData("SuggestionIcon")]
+    public void An_open_menu_lays_the_map_under_a_dim_that_lets_touches_through(string opener)
+    {
+        using var game = TestGame.InLobby();
+        var map = WorldMapPanel.Instance;
+        game.RunFrames(3);
+        Assert.False(map.MenuDim.IsLive);
+
+        game.Tap(opener);
+        game.RunSeconds(0.5);
+        Assert.True(map.MenuDim.IsLive, $"no dim over the map while {opener}'s tooltip is open");
+        Assert.False(map.MenuDim.Get<GroupAlpha>()!.TakesHits);
+        Assert.Equal(0, map.SpecialQuestInfoInWorldMap_.Node.Get<GroupAlpha>()!.Alpha);
+        var dim = map.MenuDim.Box.Bounds;
+        // The canvas counts from the window's middle.
+        Assert.True(dim.Contains(Vector2.Zero), $"the dim at {dim} does not lie over the window's middle");
+
+        foreach (var tooltip in Scenes.FindAll<TooltipParent>().ToList())
+            TooltipManager.RemoveTooltip(tooltip);
+        game.RunSeconds(0.5);
+        Assert.False(map.MenuDim.IsLive);
+        Assert.Equal(1, map.SpecialQuestInfoInWorldMap_.Node.Get<GroupAlpha>()!.Alpha);
+    }
 }

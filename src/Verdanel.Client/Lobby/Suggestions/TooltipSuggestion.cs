@@ -98,6 +98,18 @@ public sealed class TooltipSuggestion : TooltipParent
 
     protected override void OnDestroyed() => _subscriptions.Dispose();
 
+    /// <summary>How many are open: while one is, the lobby's quest box gives the top right to it.</summary>
+    static int _open;
+
+    static TooltipSuggestion() => StaticState.OnReset(() => _open = 0);
+
+    /// <summary>Whether the suggestions are open over the lobby's top right.</summary>
+    public static bool IsOpen => _open > 0;
+
+    protected override void OnEnabled() => _open++;
+
+    protected override void OnDisabled() => _open--;
+
     static Node Entry() =>
         Row(
                 Space.Small,

@@ -97,7 +97,8 @@ partial class WorldMapPanel
                                 EventSign(0).Wire(out LocationSign_EventMagicTowerBase),
                                 EventSign(1).Wire(out LocationSign_EventTimeRift),
                                 EventSign(2).Wire(out LocationSign_RouletteEvent),
-                                EventSign(3).Wire(out LocationSign_PuzzleEvent)
+                                EventSign(3).Wire(out LocationSign_PuzzleEvent),
+                                MenuDimmer().As(out MenuDim)
                             )
                             .Size(MapSize)
                             .Touchable()

@@ -15,15 +15,34 @@ partial class WorldMapPanel
     /// summon temple's dome, which stays in view.</summary>
     public const float QuestBoxRight = 130;
 
+    /// <summary>Whether the menu or the suggestions stand open over the lobby's top right.</summary>
+    public static bool AMenuIsOpen => TooltipNavigationMenu.IsOpen || TooltipSuggestion.IsOpen;
+
     /// <summary>
-    /// While the menu is open, the box gives the top right to it and to its clock: it fades out and lets touches
-    /// through, and comes back as it was when the menu closes.
+    /// While the menu or the suggestions are open, the box gives the top right to them and to the menu's clock: it
+    /// fades out and lets touches through, and comes back as it was when they close. The map under them lies under a
+    /// light dim, so that a building half behind one reads as background rather than cut by its edge.
     /// </summary>
     void GiveWayToTheMenu()
     {
-        var open = TooltipNavigationMenu.IsOpen;
+        var open = AMenuIsOpen;
         var alpha = SpecialQuestInfoInWorldMap_.Node.GetOrAdd<GroupAlpha>();
         (alpha.Alpha, alpha.TakesHits) = (open ? 0 : 1, !open);
+        if (MenuDim.IsActive != open)
+            MenuDim.SetActive(open);
+    }
+
+    /// <summary>The dim over the map while a menu is open; it lets every touch through.</summary>
+    public Node MenuDim = null!;
+
+    /// <summary>How much of the screens' dim lies over the map under an open menu.</summary>
+    const float MenuDimAlpha = 0.6f;
+
+    static Node MenuDimmer()
+    {
+        var dim = Dimmer().Untouchable().Named("MenuDim").Hidden();
+        dim.GetOrAdd<GroupAlpha>().Alpha = MenuDimAlpha;
+        return dim;
     }
 
     Node SpecialQuestBox() => Make(out SpecialQuestInfoInWorldMap_).At(Anchor.Top, QuestBoxRight, -QuestBoxTop);
