@@ -8,10 +8,13 @@ public sealed class QuestFace
     public CustomText _desc = null!;
 
     /// <summary>The picture, title and description beside one another; the title keeps to one line.</summary>
+    /// <summary>The width of the medal before the title and description.</summary>
+    public const float MedalSize = 64;
+
     public Node Layout(float titleSize) =>
         Row(
             Space.Medium,
-            Medal(64, Icon(null, 44).As(out _image)),
+            Medal(MedalSize, Icon(null, 44).As(out _image)),
             Column(
                     Space.Tiny,
                     Heading(out _name, size: titleSize).Shrinking(),

@@ -37,8 +37,10 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                 Column(
                         Space.Tiny,
                         _quest.Layout(TextSize.Medium),
-                        // A word of praise once the quest is claimed; the claim's own mark stands at the row's end.
+                        // A word of praise once the quest is claimed, under the title and description, clear of the
+                        // medal; the claim's own mark stands at the row's end.
                         Row(Space.Small, Caption(out _completeDescriptionText).Colored(Palette.Gold))
+                            .Pad(left: QuestFace.MedalSize + Space.Medium)
                             .As(out _completeDescription)
                             .Hidden()
                     )

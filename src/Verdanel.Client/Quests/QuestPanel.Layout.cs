@@ -7,6 +7,29 @@ partial class QuestPanel
     // Four quest rows with their gaps, and the list's own room above and below them.
     const float TallestList = 4 * 97 + 3 * Space.Small + 2 * Space.Small;
 
+    /// <summary>The frame of the quest list, inside the panel's rim.</summary>
+    public Node ListFrame = null!;
+
+    /// <summary>
+    /// The list's frame ends on the last row that the tallest list holds whole, so that no bare band is left under
+    /// it while more rows scroll; a shorter list ends under its last row.
+    /// </summary>
+    void FitListToWholeRows(Node content)
+    {
+        content.Box.LayOutNow();
+        var height = 2 * Space.Small - Space.Small;
+        foreach (var row in content.Children.Where(child => child.IsActive))
+        {
+            var next = height + Space.Small + row.Box.Height;
+            if (next > TallestList)
+                break;
+            height = next;
+        }
+        var most = MathF.Max(height, TallestList / 4);
+        if (ListFrame.Box.MaxSize.Y != most)
+            ListFrame.Box.MaxSize = ListFrame.Box.MaxSize with { Y = most };
+    }
+
     protected override Node Layout() =>
         Page(
                 Scenery(Painting.Books),
@@ -71,6 +94,7 @@ partial class QuestPanel
                                                     .As(out _questDialog.QuestScrollView)
                                             )
                                             .MaxHeight(TallestList)
+                                            .As(out ListFrame)
                                     )
                                     .AlignSelf(Anchor.TopLeft)
                                     .Stretch()

@@ -127,6 +127,7 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
             row.Node.SiblingIndex = position;
             row.SetData(type, rows, entry);
         }
+        FitListToWholeRows(content);
         _questDialog.QuestScrollView.NormalizedPosition = new(0, 1);
     }
 

@@ -46,7 +46,7 @@ public sealed class AccountPopup : PopupBase
             )
             .Pad(Space.Large)
             .Width(900)
-            .Painted(Painting.Profile);
+            .Painted(Painting.ProfileHills);
 
     protected override void OnCreated()
     {

@@ -112,6 +112,9 @@ public sealed class SpecialQuestItem : Component
         });
     }
 
+    /// <summary>A row's height: its title, reward and gauge with room inside the rim; a claim's glow stays inside it.</summary>
+    public const float RowHeight = 64;
+
     protected override Node Layout() =>
         Stack(
                 Row(
@@ -126,7 +129,11 @@ public sealed class SpecialQuestItem : Component
                             )
                             .Grow(),
                         Stack(
-                                Glow(120).Untouchable().As(out CanReceiveRewardEffect).Hidden(),
+                                Glow(120)
+                                    .Size(140, RowHeight - 6)
+                                    .Untouchable()
+                                    .As(out CanReceiveRewardEffect)
+                                    .Hidden(),
                                 SmallButton(
                                         out ReceiveRewardButton,
                                         "{SpecialQuestItem_Receive}",
@@ -147,7 +154,7 @@ public sealed class SpecialQuestItem : Component
                             )
                             .Width(120)
                     )
-                    .Pad(Space.Medium, Space.Tiny)
+                    .Pad(Space.Medium, 7)
                     .Skinned(Skin.Card)
                     .As(out ShowBack)
                     .Fill(),
@@ -159,5 +166,5 @@ public sealed class SpecialQuestItem : Component
                     .As(out HideBack)
                     .Hidden()
             )
-            .Height(58);
+            .Height(RowHeight);
 }

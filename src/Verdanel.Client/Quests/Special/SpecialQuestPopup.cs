@@ -136,7 +136,11 @@ public sealed class SpecialQuestPopup : PopupBase
         frame.SetTitle(Util.FormatTranslationString(key, _chapter));
     }
 
-    const float ChapterHeight = 490;
+    /// <summary>Seven quest rows and the chapter's row, a gap under the title's ribbon.</summary>
+    const float ChapterHeight =
+        ListTop + 7 * SpecialQuestItem.RowHeight + SpecialQuestProgressItem.RowHeight + 7 * Space.Tiny;
+
+    const float ListTop = Space.Small;
 
     /// <summary>Room for the notice alone, so that a finished chain leaves no empty frame.</summary>
     const float AllDoneHeight = 180;
@@ -147,7 +151,7 @@ public sealed class SpecialQuestPopup : PopupBase
             // Each arrow keeps its room while it is hidden, so that the popup is as wide in every chapter.
             Stack(IconButton(out PrevButton, Symbol.Left)).Size(42).AlignSelf(Anchor.Center),
             Stack(
-                    Column(Space.Tiny).As(out QuestItemContainer).Width(620),
+                    Column(Space.Tiny).Pad(top: ListTop).As(out QuestItemContainer).Width(620),
                     EmptyNotice("{SpecialQuestPopup_AllCompleted}", Symbol.Trophy)
                         .As(out AllSpecialQuestCompleted)
                         .Hidden()

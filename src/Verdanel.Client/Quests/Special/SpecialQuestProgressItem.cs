@@ -85,6 +85,9 @@ public sealed class SpecialQuestProgressItem : Component
             );
     }
 
+    /// <summary>A row's height: its title, reward and gauge with room inside the rim; a claim's glow stays inside it.</summary>
+    public const float RowHeight = 68;
+
     protected override Node Layout() =>
         Stack(
                 Row(
@@ -99,7 +102,11 @@ public sealed class SpecialQuestProgressItem : Component
                             )
                             .Grow(),
                         Stack(
-                                Glow(120).Untouchable().As(out CanReceiveRewardEffect).Hidden(),
+                                Glow(120)
+                                    .Size(140, RowHeight - 6)
+                                    .Untouchable()
+                                    .As(out CanReceiveRewardEffect)
+                                    .Hidden(),
                                 SmallButton(
                                     out ReceiveRewardButton,
                                     "{SpecialQuestItem_Receive}",
@@ -109,9 +116,9 @@ public sealed class SpecialQuestProgressItem : Component
                             )
                             .Width(120)
                     )
-                    .Pad(Space.Medium, Space.Tiny)
+                    .Pad(Space.Medium, 7)
                     .Skinned(Skin.Card)
                     .Fill()
             )
-            .Height(64);
+            .Height(RowHeight);
 }

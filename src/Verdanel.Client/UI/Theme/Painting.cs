@@ -19,6 +19,9 @@ public static class Painting
     /// <summary>The master's castle, behind the player's own profile.</summary>
     public const string Profile = "Profile";
 
+    /// <summary>The castle's hills without it, behind the account popup, whose tabs cover it with cards of every width.</summary>
+    public const string ProfileHills = "ProfileHills";
+
     /// <summary>A smiths' village at dusk, behind the armory and its storages.</summary>
     public const string Armory = "Armory";
 
