@@ -31,6 +31,8 @@ public sealed class ShopPieceJourneys
         Account.TryShowGoldDummiesPopup();
         var popup = game.WaitFor<GoldDummiesSellPopup>();
         var gold = Account.Gold.Value;
+        // A sale gives things up, so it stands on the danger plate, with the gold it fetches on it.
+        Assert.Equal(Theme.SpriteOf(Skin.DangerButton), popup.SellCostButton.Node.Require<Image>().Sprite);
 
         game.Tap(popup.SellCostButton);
         game.RunUntil(() => TestDialogs.Messages.Contains("Shop_GoldDummies_Sell_Result"));

@@ -15,10 +15,10 @@ partial class GoldDummiesSellPopup
             )
             .Width(560);
 
-    // The sale earns its price and is the popup's one action, so it is green, not a purchase's gold.
+    // A sale gives the treasures up for their price, so it stands on the danger plate, not a purchase's gold.
     static Template<CostButton> SellButton =>
         new(
             nameof(CostButton),
-            () => Make(new CostButton { Caption = "{GoldDummiesSellPopup_Sell}", Plate = Skin.MainButton })
+            () => Make(new CostButton { Caption = "{GoldDummiesSellPopup_Sell}", Plate = Skin.DangerButton })
         );
 }
