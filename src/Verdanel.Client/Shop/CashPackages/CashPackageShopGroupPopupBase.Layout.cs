@@ -14,26 +14,18 @@ partial class CashPackageShopGroupPopupBase
     const float BannerAspect = 3.2f;
 
     /// <summary>
-    /// The group's picture with its comment and time left over it. The banner takes the picture's own shape, so that the
-    /// words start on the picture and not beside it.
+    /// The group's picture, as wide as the package cards under it and in its own shape, with its comment and time left
+    /// under it, so that the words never lie over what the picture shows at its foot.
     /// </summary>
-    protected Node Banner(float height)
-    {
-        var width = Math.Min(680, height * BannerAspect);
-        height = width / BannerAspect;
-        return Stack(
-                Art(out CashPackageShopGroupImage).Named("CashPackageShopGroupImage").Size(width, height),
-                Column(
-                        0,
-                        Heading(out CashPackageShopGroupCommentText, size: TextSize.Medium).Outlined().Wrapping(),
-                        Caption(out TimeLimitText).Outlined()
-                    )
-                    .Pad(Space.Medium, Space.Small)
-                    .At(Anchor.BottomLeft)
-                    .Width(width)
+    protected Node Banner(float width) =>
+        Column(
+                Space.Tiny,
+                Art(out CashPackageShopGroupImage).Named("CashPackageShopGroupImage").Size(width, width / BannerAspect),
+                Heading(out CashPackageShopGroupCommentText, size: TextSize.Medium).Wrapping().Width(width),
+                Caption(out TimeLimitText).Width(width)
             )
-            .Size(width, height);
-    }
+            .Width(width)
+            .AlignSelf(Anchor.TopLeft);
 
     /// <summary>
     /// The group's picture with its comment, time left and notes under it, for a popup that stands its packages beside

@@ -7,7 +7,14 @@ namespace Verdanel.Client.Shop;
 public sealed class CashPackageShopGroupStarterPackPopup : CashPackageShopGroupPopupBase
 {
     protected override Node Layout() =>
-        Column(Space.Small, Banner(200), EventItem(), Notes(), Packages(232)).Width(700);
+        Column(
+                Space.Small,
+                Banner(CashPackageShopGroupListItem.RowWidth),
+                EventItem().Width(CashPackageShopGroupListItem.RowWidth).AlignSelf(Anchor.TopLeft),
+                Notes().Width(CashPackageShopGroupListItem.RowWidth).AlignSelf(Anchor.TopLeft),
+                Packages(232)
+            )
+            .Width(CashPackageShopGroupListItem.RowWidth + ScrollBarWidth + 5);
 
     public void RefreshLayout() => Node.Box.LayOutNow();
 
