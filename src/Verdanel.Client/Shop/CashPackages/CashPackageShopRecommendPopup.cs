@@ -22,18 +22,43 @@ public sealed class CashPackageShopRecommendPopup : PopupBase
         Column(
                 Space.Medium,
                 Well(
-                        ScrollList(
+                    ScrollList(
                             Column(Space.Small)
                                 .Pooled(
                                     out CashPackageShopRecommendCustomLayoutManager,
                                     TemplateOf<CashPackageShopRecommendListItem>()
                                 )
                         )
-                    )
-                    .Height(460),
+                        .MaxHeight(ListRoom)
+                        .As(out list)
+                ),
                 ButtonRow(PlainButton(out NoMorePopupTodayButton, "{CashPackageShop_NoMorePopupToday}"))
             )
             .Width(720);
+
+    /// <summary>The most that the list may take; it ends under the last whole card that fits, and scrolls past it.</summary>
+    const float ListRoom = 436;
+
+    Node list = null!;
+    float laidListHeight;
+
+    // The well ends under its last whole card, whatever heights the recommended cards take.
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        var rows = CashPackageShopRecommendCustomLayoutManager
+            .Node.Children.Where(row => row.IsActive)
+            .Select(row => row.Box.Size.Y)
+            .Where(height => height > 0)
+            .ToList();
+        if (rows.Count == 0)
+            return;
+        var height = CashPackageShopGroupPopupBase.WholeRows(rows, Space.Small, ListRoom);
+        if (Math.Abs(height - laidListHeight) < 0.5f)
+            return;
+        laidListHeight = height;
+        list.Box.MaxSize = list.Box.MaxSize with { Y = height };
+    }
 
     protected override void OnCreated()
     {
