@@ -88,7 +88,7 @@ public sealed class PackageShopJourneys
         var first = popup.ItemContainer.Children.Select(row => row.Require<UserLevelShopItem>()).First();
         // The step's button says that the pack must be bought first, yet still answers a press with why.
         Assert.True(first.NeedToBuyHint.IsActive && first.NeedToBuyPadlock.IsActive);
-        Assert.Equal(Theme.SpriteOf(Skin.Well), first.ReceiveRewardButton.Node.Require<Image>().Sprite);
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), first.ReceiveRewardButton.Node.Require<Image>().Sprite);
         game.Tap(first.ReceiveRewardButton);
         game.RunUntil(() => TestDialogs.Messages.Contains("NeedToBuyUserLevelShopPackageToReceiveReward"));
     }

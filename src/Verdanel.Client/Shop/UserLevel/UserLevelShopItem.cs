@@ -64,9 +64,8 @@ public sealed class UserLevelShopItem : Component
         );
         ReceiveRewardButton.Node.IsActive = state == UserLevelShopRules.Step.Receivable;
         // The one step that can be collected carries the popup's main action; a step of a package not bought keeps its
-        // button, which says why it cannot collect, on a dark plate.
-        ReceiveRewardButton.Reskin(boughtPackage ? Skin.MainButton : Skin.Well);
-        ReceiveRewardButton.LabelText.Color = boughtPackage ? Color.White : Palette.Muted;
+        // button, whose press says why it cannot collect, on the unlit face of a button that waits.
+        ReceiveRewardButton.Reskin(boughtPackage ? Skin.MainButton : Skin.WaitingButton);
         NeedToBuyPadlock.IsActive = NeedToBuyHint.IsActive =
             !boughtPackage && state == UserLevelShopRules.Step.Receivable;
         CompletedContainer.IsActive = state == UserLevelShopRules.Step.Received;
@@ -103,7 +102,7 @@ public sealed class UserLevelShopItem : Component
                 Stack(
                         Column(0).Wire(out CanReceiveRewardContainer).Hidden(),
                         Column(
-                            0,
+                            Space.Tiny,
                             PlainButton(out ReceiveRewardButton, "{UserLevelShop_Receive}")
                                 .Height(40)
                                 .Stretch()
@@ -125,7 +124,8 @@ public sealed class UserLevelShopItem : Component
                     )
                     .Width(170)
             )
-            .Height(64);
+            // The row keeps a margin round its reward tiles, so that they stand inside its rim.
+            .Height(IconSize.Small.Y + 2 * Space.Medium);
     }
 }
 
