@@ -14,7 +14,10 @@ public sealed class PuzzleEventHowToPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Each(Lines, line => Row(Space.Small, Icon(line.Symbol, 32), Label(line.Text).Wrapping().Grow()))
+                Each(
+                    Lines,
+                    line => Row(Space.Small, Icon(line.Symbol, 32), Label(line.Text).Wrapping().Balanced().Grow())
+                )
             )
             .Width(480);
 }

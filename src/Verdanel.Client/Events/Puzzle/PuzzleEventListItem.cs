@@ -62,7 +62,7 @@ public sealed class PuzzleEventListItem : Component
         NormalRewardIcons = [.. Enumerable.Range(0, IconsPerTrack).Select(_ => new RewardIcon_())];
         AdvancedRewardIcons = [.. Enumerable.Range(0, IconsPerTrack).Select(_ => new RewardIcon_())];
         return ListRow(
-                Stack(Glow(56), Strong(out PointText).Colored(Palette.Gold).Centered()).Width(96),
+                Strong(out PointText).Colored(Palette.Gold).Centered().Width(96),
                 Row(Space.Tiny, [.. NormalRewardIcons.Select(Slot)]).Named("Normal").Grow(),
                 Icon(Symbol.Right, 20),
                 Row(Space.Tiny, [.. AdvancedRewardIcons.Select(Slot)]).Named("Advanced").Grow()
