@@ -17,53 +17,63 @@ partial class SummonTemplePanel
             Scenery(Painting.SummonTemple),
             TitleBar(BookScreens.BackButtonRoom(), Title("{SummonTemple_Title}")),
             Row(
-                Space.Large,
-                Column(
-                        Space.Small,
-                        Make(
-                                new TabList
-                                {
-                                    VerticalTabButton = true,
-                                    TabButtonTemplate = TemplateOf<TabButtonSummonTemple>(),
-                                }
-                            )
-                            .As(out TabList)
-                            .Stretch(),
-                        Banner(
-                            out SummonTempleMileageMultiplyContainer,
-                            out SummonTempleMileageMultiplyText,
-                            out SummonTempleMileageMultiplyLeftTimeContainer,
-                            out SummonTempleMileageMultiplyLeftTimeText
-                        ),
-                        Banner(
-                            out SummonTempleMileageRewardMultiplyContainer,
-                            out SummonTempleMileageRewardMultiplyText,
-                            out SummonTempleMileageRewardMultiplyLeftTimeContainer,
-                            out SummonTempleMileageRewardMultiplyLeftTimeText
-                        ),
-                        Spacer(),
-                        Make(out SummonTempleMileageReward2_).Stretch(),
-                        PlainButton(out ShowProbabilityInfoPopupButton, "{SummonTemple_ShowRates}").Stretch()
-                    )
-                    .Width(SideWidth)
-                    .Stretch(),
-                Column(
-                        Space.Medium,
-                        Band(Icon(Symbol.Sparkle, 26), Label(out GearTempleTimeEventDesc).Outlined().Wrapping().Grow())
-                            .As(out GearTempleTimeEvent)
-                            .Stretch()
-                            .Hidden(),
-                        Stack(
-                                Column(Space.Large).Wire(out SummonButtonGroupTileList).Align(Anchor.Bottom).Fill(),
-                                Make(out SummonButtonGroupListItemTimeEvent).AlignSelf(Anchor.Bottom).Hidden()
-                            )
-                            .Grow()
-                    )
-                    .Grow()
-                    .Overlay(Make(out GreetingScript).At(Anchor.Top, 0, -Space.Large).Hidden())
-            )
+                    Space.Large,
+                    Column(
+                            Space.Small,
+                            Make(
+                                    new TabList
+                                    {
+                                        VerticalTabButton = true,
+                                        TabButtonTemplate = TemplateOf<TabButtonSummonTemple>(),
+                                    }
+                                )
+                                .As(out TabList)
+                                .Stretch(),
+                            Banner(
+                                out SummonTempleMileageMultiplyContainer,
+                                out SummonTempleMileageMultiplyText,
+                                out SummonTempleMileageMultiplyLeftTimeContainer,
+                                out SummonTempleMileageMultiplyLeftTimeText
+                            ),
+                            Banner(
+                                out SummonTempleMileageRewardMultiplyContainer,
+                                out SummonTempleMileageRewardMultiplyText,
+                                out SummonTempleMileageRewardMultiplyLeftTimeContainer,
+                                out SummonTempleMileageRewardMultiplyLeftTimeText
+                            ),
+                            Spacer(),
+                            Make(out SummonTempleMileageReward2_).Stretch(),
+                            PlainButton(out ShowProbabilityInfoPopupButton, "{SummonTemple_ShowRates}").Stretch()
+                        )
+                        .Width(SideWidth)
+                        .Stretch(),
+                    Column(
+                            Space.Medium,
+                            Band(
+                                    Icon(Symbol.Sparkle, 26),
+                                    Label(out GearTempleTimeEventDesc).Outlined().Wrapping().Grow()
+                                )
+                                .As(out GearTempleTimeEvent)
+                                .Stretch()
+                                .Hidden(),
+                            Stack(
+                                    Column(Space.Large).Wire(out SummonButtonGroupTileList).Align(Anchor.Bottom).Fill(),
+                                    Make(out SummonButtonGroupListItemTimeEvent).AlignSelf(Anchor.Bottom).Hidden()
+                                )
+                                .Grow()
+                        )
+                        .Grow()
+                )
+                // Over the whole row, whose middle is the window's, the greeting stands above the temple of the painting.
+                .Overlay(Make(out GreetingScript).At(Anchor.Top, TempleX, 0).Hidden())
         );
     }
+
+    /// <summary>How far right of the painting's middle its temple stands, on a window of the painting's own shape.</summary>
+    const float TempleX = 45;
+
+    /// <summary>Keeps the greeting over the temple as the painting grows to cover a taller window.</summary>
+    void PlaceGreeting() => GreetingScript.Node.Box.AnchoredPosition = new(TempleX * Theme.PaintingGrowth(), 0);
 
     // One line each: a long event's words shrink rather than wrap inside the pill.
     static Node Banner(out Node container, out CustomText text, out Node leftTimeContainer, out CustomText leftTime) =>

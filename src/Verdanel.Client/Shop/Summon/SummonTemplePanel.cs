@@ -79,6 +79,7 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
             })
             .WhileEnabled(this);
         ShowProbabilityInfoPopupButton.Clicked.Watch(OnClickShowProbabilityInfoPopup).WhileEnabled(this);
+        PlaceGreeting();
         GreetingScript.Init("SummonTemple", "Salutation");
         OnClickTab("");
         PanelLayerManager.FocusHandler += OnFocus;

@@ -27,7 +27,7 @@ partial class SummonTempleMileageReward
                                 Space.Tiny,
                                 Caption(out CurrentStepRewardTitleText),
                                 Strong(out CurrentStepRewardNameText).Shrinking(),
-                                Caption(out CurrentStepRewardDescText).Wrapping()
+                                Caption(out CurrentStepRewardDescText).Balanced()
                             )
                             .Grow()
                     ),
@@ -43,7 +43,7 @@ partial class SummonTempleMileageReward
                     Row(
                         Space.Small,
                         Make(out AcquiredRewardProductIcon).Size(IconSize.Tiny),
-                        Caption(out AcquiredRewardDescText).Wrapping().Grow()
+                        Caption(out AcquiredRewardDescText).Balanced().Grow()
                     ),
                     Stack(
                             PlainButton(out DisableRewardButton, "{SummonTempleMileage_Info}").Stretch(),

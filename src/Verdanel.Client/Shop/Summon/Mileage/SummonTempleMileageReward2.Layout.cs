@@ -41,9 +41,10 @@ partial class SummonTempleMileageReward2
                     Row(
                         Space.Small,
                         Make(out AcquiredRewardProductIcon).Size(IconSize.Tiny),
-                        Caption(out AcquiredRewardDescText).Wrapping().Grow()
+                        Caption(out AcquiredRewardDescText).Balanced().Grow()
                     ),
-                    Caption(out RewardDesc).Colored(Palette.Muted).Wrapping(),
+                    // One line to a step: a long reward's name makes the letters smaller rather than wrap.
+                    Caption(out RewardDesc).Colored(Palette.Muted).Shrinking(),
                     Stack(
                             PlainButton(out DisableRewardButton, "{SummonTempleMileage_Info}").Stretch(),
                             MainButton(out EnableRewardButton, "{SummonTempleMileage_Collect}").Stretch().Hidden()
