@@ -8,20 +8,21 @@ public sealed class TwinRewardListItem : CustomLayoutItem
     public PropertyIcon RewardProductIcon = null!;
     public Image TierGlow = null!;
 
-    // Each tier in its own light, as a turned card glows, so that rows of the same mark still tell their tiers apart.
+    // Each tier in its own light, as a turned card glows; the lowest tier's name is plain, as bright as the others,
+    // for every bonus listed here was earned.
     public static Color TierColor(MyEnum.HeroRarityType rarity) =>
         rarity switch
         {
             MyEnum.HeroRarityType.Uncommon => Palette.Good,
             MyEnum.HeroRarityType.Rare => Palette.Time,
             MyEnum.HeroRarityType.Legend => Palette.Highlight,
-            _ => Palette.Muted,
+            _ => Palette.Text,
         };
 
     protected override Node Layout() =>
         Row(
                 Space.Medium,
-                Stack(Glow(104, Palette.Muted).As(out TierGlow), Icon((Sprite?)null, 56).As(out TwinBonusImage))
+                Stack(Glow(104, Palette.Text).As(out TierGlow), Icon((Sprite?)null, 56).As(out TwinBonusImage))
                     .Size(56),
                 Strong(out RarityText).Grow(),
                 Make(out RewardProductIcon).Size(IconSize.Small)
