@@ -41,6 +41,8 @@ public abstract partial class CashPackageShopGroupPopupBase : PopupBase
             CashPackageShopEventItem_.SetActive(false);
         CashPackageShopGroupCommentText.Value = _cashPackageShopGroupInfo["GroupComment"].Value;
         AdditionalDesc.Value = _cashPackageShopGroupInfo["AdditionalDesc"].Value.ReplaceLineEndings("");
+        // An empty description takes no line of its own.
+        AdditionalDesc.SetActive(AdditionalDesc.Value.Length > 0);
         ShowTimeLeft();
         DescOfOnlyOneBuyInGroupText.SetActive(_cashPackageShopGroupInfo["PurchaseOnlyOne"].AsBool);
         CashPackageShopGroupImage.IsEnabled = false;
