@@ -65,15 +65,19 @@ partial class SummonTemplePanel
                         .Grow()
                 )
                 // Over the whole row, whose middle is the window's, the greeting stands above the temple of the painting.
-                .Overlay(Make(out GreetingScript).At(Anchor.Top, TempleX, 0).Hidden())
+                .Overlay(Make(out GreetingScript).At(Anchor.Top, TempleX, GreetingLift).Hidden())
         );
     }
 
     /// <summary>How far right of the painting's middle its temple stands, on a window of the painting's own shape.</summary>
     const float TempleX = 45;
 
+    /// <summary>The greeting rises a little into the gap under the title bar, clear of the temple's dome.</summary>
+    const float GreetingLift = Space.Small;
+
     /// <summary>Keeps the greeting over the temple as the painting grows to cover a taller window.</summary>
-    void PlaceGreeting() => GreetingScript.Node.Box.AnchoredPosition = new(TempleX * Theme.PaintingGrowth(), 0);
+    void PlaceGreeting() =>
+        GreetingScript.Node.Box.AnchoredPosition = new(TempleX * Theme.PaintingGrowth(), GreetingLift);
 
     // One line each: a long event's words shrink rather than wrap inside the pill.
     static Node Banner(out Node container, out CustomText text, out Node leftTimeContainer, out CustomText leftTime) =>
