@@ -262,6 +262,15 @@ public sealed class CashPackageJourneys
             ["StarterPack", "HeroBundle_Small", "Growth_Daily", "Gems_Daily"],
             recommended.Rows.Select(row => row.ProductIndex)
         );
+        // The list ends under its last whole card, and scrolls to the others.
+        game.RunFrames(3);
+        var ends = recommended
+            .Rows.Select(row => row.Node.Box.Size.Y)
+            .Aggregate(
+                new List<float>(),
+                (sums, height) => [.. sums, (sums.Count > 0 ? sums[^1] + Space.Small : 0) + height]
+            );
+        Assert.Contains(ends.Take(ends.Count - 1), end => Math.Abs(end - recommended.ListHeight) < 0.5f);
 
         game.Tap("NoMorePopupTodayButton");
         game.RunFrames(3);

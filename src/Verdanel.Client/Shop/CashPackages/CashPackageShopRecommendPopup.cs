@@ -42,6 +42,9 @@ public sealed class CashPackageShopRecommendPopup : PopupBase
     Node list = null!;
     float laidListHeight;
 
+    /// <summary>The height that the list of cards shows.</summary>
+    public float ListHeight => list.Box.Size.Y;
+
     // The well ends under its last whole card, whatever heights the recommended cards take.
     protected override void OnLateUpdate()
     {
