@@ -127,6 +127,6 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
     static void PlaceNotice()
     {
         Place(Backdrop());
-        Place(Panel(Make<GuildWarNotice>().Width(640)).Named("GuildWarNoticeStrip").Align(Anchor.Center));
+        Place(Panel(Make<GuildWarNotice>()).Named("GuildWarNoticeStrip").Align(Anchor.Center));
     }
 }

@@ -69,21 +69,28 @@ public sealed class GuildWarBattleResultPopup : PopupBase
                         Heading(out NeutralNicknameText)
                     )
                     .As(out NeutralSpotInfoContainer)
+                    .AlignSelf(Anchor.Center)
                     .Hidden(),
-                Row(
-                    Space.Medium,
-                    Column(
-                        Space.None,
-                        Caption("{GuildWar_ContributionBefore}"),
-                        Heading(out OldAttackContributePointText)
-                    ),
-                    Icon(Symbol.Right, 24),
-                    Column(
-                        Space.None,
-                        Caption("{GuildWar_ContributionAfter}"),
-                        Heading(out CurrentAttackContributePointText).Colored(Palette.Gold)
+                // The player's merit before and after the battle, named, under the line's middle.
+                Column(
+                        Space.Tiny,
+                        Caption("{GuildWar_BattleMerit}").Colored(Palette.Muted).Centered(),
+                        Row(
+                            Space.Medium,
+                            Column(
+                                Space.None,
+                                Caption("{GuildWar_ContributionBefore}").Centered(),
+                                Heading(out OldAttackContributePointText).Centered()
+                            ),
+                            Icon(Symbol.Right, 24),
+                            Column(
+                                Space.None,
+                                Caption("{GuildWar_ContributionAfter}").Centered(),
+                                Heading(out CurrentAttackContributePointText).Colored(Palette.Gold).Centered()
+                            )
+                        )
                     )
-                )
+                    .AlignSelf(Anchor.Center)
             )
             .Pad(Space.Large)
             .Width(460);

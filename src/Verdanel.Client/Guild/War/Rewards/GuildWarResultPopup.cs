@@ -56,11 +56,13 @@ public sealed class GuildWarResultPopup : PopupBase
                     )
                     .Size(210, 146),
                 Label(out ResultInfo).Centered().Wrapping(),
+                // The grade and its trophies stand together under the emblem's middle.
                 Row(
-                    Space.Large,
-                    Make(out GradeInfo),
-                    Column(Space.None, Caption("{GuildWar_Trophies}"), Heading(out GuildWarTrophy))
-                )
+                        Space.Large,
+                        Make(out GradeInfo),
+                        Column(Space.None, Caption("{GuildWar_Trophies}"), Heading(out GuildWarTrophy))
+                    )
+                    .AlignSelf(Anchor.Center)
             )
             .Pad(Space.Large)
             .Width(520);

@@ -50,5 +50,11 @@ public sealed class GuildWarNotice : Component
     }
 
     protected override Node Layout() =>
-        Stack(Band(Icon(Symbol.Swords, 24), Label(out NoticeText).Wrapping().Grow()).As(out BackImage).Hidden());
+        // The strip is as wide as its words, which break into even lines only when they run long.
+        Stack(
+            Band(Icon(Symbol.Swords, 24), Label(out NoticeText).Centered().Balanced().MaxWidth(620))
+                .Pad(Space.Huge, Space.Medium)
+                .As(out BackImage)
+                .Hidden()
+        );
 }
