@@ -88,37 +88,36 @@ public sealed class GuildWarCurrentStateListItem : TileListItemBase
     }
 
     protected override Node Layout() =>
-        Stack(
-                Plate(Skin.Selection).As(out SelectedBack).Hidden().Untouchable(),
-                ListRow(
-                    Stack(
-                            Strong(out Rank1Text, size: TextSize.Large).Colored(Palette.Gold).Centered(),
-                            Strong(out Rank2Text, size: TextSize.Large).Colored(Palette.Muted).Centered(),
-                            Strong(out Rank3Text, size: TextSize.Large).Colored(Palette.DarkGold).Centered(),
-                            Label(out RankDefaultText).Centered()
-                        )
-                        .Width(56),
-                    Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(IconSize.Small),
-                    Column(
-                            Space.None,
-                            Label(out NicknameText).Outlined().Shrinking(),
-                            Caption(out GuildMemberRoleText).Colored(Palette.Muted)
-                        )
-                        .Grow(),
-                    Column(
-                            Space.None,
-                            Caption(out AttackContributePointText).Colored(Palette.Bad),
-                            Caption(out DefenseContributePointText).Colored(Palette.Time)
-                        )
-                        .Width(120),
-                    Caption(out AttackTeamCountText).Width(120),
-                    Column(
-                            Space.None,
-                            Caption("{GuildWar_ContributePoint}").Colored(Palette.Muted).Centered(),
-                            Strong(out ContributePointText, size: TextSize.Large).Colored(Palette.Highlight).Centered()
-                        )
-                        .Width(80)
-                )
+        ListRow(
+                Stack(
+                        Strong(out Rank1Text, size: TextSize.Large).Colored(Palette.Gold).Centered(),
+                        Strong(out Rank2Text, size: TextSize.Large).Colored(Palette.Muted).Centered(),
+                        Strong(out Rank3Text, size: TextSize.Large).Colored(Palette.DarkGold).Centered(),
+                        Label(out RankDefaultText).Centered()
+                    )
+                    .Width(56),
+                Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(IconSize.Small),
+                Column(
+                        Space.None,
+                        Label(out NicknameText).Outlined().Shrinking(),
+                        Caption(out GuildMemberRoleText).Colored(Palette.Muted)
+                    )
+                    .Grow(),
+                Column(
+                        Space.None,
+                        Caption(out AttackContributePointText).Colored(Palette.Bad),
+                        Caption(out DefenseContributePointText).Colored(Palette.Time)
+                    )
+                    .Width(120),
+                Caption(out AttackTeamCountText).Width(120),
+                Column(
+                        Space.None,
+                        Caption("{GuildWar_ContributePoint}").Colored(Palette.Muted).Centered(),
+                        Strong(out ContributePointText, size: TextSize.Large).Colored(Palette.Highlight).Centered()
+                    )
+                    .Width(80)
             )
-            .Size(Size.X, Size.Y);
+            .Size(Size.X, Size.Y)
+            // The player's rim over the row, inside its edges, so that the list's edge never cuts it.
+            .Overlay(SelectionRim().As(out SelectedBack).Hidden());
 }

@@ -36,17 +36,25 @@ public sealed class GuildWarLootRewardIcon : TileListItemBase
     public override void Clear() => _jData = JSONNode.Missing;
 
     protected override Node Layout() =>
-        // A shut chest stands where an opened one does, at the top of its cell over the room for its owner's name.
+        // A shut chest stands at the top of its cell over the room for its owner's name, as an opened one does.
         Stack(
-                Glow(120).At(Anchor.Top, 0, (120 - ChestSize) / 2).As(out ClosedRareEffect).Untouchable().Hidden(),
+                Glow(GlowSize)
+                    .At(Anchor.Top, 0, (GlowSize - ChestSize) / 2)
+                    .As(out ClosedRareEffect)
+                    .Untouchable()
+                    .Hidden(),
                 AtlasIcon(ChestSize).At(Anchor.Top).As(out ClosedBoxAtlasImage).Hidden(),
                 Make(out OpenedNormal).Fill().Hidden(),
                 Make(out OpenedLucky).Fill().Hidden()
             )
-            .Size(104, 132)
+            .Size(Size.X, Size.Y)
             .Named("GuildWarLootRewardIcon");
 
     const float ChestSize = 72;
+    const float GlowSize = 104;
+
+    /// <summary>A chest with its reward beside it, over its owner's name.</summary>
+    public static readonly Vector2 Size = new(ChestSize + Space.Tiny + IconSize.Tiny.X + Space.Tiny, 100);
 
     /// <summary>An opened chest: its picture, its owner, and the reward it held, if any.</summary>
     public sealed class BoxContainer : Component
@@ -67,12 +75,13 @@ public sealed class GuildWarLootRewardIcon : TileListItemBase
         protected override Node Layout() =>
             Column(
                 Space.Tiny,
-                Stack(
-                    AtlasIcon(ChestSize).As(out BoxAtlasImage),
-                    // The reward leans out of the chest's lower corner, so that the opened chest stays in sight, and
-                    // stays inside the cell.
-                    Make(out PropertyIcon).Size(IconSize.Tiny).At(Anchor.BottomRight, 10, -8)
-                ),
+                // The reward stands beside the opened chest, at its foot, so that neither covers the other.
+                Row(
+                        Space.Tiny,
+                        AtlasIcon(ChestSize).As(out BoxAtlasImage),
+                        Make(out PropertyIcon).Size(IconSize.Tiny).AlignSelf(Anchor.Bottom)
+                    )
+                    .AlignSelf(Anchor.Center),
                 Caption(out Nickname, size: TextSize.Small).Centered().Shrinking()
             );
     }

@@ -20,6 +20,14 @@ partial class GuildWarRewardPopup
 
     const float Width = 860;
 
+    /// <summary>A share's row is as wide as the list's room inside the popup's margin, the well's and the bar's.</summary>
+    const float RowWidth = Width - 2 * Space.Large - 2 * Space.Medium - (ScrollBarWidth + 5);
+
+    const float ShareHeight = 76;
+
+    /// <summary>As many chests to a row as fill the same room.</summary>
+    const int LootColumns = 6;
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -40,12 +48,24 @@ partial class GuildWarRewardPopup
                     Make(
                             new TabPanel(
                                 ContributeTop,
-                                TemplateOf<GuildWarContributeRewardListItem>(new(Width - 60, 76)),
-                                1
+                                TemplateOf<GuildWarContributeRewardListItem>(new(RowWidth, ShareHeight)),
+                                1,
+                                ShareHeight,
+                                3
                             )
                         )
                         .As(out Contribute),
-                    Make(new TabPanel(LootTop, TemplateOf<GuildWarLootRewardIcon>(), 7)).As(out Loot).Hidden()
+                    Make(
+                            new TabPanel(
+                                LootTop,
+                                TemplateOf<GuildWarLootRewardIcon>(),
+                                LootColumns,
+                                GuildWarLootRewardIcon.Size.Y,
+                                3
+                            )
+                        )
+                        .As(out Loot)
+                        .Hidden()
                 )
             )
             .Pad(Space.Large)
@@ -76,10 +96,12 @@ partial class GuildWarRewardPopup
         );
 
     /// <summary>The parts of one tab: its page, its grade, what it shows, and its two buttons.</summary>
-    public sealed class TabPanel(Func<Node> top, Template items, int columns) : Component
+    /// <param name="rowHeight">The height of a row of the list.</param>
+    /// <param name="rows">How many rows the list shows before it scrolls.</param>
+    public sealed class TabPanel(Func<Node> top, Template items, int columns, float rowHeight, int rows) : Component
     {
         public TabPanel()
-            : this(() => Stack(), TemplateOf<GuildWarLootRewardIcon>(), 1) { }
+            : this(() => Stack(), TemplateOf<GuildWarLootRewardIcon>(), 1, GuildWarLootRewardIcon.Size.Y, 1) { }
 
         public Node Container = null!;
         public CustomText EmptyMessage = null!;
@@ -97,13 +119,13 @@ partial class GuildWarRewardPopup
                     Space.Small,
                     Row(Space.Medium, Make(out GradeIcon_), top().Grow()).As(out TopContainer),
                     // As tall as its rows, up to three, so that the popup stands clear of the window's edges at 720
-                    // high; an empty tab keeps room for its notice.
+                    // high and the well ends under its last whole row; an empty tab keeps room for its notice.
                     Well(
                             ScrollList(Tiles(out TileList, items, columns, Space.Small))
                                 .Overlay(Stack(EmptyNotice(out EmptyMessage)).Fill().As(out EmptyBlock).Hidden())
                         )
                         .MinHeight(140)
-                        .MaxHeight(300),
+                        .MaxHeight(rows * rowHeight + (rows - 1) * Space.Small + 2 * Space.Medium),
                     Row(
                         Space.Small,
                         Spacer(),
