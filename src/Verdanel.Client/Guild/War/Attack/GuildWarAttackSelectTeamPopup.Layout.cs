@@ -20,6 +20,13 @@ partial class GuildWarAttackSelectTeamPopup
     // A row fits inside its well, beside the list's bar.
     const float RowRoom = 2 * Space.Medium + ScrollBarWidth + 5;
 
+    const float RowHeight = 96;
+
+    // Each well is as tall as its rows, up to three whole ones, and then scrolls; an empty one keeps room for its
+    // notice.
+    const float WellMost = 3 * RowHeight + 2 * Space.Small + 2 * Space.Medium;
+    const float WellLeast = 120;
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -27,8 +34,9 @@ partial class GuildWarAttackSelectTeamPopup
                     Space.Large,
                     Column(
                             Space.Small,
-                            Caption("{GuildWar_AttackTarget}"),
-                            Make(out GuildWarSpotTeamListItem).AlignSelf(Anchor.Left)
+                            // The defenders' card stands in the middle of its room, its name over it.
+                            Caption("{GuildWar_AttackTarget}").Centered(),
+                            Make(out GuildWarSpotTeamListItem).AlignSelf(Anchor.Center)
                         )
                         .Grow(),
                     Column(
@@ -40,64 +48,73 @@ partial class GuildWarAttackSelectTeamPopup
                         .As(out GodContainer)
                 ),
                 Row(
-                    Space.Large,
-                    Column(
-                            Space.Small,
-                            Heading("{GuildWar_SpellScrolls}"),
-                            Well(
-                                    ScrollList(
-                                            Tiles(
-                                                out GodTileList,
-                                                TemplateOf<GuildWarSpellScrollListItem>(
-                                                    new(ScrollsWidth - RowRoom, 96)
-                                                ),
-                                                1,
-                                                Space.Small
+                        Space.Large,
+                        Column(
+                                Space.Small,
+                                Heading("{GuildWar_SpellScrolls}"),
+                                Well(
+                                        ScrollList(
+                                                Tiles(
+                                                    out GodTileList,
+                                                    TemplateOf<GuildWarSpellScrollListItem>(
+                                                        new(ScrollsWidth - RowRoom, RowHeight)
+                                                    ),
+                                                    1,
+                                                    Space.Small
+                                                )
                                             )
-                                        )
-                                        .Overlay(
-                                            Caption(out SpellScrollEmptyMessage, "{GuildWar_NoSpellScroll}")
-                                                .Centered()
-                                                .Wrapping()
-                                                .At(Anchor.Center)
-                                                .Width(360)
-                                                .Hidden()
-                                        )
-                                )
-                                .Height(300)
-                        )
-                        .Width(ScrollsWidth),
-                    Column(
-                            Space.Small,
-                            Heading("{GuildWar_AttackTeams}"),
-                            Well(
-                                    ScrollList(
-                                            Tiles(
-                                                out AttackTeamTileList,
-                                                TemplateOf<GuildWarAttackTeamListItem>(new(TeamsWidth - RowRoom, 96)),
-                                                1,
-                                                Space.Small
+                                            .Overlay(
+                                                Caption(out SpellScrollEmptyMessage, "{GuildWar_NoSpellScroll}")
+                                                    .Centered()
+                                                    .Wrapping()
+                                                    .At(Anchor.Center)
+                                                    .Width(360)
+                                                    .Hidden()
                                             )
-                                        )
-                                        .Overlay(
-                                            Caption(out AttackTeamEmptyMessage, "{GuildWar_NoAttackTeam}")
-                                                .Centered()
-                                                .Wrapping()
-                                                .At(Anchor.Center)
-                                                .Width(320)
-                                                .Hidden()
-                                        )
-                                )
-                                .Height(300)
-                        )
-                        .Width(TeamsWidth)
-                ),
+                                    )
+                                    .MinHeight(WellLeast)
+                                    .MaxHeight(WellMost)
+                                    .Grow()
+                            )
+                            .Width(ScrollsWidth),
+                        Column(
+                                Space.Small,
+                                Heading("{GuildWar_AttackTeams}"),
+                                Well(
+                                        ScrollList(
+                                                Tiles(
+                                                    out AttackTeamTileList,
+                                                    TemplateOf<GuildWarAttackTeamListItem>(
+                                                        new(TeamsWidth - RowRoom, RowHeight)
+                                                    ),
+                                                    1,
+                                                    Space.Small
+                                                )
+                                            )
+                                            .Overlay(
+                                                Caption(out AttackTeamEmptyMessage, "{GuildWar_NoAttackTeam}")
+                                                    .Centered()
+                                                    .Wrapping()
+                                                    .At(Anchor.Center)
+                                                    .Width(320)
+                                                    .Hidden()
+                                            )
+                                    )
+                                    .MinHeight(WellLeast)
+                                    .MaxHeight(WellMost)
+                                    .Grow()
+                            )
+                            .Width(TeamsWidth)
+                    )
+                    // The two wells end on the same line, under the longer list.
+                    .StretchChildren(),
                 Row(
                     Space.Medium,
                     Spacer(),
                     MainButton(out GuildWarAttackStartButton, "{GuildWar_AttackStart}").Width(220)
                 )
             )
-            .Pad(Space.Large)
+            // Low margins above and below, so that three whole rows in each well fit a window 720 high.
+            .Pad(Space.Large, Space.Small)
             .Width(880);
 }
