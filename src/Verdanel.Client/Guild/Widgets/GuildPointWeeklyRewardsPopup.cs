@@ -26,9 +26,10 @@ public sealed class GuildPointWeeklyRewardsPopup : PopupBase
                         TemplateOf<GuildPointWeeklyRewardsListItem>(GuildPointWeeklyRewardsListItem.Size),
                         1,
                         Space.Small
-                    )
+                    ),
+                    centred: true
                 )
             )
-            .Width(GuildPointWeeklyRewardsListItem.Size.X + 40)
+            .Width(GuildPointWeeklyRewardsListItem.Size.X + 2 * Space.Medium + ScrollBarRoom)
             .MaxHeight(420);
 }

@@ -38,11 +38,12 @@ public sealed class WayToGetGuildPointPopup : PopupBase
                             1,
                             Space.Small
                         ),
-                        ScrollView = new()
+                        ScrollView = new(),
+                        centred: true
                     )
                     .Height(MostHeight)
             )
-            .Width(WayToGetGuildPointListItem.Size.X + 40);
+            .Width(WayToGetGuildPointListItem.Size.X + 2 * Space.Medium + ScrollBarRoom);
 }
 
 /// <summary>One way to earn guild points: its name, what it asks and the points, as the table words them.</summary>

@@ -8,17 +8,24 @@ partial class Theme
     const float ControlHeight = 42;
     public const float ScrollBarWidth = 7;
 
+    /// <summary>The room that a scroll list keeps for its bar.</summary>
+    public const float ScrollBarRoom = ScrollBarWidth + 5;
+
     /// <summary>
     /// A vertical scroll view with a bar, whose foot ends on a whole row. It grows, so a group around it needs a height
-    /// or must grow too.
+    /// or must grow too. It keeps room on its right for the bar; a centred one shares that room out on both sides while
+    /// there is nothing to scroll, so that rows of a fixed width stand in the middle of their frame.
     /// </summary>
-    public static Node ScrollList(Node content, ScrollView? view = null)
+    public static Node ScrollList(Node content, ScrollView? view = null, bool centred = false)
     {
         view ??= new ScrollView();
         view.ShowsWholeRows = true;
         var bar = new Slider { Axis = Axis.Y, IsReversed = true };
         view.Bar = bar;
-        return VerticalScroll(content, view).Pad(right: ScrollBarWidth + 5).Overlay(ScrollBar(bar).Dock(Anchor.Right));
+        var list = VerticalScroll(content, view).Pad(right: ScrollBarRoom);
+        if (centred)
+            list = list.With(new BarRoom { View = view, Room = ScrollBarRoom });
+        return list.Overlay(ScrollBar(bar).Dock(Anchor.Right));
     }
 
     /// <summary>A thin track down the side of what scrolls, whose knob is as long as the share of it in view.</summary>
