@@ -61,7 +61,8 @@ partial class GuildWarAttackSelectTeamPopup
                                                     ),
                                                     1,
                                                     Space.Small
-                                                )
+                                                ),
+                                                centred: true
                                             )
                                             .Overlay(
                                                 Caption(out SpellScrollEmptyMessage, "{GuildWar_NoSpellScroll}")
@@ -89,7 +90,8 @@ partial class GuildWarAttackSelectTeamPopup
                                                     ),
                                                     1,
                                                     Space.Small
-                                                )
+                                                ),
+                                                centred: true
                                             )
                                             .Overlay(
                                                 Caption(out AttackTeamEmptyMessage, "{GuildWar_NoAttackTeam}")

@@ -63,7 +63,8 @@ public sealed class GuildWarCurrentStatePopup : PopupBase
                             TemplateOf<GuildWarCurrentStateListItem>(GuildWarCurrentStateListItem.Size),
                             1,
                             Space.Tiny
-                        )
+                        ),
+                        centred: true
                     )
                     .Stretch()
             )

@@ -46,7 +46,10 @@ public sealed class GuildWarSchedulePopup : PopupBase
         Column(
                 Space.Medium,
                 // As tall as the week's steps, up to eight of them; a week of two wars scrolls.
-                Well(ScrollList(Column(Space.Tiny).As(out GuildWarScheduleCustomLayout).Stretch()).Stretch())
+                Well(
+                        ScrollList(Column(Space.Tiny).As(out GuildWarScheduleCustomLayout).Stretch(), centred: true)
+                            .Stretch()
+                    )
                     .MaxHeight(8 * (GuildWarScheduleListItem.Height + Space.Tiny))
                     .Stretch(),
                 Caption(out DescText).Colored(Palette.Muted).Wrapping()

@@ -22,8 +22,16 @@ public sealed class GuildWarRewardInfoPopup : PopupBase
     }
 
     protected override Node Layout() =>
-        Well(ScrollList(Tiles(out TileList, TemplateOf<GuildWarRewardInfoListItem>(new(880, 96)), 1, Space.Small)))
-            .Size(918, 460);
+        // Four whole grades, then the list scrolls.
+        Well(
+                ScrollList(
+                    Tiles(out TileList, TemplateOf<GuildWarRewardInfoListItem>(new(880, RowHeight)), 1, Space.Small),
+                    centred: true
+                )
+            )
+            .Size(880 + ScrollBarRoom + 2 * Space.Medium, 4 * RowHeight + 3 * Space.Small + 2 * Space.Medium);
+
+    const float RowHeight = 96;
 }
 
 /// <summary>One grade of the war's reward information.</summary>
@@ -83,8 +91,8 @@ public sealed class GuildWarRewardInfoListItem : TileListItemBase
             Make(out GuildPoint).Width(80),
             Make(out GuildToken).Width(80),
             Make(out Normal).Size(IconSize.Small),
-            Caption(out NormalLootRewardName).Width(90).Wrapping(),
+            Caption(out NormalLootRewardName).Width(110).Wrapping(),
             Make(out Lucky).Size(IconSize.Small),
-            Caption(out LuckyLootRewardName).Width(90).Wrapping()
+            Caption(out LuckyLootRewardName).Width(110).Wrapping()
         );
 }

@@ -121,7 +121,7 @@ partial class GuildWarRewardPopup
                     // As tall as its rows, up to three, so that the popup stands clear of the window's edges at 720
                     // high and the well ends under its last whole row; an empty tab keeps room for its notice.
                     Well(
-                            ScrollList(Tiles(out TileList, items, columns, Space.Small))
+                            ScrollList(Tiles(out TileList, items, columns, Space.Small), centred: true)
                                 .Overlay(Stack(EmptyNotice(out EmptyMessage)).Fill().As(out EmptyBlock).Hidden())
                         )
                         .MinHeight(140)
