@@ -63,4 +63,16 @@ public sealed class GuildWarWidgetTests : IDisposable
             ranked.Select(entry => $"{entry.Rank} {entry.Member["Nickname"].Value}")
         );
     }
+
+    [Fact]
+    public void The_breaks_scores_say_nothing_of_a_minutes_gain_while_the_maps_do()
+    {
+        var popup = UICanvas.Spawn().AddChild(Make<GuildWarBreakTimePopup>()).Get<GuildWarBreakTimePopup>()!;
+        var map = UICanvas.Spawn().AddChild(Make<GuildWarMapScore>()).Get<GuildWarMapScore>()!;
+        Assert.Null(popup.GuildWarMapScoreA.ScorePerMinutesText);
+        Assert.Null(popup.GuildWarMapScoreB.ScorePerMinutesText);
+        Assert.DoesNotContain(popup.Node.GetAllBelow<CustomText>(), text => text.Node.Name == "ScorePerMinutesText");
+        Assert.NotNull(map.ScorePerMinutesText);
+        Assert.Contains(map.Node.GetAllBelow<CustomText>(), text => text.Node.Name == "ScorePerMinutesText");
+    }
 }

@@ -68,7 +68,7 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
             },
             Show(
                 "GuildWarBreakTimePopup",
-                () => AtWar("Break"),
+                BreakAfterTheFirstHalf,
                 _ => Dialogs.CreatePopup(nameof(GuildWarBreakTimePopup), "{GuildWarBreakTimePopup_Title}")
             ) with
             {
@@ -99,6 +99,19 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
         GuildWarWorldStock.MoveTo(game.World, "Match");
         game.Clock.Advance(TimeSpan.FromMinutes(30));
         GuildWarWorldStock.MoveTo(game.World, "FirstHalf");
+        Verdanel.Client.Net.HTTPNetworkManager.Instance.GetGuild_AsObservable().Watch();
+        game.RunSeconds(1);
+        return game;
+    }
+
+    /// <summary>
+    /// The break after a first half in which both sides held their spots for some hours, so that the scores stand as
+    /// they do at a real break.
+    /// </summary>
+    static TestGame BreakAfterTheFirstHalf()
+    {
+        var game = AtWar("FirstHalf", TimeSpan.FromHours(2));
+        GuildWarWorldStock.MoveTo(game.World, "Break");
         Verdanel.Client.Net.HTTPNetworkManager.Instance.GetGuild_AsObservable().Watch();
         game.RunSeconds(1);
         return game;

@@ -74,7 +74,12 @@ public sealed class GuildWarBreakTimePopup : PopupBase
                 Make(out GuildWarMapTimer),
                 Label(out Message).Wrapping().Centered().Stretch(),
                 Caption(out EndTimeAndLeftTime).Colored(Palette.Time).Wrapping().Centered().Stretch(),
-                Row(Space.Large, Make(out GuildWarMapScoreA), Make(out GuildWarMapScoreB))
+                // Nothing is earned during the break, so the scores say nothing of a minute's gain.
+                Row(
+                    Space.Large,
+                    Make(new GuildWarMapScore { ShowsPerMinute = false }).As(out GuildWarMapScoreA),
+                    Make(new GuildWarMapScore { ShowsPerMinute = false }).As(out GuildWarMapScoreB)
+                )
             )
             .Width(560);
 }

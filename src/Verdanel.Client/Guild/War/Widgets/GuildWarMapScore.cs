@@ -16,6 +16,12 @@ public sealed class GuildWarMapScore : Component
     public CustomText GuildNameText = null!;
     public CustomText ScoreText = null!;
     public CustomText? ScorePerMinutesText;
+
+    /// <summary>
+    /// Whether the panel says what the spots earn a minute; a panel shown while nothing is earned (the break) leaves it
+    /// out.
+    /// </summary>
+    public bool ShowsPerMinute { get; init; } = true;
     public Image GaugeImage = null!;
 
     GuildWarTeamType _guildWarTeamTypeForOwner;
@@ -32,6 +38,11 @@ public sealed class GuildWarMapScore : Component
     protected override void OnCreated()
     {
         base.OnCreated();
+        if (!ShowsPerMinute && ScorePerMinutesText is { } perMinute)
+        {
+            perMinute.SetActive(false);
+            ScorePerMinutesText = null;
+        }
         Button
             .Clicked.Watch(() =>
                 TooltipManager.DisplayTooltipGuildWarScore(_guildWarTeamTypeForOwner, Button.Node, true)
