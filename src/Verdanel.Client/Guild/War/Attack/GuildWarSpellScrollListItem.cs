@@ -81,7 +81,7 @@ public sealed class GuildWarSpellScrollListItem : TileListItemBase
                             Heading(out Name, size: TextSize.Medium).Wrapping().Grow(),
                             Make(out RarityDesc)
                         ),
-                        Caption(out Desc).Wrapping()
+                        Caption(out Desc).Balanced()
                     )
                     .Grow()
             )

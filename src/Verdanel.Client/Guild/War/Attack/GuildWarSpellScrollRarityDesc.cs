@@ -23,7 +23,8 @@ public sealed class GuildWarSpellScrollRarityDesc : Component
         InitByRarity(Tables.GuildWarSpellScrollInfo.Get(guildWarspellScrollIndex)["Rarity"].Value);
 
     protected override Node Layout() =>
-        Stack(AtlasLayer().As(out BackImage), Strong(out RarityText, size: TextSize.Small).Outlined().Pad(6, 2))
+        // The words keep clear of the tag's pointed ends.
+        Stack(AtlasLayer().As(out BackImage), Strong(out RarityText, size: TextSize.Small).Outlined().Pad(16, 3))
             .As(out Container)
             .Named("GuildWarSpellScrollRarityDesc");
 }

@@ -95,7 +95,7 @@ public sealed class GuildWarStartPopup : PopupBase
                     Fanfare("{GuildWar_Versus}", TextSize.Huge).Colored(Palette.Gold),
                     Side(out EnemyGuildIconTemplateAttacher, out EnemyGuildName, Palette.Red)
                 ),
-                Parchment(Label(out Message).Colored(Palette.Sepia).Wrapping().Centered().Stretch()).Stretch()
+                Parchment(Label(out Message).Colored(Palette.Sepia).Balanced().Centered().Stretch()).Stretch()
             )
             .Width(560);
 
