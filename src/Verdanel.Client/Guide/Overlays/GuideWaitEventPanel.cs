@@ -12,7 +12,7 @@ public sealed class GuideWaitEventPanel : GuideParentPanel
     public Node textBar = null!;
 
     protected override Node Layout() =>
-        Stack(TooltipFrame(Label(out text).Wrapping().Centered()).Width(520).At(Anchor.Top, 96).As(out textBar))
+        Stack(TooltipFrame(Label(out text).Centered().Balanced()).Width(520).At(Anchor.Top, 96).As(out textBar))
             .Untouchable();
 
     protected override void OnCreated() => Init(GuideTemplateType.WaitEvent);
