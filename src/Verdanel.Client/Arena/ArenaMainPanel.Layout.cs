@@ -99,7 +99,7 @@ partial class ArenaMainPanel
                         Icon(Symbol.Gift, 26),
                         Caption(out CustomText finalRank).Outlined().Grow(),
                         Row(Space.Tiny, Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44))),
-                        SmallButton(out ExtendButton receive, "{Arena_Collect}", skin: Skin.GoldButton)
+                        SmallButton(out ExtendButton receive, "{Arena_Collect}")
                     )
                     .As(out Node rewardContainer)
                     .Stretch()

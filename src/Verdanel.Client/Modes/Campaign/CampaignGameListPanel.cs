@@ -70,18 +70,27 @@ public sealed partial class CampaignGameListPanel : Component
     /// </summary>
     public BackgroundPlayStatePanel? SpareTaker { get; set; }
 
+    /// <summary>
+    /// A gap under the frame that holds the list, which takes the room left under the last whole row while no panel
+    /// under the list does, so that the frame ends under its last row and the painting shows below it.
+    /// </summary>
+    public Node? Foot { get; set; }
+
     // The list ends on a whole row: its view is as many rows as the room under the heading holds, and is laid again
     // whenever that room changes (another window, a company away, the bottom menu folding out). The room left under
-    // the last row goes to the panel beneath it, if one is shown.
+    // the last row goes to the panel beneath it, if one is shown, and else under the frame.
     protected override void OnLateUpdate()
     {
         var taker = SpareTaker is { Node.IsLive: true } shown ? shown : null;
-        var room = ListRoom.Box.Size.Y + (taker?.Spare ?? 0);
+        var footRoom = Foot?.Box.Height ?? 0;
+        var room = ListRoom.Box.Size.Y + (taker?.Spare ?? 0) + footRoom;
         if (room <= 0 || room == laidRoom && taker?.Spare == laidSpare)
             return;
         var rows = WholeRows(room);
         ListView.Box.MaxSize = ListView.Box.MaxSize with { Y = rows };
         taker?.Spread(room - rows);
+        if (Foot is { } foot)
+            foot.Box.Height = taker is null ? room - rows : 0;
         (laidRoom, laidSpare) = (room, taker?.Spare);
     }
 

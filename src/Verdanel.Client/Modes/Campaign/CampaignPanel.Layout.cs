@@ -75,8 +75,11 @@ partial class CampaignPanel
             Make(out CampaignRewardsStatus_)
         );
 
+    // The frame ends under the list's last whole row; the room left below it is the map's.
     Node StagePanel() =>
-        OrnatePanel(
+        Column(
+            Space.None,
+            OrnatePanel(
                 Row(
                     Space.Medium,
                     Caption(out ActNumberText).Colored(Palette.Gold).Bold(),
@@ -89,7 +92,12 @@ partial class CampaignPanel
                 // With the stages rather than over the map, whose act signs stay within reach.
                 Make(out BackgroundPlayStatePanel_).As(out BackgroundPlayStatePanelAttacher).Hidden()
             )
-            .Grow();
+                .Grow()
+                .Stretch(),
+            Gap(0).As(out stageFoot)
+        );
+
+    Node stageFoot = null!;
 
     static IEnumerable<SelectList.ListItemData> DifficultyEntries() =>
         EnumTable<CampaignDifficulty>.Members.Select(difficulty => new SelectList.ListItemData(

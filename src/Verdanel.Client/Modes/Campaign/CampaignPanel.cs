@@ -69,6 +69,7 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
         HotTimeIconAttacher.IsActive = false;
         BackgroundPlayStatePanelAttacher.IsActive = false;
         CampaignGameListPanel.SpareTaker = BackgroundPlayStatePanel_;
+        CampaignGameListPanel.Foot = stageFoot;
     }
 
     protected override void OnEnabled()
