@@ -103,7 +103,7 @@ public sealed class ChallengeQuestChapterPopup : PopupBase
     protected override Node Layout() =>
         Row(
             Space.Medium,
-            Make(new RawImage { TakesHits = false })
+            Make(ChallengeQuestPortrait.Image())
                 .As(out HeroLargePortraitImage)
                 .Size(220, 300)
                 .AlignSelf(Anchor.Bottom),

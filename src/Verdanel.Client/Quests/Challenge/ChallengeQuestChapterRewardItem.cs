@@ -62,12 +62,13 @@ public sealed class ChallengeQuestChapterRewardItem : Component
                     )
                     .Grow(),
                 Stack(
+                        // Behind the claim, not over it, so that its face stays as readable as any button's.
+                        Glow(140).At(Anchor.Center).Untouchable().As(out CanReceiveRewardEffect).Hidden(),
                         // A claim costs nothing, so it is plain, never gold.
                         SmallButton(out ReceiveRewardButton, "{ChallengeQuestChapterRewardItem_Receive}"),
                         ChallengeQuestItem.DoneMark().As(out Completed).Hidden()
                     )
                     .Width(240)
             )
-            .Height(84)
-            .Overlay(Glow(140).At(Anchor.Right, -60, 0).Untouchable().As(out CanReceiveRewardEffect).Hidden());
+            .Height(84);
 }

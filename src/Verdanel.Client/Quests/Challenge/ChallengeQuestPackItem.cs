@@ -133,10 +133,11 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
 
     protected override Node Layout() =>
         Stack(
-                Make(new RawImage { TakesHits = false })
+                // The figure stands on the card's inner edge, and its picture's flat foot melts away above it.
+                Make(ChallengeQuestPortrait.Image())
                     .As(out HeroLargePortraitImage)
                     .Size(168, 210)
-                    .At(Anchor.BottomLeft, 6, 6),
+                    .At(Anchor.BottomLeft, 6, 3),
                 // A series not yet opened stands dimmed under its title and padlock.
                 Cover().As(out Veil).Hidden(),
                 Column(

@@ -5,6 +5,21 @@ sealed class ChallengeQuestPortrait(Func<RawImage> image)
 {
     string loaded = "";
 
+    /// <summary>
+    /// The image that shows a portrait: the picture ends flat under the figure's knees or feet, so its lowest part
+    /// fades out and no straight cut shows above the frame it stands in.
+    /// </summary>
+    public static RawImage Image()
+    {
+        var fade = ThemeSprites.Named("Parts/FeetFade");
+        return new RawImage
+        {
+            TakesHits = false,
+            Mask = fade.Texture,
+            MaskUv = fade.Uv,
+        };
+    }
+
     public void Load(string heroIndex)
     {
         Unload();
