@@ -115,6 +115,9 @@ public static class Painting
     /// <summary>The festival tower hung with lanterns against a crimson dusk, behind the festival tower's screens.</summary>
     public const string EventMagicTower = "EventMagicTower";
 
+    /// <summary>A lake under a violet dusk strung with a fair's lanterns, paper lanterns drifting on it, behind the tales.</summary>
+    public const string Tales = "Tales";
+
     /// <summary>A village at first light where a new road sets out, behind the programmes for new players.</summary>
     public const string Newcomers = "Newcomers";
 

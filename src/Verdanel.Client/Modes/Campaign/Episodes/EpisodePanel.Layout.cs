@@ -27,7 +27,7 @@ partial class EpisodePanel
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Tales),
             TitleBar(EpisodeScreens.BackButtonRoom(), Title(out EpisodeNameText)),
             Row(
                 Space.Large,

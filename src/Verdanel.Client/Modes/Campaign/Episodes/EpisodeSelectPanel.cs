@@ -31,7 +31,7 @@ public sealed class EpisodeSelectPanel : SceneSingleton<EpisodeSelectPanel>
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Tales),
             TitleBar(EpisodeScreens.BackButtonRoom(), Title("{Episode_SelectTitle}")),
             ScrollList(
                 Column(Space.Medium)
