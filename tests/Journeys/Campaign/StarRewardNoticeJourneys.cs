@@ -26,4 +26,20 @@ public sealed class StarRewardNoticeJourneys
         game.RunFrames(3);
         Assert.Equal([0, 1, 2, 3, 4, 5], Slots().Order());
     }
+
+    [Fact]
+    public void A_notice_comes_to_rest_inside_the_window_with_its_rim_clear_of_the_edge()
+    {
+        using var game = FeatureExhibits.EmptyStage();
+        DialogManager.Instance.CreateCampaignStarRewardNotice(1, CampaignDifficulty.Easy, 21);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768) })
+        {
+            Screen.Size = window;
+            game.RunSeconds(1);
+            var bounds = Scenes.FindAll<CampaignStarRewardNotice>().Single().Node.Box.Bounds;
+            var right = Screen.CanvasSize.X / 2;
+            Assert.True(bounds.Right <= right - Space.Small, $"{bounds} reaches the right edge at {right} in {window}");
+            Assert.True(bounds.Top <= Screen.CanvasSize.Y / 2, $"{bounds} past the top in {window}");
+        }
+    }
 }

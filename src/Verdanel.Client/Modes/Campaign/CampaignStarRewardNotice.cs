@@ -9,7 +9,11 @@ public sealed partial class CampaignStarRewardNotice : Component
     const int Places = 6;
     const float DisplaySeconds = 5;
     const float SlideSeconds = 0.5f;
-    const float Width = 360;
+    // Wide enough that the message stands on one line in English.
+    const float Width = 480;
+
+    // How far a notice stands in from the window's right edge, so that its rim shows whole.
+    const float Margin = Space.Medium;
 
     static readonly bool[] _usingSlot = new bool[Places];
 
@@ -51,7 +55,7 @@ public sealed partial class CampaignStarRewardNotice : Component
         _usingSlot[_slot] = true;
         var y = -120 * _slot - 40;
         Vector2 outside = new(Width, y),
-            inside = new(0, y);
+            inside = new(-Margin, y);
         foreach (var wait in Slide(outside, inside, done => 1 - MathF.Pow(1 - done, 4)))
             yield return wait;
         yield return Wait.Seconds(seconds);
@@ -81,7 +85,7 @@ public sealed partial class CampaignStarRewardNotice : Component
                 Column(
                         Space.Tiny,
                         Heading(out Title, size: TextSize.Medium).Shrinking(),
-                        Caption(out Message).Wrapping()
+                        Caption(out Message).Balanced()
                     )
                     .Grow()
             )
