@@ -92,6 +92,12 @@ public sealed class CampaignJourneys
                         $"In {window} the row of {row.Step} lies cut at the list's foot"
                     )
             );
+            // The frame ends under the last whole row, with no empty band between them; the map shows below it.
+            var frame = list.Node.Parent!.Box.Bounds;
+            Assert.True(
+                view.Bottom - frame.Bottom <= Space.Large + Space.Small,
+                $"In {window} the stages' frame runs {view.Bottom - frame.Bottom} below its last row"
+            );
         }
     }
 
