@@ -52,8 +52,8 @@ public sealed class CombatPowerWarningPopup : PopupBase
         Column(
                 Space.Medium,
                 Medal(84, Icon(Symbol.Warning, 56)),
-                Label("{CombatPowerWarning_Disadvantage}").Wrapping().Centered().Named("DisadvantageText"),
-                Label("{CombatPowerWarning_Equality}").Wrapping().Centered().Named("EqualityText"),
+                Label("{CombatPowerWarning_Disadvantage}").Balanced().Centered().Named("DisadvantageText"),
+                Label("{CombatPowerWarning_Equality}").Balanced().Centered().Named("EqualityText"),
                 Well(Fact("{CombatPowerWarning_Aim}", Strong(out CombatPower).Colored(Palette.Gold))),
                 ButtonRow(
                     PlainButton(out NoButton, "{CombatPowerWarning_No}", OnClickNo),
