@@ -80,18 +80,18 @@ partial class CampaignPanel
         Column(
             Space.None,
             OrnatePanel(
-                Row(
-                    Space.Medium,
-                    Caption(out ActNumberText).Colored(Palette.Gold).Bold(),
-                    Spacer(),
-                    Pill(Icon(Symbol.Star, 20), Strong(out ActStarText)),
-                    SmallButton(out CampaignStoryButton, "{Campaign_Story}", OnClickStory, Symbol.Book),
-                    BookScreens.HelpButton("Help_Campaign_Acts")
-                ),
-                Make(out CampaignGameListPanel).Grow(),
-                // With the stages rather than over the map, whose act signs stay within reach.
-                Make(out BackgroundPlayStatePanel_).As(out BackgroundPlayStatePanelAttacher).Hidden()
-            )
+                    Row(
+                        Space.Medium,
+                        Caption(out ActNumberText).Colored(Palette.Gold).Bold(),
+                        Spacer(),
+                        Pill(Icon(Symbol.Star, 20), Strong(out ActStarText)),
+                        SmallButton(out CampaignStoryButton, "{Campaign_Story}", OnClickStory, Symbol.Book),
+                        BookScreens.HelpButton("Help_Campaign_Acts")
+                    ),
+                    Make(out CampaignGameListPanel).Grow(),
+                    // With the stages rather than over the map, whose act signs stay within reach.
+                    Make(out BackgroundPlayStatePanel_).As(out BackgroundPlayStatePanelAttacher).Hidden()
+                )
                 .Grow()
                 .Stretch(),
             Gap(0).As(out stageFoot)

@@ -9,6 +9,7 @@ public sealed partial class CampaignStarRewardNotice : Component
     const int Places = 6;
     const float DisplaySeconds = 5;
     const float SlideSeconds = 0.5f;
+
     // Wide enough that the message stands on one line in English.
     const float Width = 480;
 

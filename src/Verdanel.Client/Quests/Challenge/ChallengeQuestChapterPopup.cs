@@ -103,10 +103,7 @@ public sealed class ChallengeQuestChapterPopup : PopupBase
     protected override Node Layout() =>
         Row(
             Space.Medium,
-            Make(ChallengeQuestPortrait.Image())
-                .As(out HeroLargePortraitImage)
-                .Size(220, 300)
-                .AlignSelf(Anchor.Bottom),
+            Make(ChallengeQuestPortrait.Image()).As(out HeroLargePortraitImage).Size(220, 300).AlignSelf(Anchor.Bottom),
             // The frame ends under the chapter's reward; a longer chapter scrolls.
             Well(VerticalScroll(Column(Space.Small).As(out ItemContainer).Pad(Space.Tiny))).Width(640).MaxHeight(396)
         );
