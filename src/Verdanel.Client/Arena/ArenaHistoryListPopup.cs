@@ -23,15 +23,21 @@ public sealed class ArenaHistoryListPopup : PopupBase
         HistoryScrollViewList.Scroll(0, 0.8f);
     }
 
-    const float MostHeight = 440;
+    // Five matches, and then the list scrolls.
+    const int MostRows = 5;
 
-    /// <summary>The frame fits a short history and scrolls a long one; an empty one leaves room to say why.</summary>
-    static float HeightFor(int matches) =>
-        Math.Clamp(
-            matches * (ArenaHistoryListItem.Size.Y + Space.Small) + 12,
-            2 * ArenaHistoryListItem.Size.Y,
-            MostHeight
-        );
+    // The room between the well's rim and its rows, the same on every side.
+    const float Margin = ScrollBarRoom / 2;
+
+    /// <summary>
+    /// The frame ends under the last row of a short history and on whole rows of a long one, which scrolls; an empty one
+    /// leaves room to say why.
+    /// </summary>
+    public static float HeightFor(int matches)
+    {
+        var rows = matches == 0 ? 2 : Math.Min(matches, MostRows);
+        return rows * ArenaHistoryListItem.Size.Y + (rows - 1) * Space.Small + 2 * Margin;
+    }
 
     protected override Node Layout() =>
         Well(
@@ -39,11 +45,13 @@ public sealed class ArenaHistoryListPopup : PopupBase
                         new ScrollViewListVertical(TemplateOf<ArenaHistoryListItem>(ArenaHistoryListItem.Size))
                         {
                             Spacing = new(0, Space.Small),
+                            Padding = new(0, Margin, 0, Margin),
+                            Centred = true,
                         }
                     )
                     .As(out HistoryScrollViewList)
                     .Fill()
                     .Overlay(EmptyNotice("{Arena_NoHistory}").As(out NoHistoryNotice).Hidden())
             )
-            .Size(ArenaHistoryListItem.Size.X + 12, MostHeight);
+            .Size(ArenaHistoryListItem.Size.X + ScrollBarRoom, HeightFor(MostRows));
 }

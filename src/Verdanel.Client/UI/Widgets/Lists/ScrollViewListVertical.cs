@@ -10,6 +10,9 @@ public class ScrollViewListVertical(Template listItemTemplate) : Component
     public Insets Padding { get; init; }
     public Vector2 Spacing { get; init; }
 
+    /// <summary>Rows narrower than the view stand in its middle while there is nothing to scroll.</summary>
+    public bool Centred { get; init; }
+
     TileGrid Cells => new(itemCountX, listItemTemplate.Size, Spacing, Padding);
     float RowPitch => listItemTemplate.Size.Y + Spacing.Y;
 
@@ -54,8 +57,9 @@ public class ScrollViewListVertical(Template listItemTemplate) : Component
     }
 
     protected override Node Layout() =>
-        ScrollList(list = new Node("List")).With(new ScrollViewMaskCull { ParentObject = list });
+        ScrollList(list = new Node("List"), centred: Centred).With(new ScrollViewMaskCull { ParentObject = list });
 
-    // An empty list of several columns keeps the height of one row.
-    void FitRows() => list.Box.Height = ((items.Count - 1) / itemCountX + 1) * RowPitch + Padding.Height;
+    // An empty list of several columns keeps the height of one row. The list ends at its last row's foot, with no
+    // spacing under it, so that a view as tall as its rows has nothing to scroll.
+    void FitRows() => list.Box.Height = ((items.Count - 1) / itemCountX + 1) * RowPitch - Spacing.Y + Padding.Height;
 }
