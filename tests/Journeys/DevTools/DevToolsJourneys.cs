@@ -61,6 +61,9 @@ public sealed class DevToolsJourneys
 
         game.Tap("CheatShortcutButton");
         var popup = game.WaitFor<CheatShortcutPopup>();
+        game.RunSeconds(0.3);
+        var chat = Scenes.FindAll<ChatPopup>().Single().Node.GetAbove<PopupWindow>()!;
+        Assert.True(chat.IsConcealed);
         Assert.Equal(
             ["CheatGroup_Goods", "CheatGroup_Guide", "CheatGroup_Client", "CheatGroup_Events", "CheatGroup_Packages"],
             popup.GroupItems.Select(item => item.Node.Name)
@@ -89,6 +92,7 @@ public sealed class DevToolsJourneys
 
         game.Tap(popup.CancelButton).RunSeconds(0.5);
         Assert.DoesNotContain(Scenes.FindAll<CheatShortcutPopup>(), open => open.Node.IsLive);
+        Assert.False(chat.IsConcealed);
 
         // The guide button has the world forget every guide, and only once that is answered take each one.
         game.Wire.Hold("/user/channel/public/chat");

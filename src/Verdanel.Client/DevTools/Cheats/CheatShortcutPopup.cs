@@ -4,7 +4,8 @@ namespace Verdanel.Client.DevTools;
 
 /// <summary>
 /// The developers' commands of the table CheatShortcutInfo, by group: a chosen one fills the line and its example, and
-/// Send hands the line to the chat window beneath as if it had been typed there. The popup stays open to send again.
+/// Send hands the line to the chat window beneath as if it had been typed there. The popup stays open to send again,
+/// and the chat window's frame is hidden meanwhile, so that none of it shows round this one's edges.
 /// </summary>
 public sealed class CheatShortcutPopup : PopupBase
 {
@@ -25,6 +26,8 @@ public sealed class CheatShortcutPopup : PopupBase
 
     public IReadOnlyList<CheatShortcutItem> GroupItems => groupItems;
     public IReadOnlyList<CheatShortcutItem> ChildItems => childItems;
+
+    PopupWindow? concealed;
 
     /// <summary>The rows of the table by group, the groups in the order of their first rows.</summary>
     public static IEnumerable<IGrouping<string, JSONNode>> Groups() =>
@@ -80,13 +83,29 @@ public sealed class CheatShortcutPopup : PopupBase
             item.Marker.Color = item.Marker.Color.WithAlpha(item == chosen ? ChosenAlpha : 0);
     }
 
+    // By now the popup tops the panel stack, with the chat window under it.
+    protected override void OnStarted()
+    {
+        concealed = ChatBeneath()?.Node.GetAbove<PopupWindow>();
+        concealed?.Conceal(true);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (concealed.Exists())
+            concealed.Conceal(false);
+    }
+
     // The popup is opened from the chat window only, so that is what lies beneath it; with anything else Send does
     // nothing.
+    static ChatPopup? ChatBeneath() =>
+        PanelLayerManager.Instance.GetPrevPanelSettingInfo()?.CurrentPanel is { } panel
+            ? panel.Get<ChatPopup>() ?? panel.GetBelow<ChatPopup>()
+            : null;
+
     void Send()
     {
-        if (PanelLayerManager.Instance.GetPrevPanelSettingInfo()?.CurrentPanel is not { } panel)
-            return;
-        if ((panel.Get<ChatPopup>() ?? panel.GetBelow<ChatPopup>()) is not { } window)
+        if (ChatBeneath() is not { } window)
             return;
         window.ChatInputField.CharacterLimit = 0;
         Util.SetInputFieldText(window.ChatInputField, Msg.Value);

@@ -112,6 +112,15 @@ public sealed partial class PopupWindow : Component
 
     public void SetLightEffect(bool active) => lightEffect.IsActive = active;
 
+    /// <summary>
+    /// Hides the frame and what it holds while a popup over it stands in for it, so that nothing of it shows round the
+    /// other's edges; both stay alive, and the dim stays.
+    /// </summary>
+    public void Conceal(bool concealed) => dialog.Faded(concealed ? 0 : 1);
+
+    /// <summary>Whether <see cref="Conceal"/> hides the frame.</summary>
+    public bool IsConcealed => dialog.Get<GroupAlpha>() is { Alpha: 0 };
+
     public Node? GetPanelObject() => panelObject;
 
     public bool IsTemplateObject() => isTemplateObject;
