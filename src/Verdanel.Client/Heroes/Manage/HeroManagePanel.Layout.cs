@@ -46,8 +46,9 @@ partial class HeroManagePanel
                     .Grow()
                     .Stretch(),
                 OrnatePanel(
-                        // Most pages are as tall as what they hold, their buttons under it; those whose lists
-                        // take what room there is are as tall as the frame at its tallest.
+                        // Most pages are as tall as what they hold, their buttons under it, the runes' list up
+                        // to the frame at its tallest; those whose lists take what room there is are as tall as
+                        // the frame at its tallest.
                         Stack(
                                 Make(out HeroInfoListPanel),
                                 Make(out HeroTranscendencePanel_),
@@ -58,7 +59,7 @@ partial class HeroManagePanel
                                 Make(out HeroEvolveInfoPanel_).Height(PageRoom),
                                 Make(out HeroAwakeningPanel_).Height(PageRoom),
                                 Make(out HeroCompositePanel_),
-                                Make(out HeroRunePanel_).Height(PageRoom)
+                                Make(out HeroRunePanel_).MaxHeight(PageRoom)
                             )
                             .Named("Pages")
                     )

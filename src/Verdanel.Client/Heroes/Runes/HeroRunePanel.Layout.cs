@@ -2,6 +2,10 @@ namespace Verdanel.Client.Heroes;
 
 partial class HeroRunePanel
 {
+    // The list ends under its last row of runes, so that the page's frame ends there too; with none, it keeps the room
+    // of a row for the words that say so.
+    const float EmptyRoom = 136;
+
     protected override Node Layout() =>
         Column(
             Space.Medium,
@@ -23,6 +27,7 @@ partial class HeroRunePanel
                 )
                 .As(out RuneScroll)
                 .Overlay(EmptyNotice("{Runes_NoRunes}").As(out NoRuneNotice).Hidden())
-                .Grow()
+                .MinHeight(EmptyRoom)
+                .Yielding()
         );
 }
