@@ -173,6 +173,7 @@ public sealed class HeroRuneJourneys
         // The first red rune of the table, of the first grade: nothing makes it.
         Assert.Equal("Might1", popup.SelectedRuneIndex);
         Assert.True(popup.CombineMaterialWarningText.Node.IsActive);
+        Assert.False(popup.CombineLackText.Node.IsActive);
         Assert.False(popup.SubRuneIconAttacher.Node.IsActive);
         Assert.False(popup.CombineButton.IsInteractable);
         var chain = popup.RuneCombineListItemContainer.Children.Select(cell => cell.Get<RuneCombineListItem>());
@@ -187,10 +188,14 @@ public sealed class HeroRuneJourneys
         // Two of the first grade, three needed.
         Assert.Equal("2/3", popup.SubRuneIconAttacher.Get<RuneIcon>().CountText.Value);
         Assert.False(popup.CombineButton.IsInteractable);
+        // The greyed Combine says what it lacks just above it.
+        Assert.False(popup.CombineMaterialWarningText.Node.IsActive);
+        Assert.Equal("You need 1 more of the rune below to combine one.", game.TextOf("CombineLack"));
 
         game.World.With(TestGame.Nickname, player => player.Grant(new Goods("Rune", "Might1", 4)));
         game.RunUntil(() => popup.CombineButton.IsInteractable);
         Assert.Equal("6/3", popup.SubRuneIconAttacher.Get<RuneIcon>().CountText.Value);
+        Assert.False(popup.CombineLackText.Node.IsActive);
     }
 
     [Fact]

@@ -26,7 +26,13 @@ partial class RuneCombinePopup
                             .As(out subRuneBlock)
                     )
                     .Stretch(),
-                Label(out CombineMaterialWarningText, "{Runes_CombineLowest}").Colored(Palette.Bad).Wrapping().Hidden(),
+                // Why Combine is greyed, on a line just above it, in lines of even length.
+                Label(out CombineMaterialWarningText, "{Runes_CombineLowest}")
+                    .Colored(Palette.Bad)
+                    .Centered()
+                    .Balanced()
+                    .Hidden(),
+                Label(out CombineLackText).Colored(Palette.Bad).Centered().Balanced().Named("CombineLack").Hidden(),
                 ButtonRow(
                     PlainButton(out ObtainPlaceButton, "{Runes_WhereToFind}"),
                     MainButton(out CombineButton, "{Runes_Combine}")

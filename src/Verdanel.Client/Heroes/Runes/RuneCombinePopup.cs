@@ -21,6 +21,9 @@ public sealed partial class RuneCombinePopup : PopupBase
     public CustomText SelectedItemDescText = null!;
     public TemplateAttacher SubRuneIconAttacher = null!;
     public CustomText CombineMaterialWarningText = null!;
+
+    /// <summary>What a combine lacks, while the grades below cannot make one.</summary>
+    public CustomText CombineLackText = null!;
     public ExtendButton CombineButton = null!;
     public ExtendButton ObtainPlaceButton = null!;
     public UIFxContainer UIFXContainer = null!;
@@ -120,7 +123,8 @@ public sealed partial class RuneCombinePopup : PopupBase
         var count = OwnedCount(owned, row["Index"].Value);
         SelectedIcon.SetRuneData(new JSONClass { ["Index"] = row["Index"].Value, ["Count"] = count });
         SelectedItemNameText.SetText(row["Name"].Value);
-        SelectedItemCountText.Color = GetTextColor(count > 0);
+        // The stock is a count of its own, not one against a need: it takes the palette's green or red.
+        SelectedItemCountText.Color = count > 0 ? Palette.Good : Palette.Bad;
         SelectedItemCountText.SetText("{Inventory_OwnCount}", count);
         SelectedItemDescText.SetText(row["Description"].Value);
 
@@ -131,6 +135,13 @@ public sealed partial class RuneCombinePopup : PopupBase
         if (chain.TargetGrade > 1)
             ShowLowerRune(chain, owned);
         CombineButton.IsInteractable = chain.AbleMaxCount > 0;
+        var short_ = chain.TargetGrade > 1 && chain.AbleMaxCount == 0;
+        CombineLackText.SetActive(short_);
+        if (short_)
+            CombineLackText.SetText(
+                "{Runes_CombineShort}",
+                Util.toGN(Math.Max(1, _selectedSubRuneNeedCount - _selectedSubMaterialOwnedCount))
+            );
     }
 
     void ShowLowerRune(RuneForCombine chain, Dictionary<string, JSONNode> owned)
