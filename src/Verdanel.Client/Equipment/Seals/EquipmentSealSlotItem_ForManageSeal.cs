@@ -131,8 +131,8 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
             .WhileAlive(this);
     }
 
-    // The change starts on the value's line, right of the slot's words, and rises within the slot's band, so that it
-    // covers neither the slot's words nor the heading above the slots.
+    // The change starts on the value's line, right of the slot's words and clear of its rim, and rises within the slot's
+    // band, so that it covers neither the slot's words nor the heading above the slots.
     void ShowMessage(double change, bool jackpot)
     {
         if (LastMessage is { Node.IsDestroyed: false } previous)
@@ -144,7 +144,7 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                 .Colored(jackpot ? Palette.Amber : Palette.Good)
                 .Aligned(TextAlign.Right)
                 .Untouchable()
-                .At(Anchor.Right, -Space.Small, -MessageDrop)
+                .At(Anchor.Right, -Space.Large, -MessageDrop)
         );
         var percent = Math.Round(change * 100, 1, MidpointRounding.ToEven)
             .ToString("0.#", CultureInfo.InvariantCulture);
@@ -164,10 +164,6 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
 
     protected override Node Layout() =>
         Stack(
-                // The lights of a change shine out around the slot, behind it, so that its words stay readable.
-                Glow(120, Palette.Good).As(out EffectForText_Normal).Hidden(),
-                // Small enough to stay off the heading above the slots.
-                Stack(Glow(120, Palette.Amber), Rays(100)).As(out EffectForText_Jackpot).Hidden(),
                 Row(
                         Space.Small,
                         Icon(null, 48).As(out Image),
@@ -177,10 +173,25 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                     .Skinned(Skin.Card)
                     .AsButton()
                     .As(out Button),
+                // A change lights the slot with a faint, even tint inside its row, a jackpot's warmer and stronger,
+                // so that nothing of it reaches the heading above the slots or its neighbours, and the slot's words
+                // stay readable; the seal's own light stays round its picture.
+                Tint(Palette.Good, 0.14f).As(out EffectForText_Normal),
+                Tint(Palette.Amber, 0.22f).As(out EffectForText_Jackpot),
                 SelectionRim().As(out Selected).Hidden(),
-                Glow(90).At(Anchor.Left, 30, 0).As(out EffectForImage).Hidden(),
+                Glow(IconSide)
+                    .Faded(0.5f)
+                    .At(Anchor.Left, Space.Small - (IconSide - 48) / 2, 0)
+                    .As(out EffectForImage)
+                    .Hidden(),
                 Label(out TemplateChangedValueText).Hidden(),
                 Label(out TemplateSuccessMessageText).Hidden()
             )
             .Size(320, 64);
+
+    // The seal's light is as wide as the row is tall, centred on its picture.
+    const float IconSide = 64;
+
+    static Node Tint(Color colour, float alpha) =>
+        Plate(Skin.Flat).Colored(colour.WithAlpha(alpha)).Fill().Untouchable().Hidden();
 }
