@@ -4,8 +4,10 @@ namespace Verdanel.Client.Equipment;
 
 partial class EquipmentSummonSuccessPanel
 {
-    // The card stands over the temple of the painting, a little above the middle, and grows with the painting on a
-    // taller window, so that the temple is wholly behind it at any shape.
+    // The card stands over the temple of its own painting, a little above the middle, and grows with the painting on a
+    // taller window, so that the temple is wholly behind it at any shape, as it is behind the omen's smaller card.
+    protected override string Temple => Painting.SummonPiece;
+
     const float CardScale = 1.6f;
     const float CardLift = 40;
 

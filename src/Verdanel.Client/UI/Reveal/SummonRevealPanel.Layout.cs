@@ -4,6 +4,9 @@ partial class SummonRevealPanel<T>
 {
     const float OmenCardStartScale = 0.7f;
 
+    /// <summary>The temple's painting that the reveal stands on, in the omen as after it.</summary>
+    protected virtual string Temple => Painting.SummonTemple;
+
     /// <summary>The gold light that a legendary omen adds to the violet one.</summary>
     protected Node LegendaryOmen = null!;
 
@@ -20,7 +23,7 @@ partial class SummonRevealPanel<T>
     /// </summary>
     protected Node Stage(Node rarityEffects, Node piece, Node frontEffects, Node names, Node about) =>
         Stack(
-            Stack(Backdrop(Painting.SummonTemple), Dimmer(), Rays(900, Palette.Title))
+            Stack(Backdrop(Temple), Dimmer(), Rays(900, Palette.Title))
                 .Named("MainBgImage")
                 .As(out MainBgImage)
                 .Fill()
@@ -53,7 +56,7 @@ partial class SummonRevealPanel<T>
     // comes out of the light that gathers between them.
     Node Omen() =>
         Stack(
-                Backdrop(Painting.SummonTemple),
+                Backdrop(Temple),
                 Swatch(Palette.Ink.WithAlpha(0.78f)).Fill(),
                 Glow(1300, Palette.Violet.WithAlpha(0.55f)).AlignSelf(Anchor.Center),
                 // The ground's circle ends above the confirm button, inside the smallest window.

@@ -34,6 +34,9 @@ public static class Painting
     /// <summary>The floating temple under the first stars, behind the summons and their cards.</summary>
     public const string SummonTemple = "SummonTemple";
 
+    /// <summary>The same temple small in the middle, hidden whole behind the card of a piece of equipment as it is revealed.</summary>
+    public const string SummonPiece = "SummonPiece";
+
     /// <summary>The same temple small and high in the middle, hidden whole behind the dealt cards, behind the summon's result.</summary>
     public const string SummonCards = "SummonCards";
 
