@@ -93,7 +93,7 @@ public sealed class EquipmentInstantReinforceConfirmPopup : PopupBase
                         )
                     )
                     .AlignSelf(Anchor.Center),
-                Label("{EquipmentInstantReinforce_ConfirmDesc}").Centered().Wrapping(),
+                Label("{EquipmentInstantReinforce_ConfirmDesc}").Centered().Balanced(),
                 ButtonRow(
                     PlainButton(out CancelButton, "{Cancel}"),
                     Attacher(out CostButtonAttacher, RaiseButtonTemplate).Size(260, 52)

@@ -39,7 +39,7 @@ partial class EquipmentSubPanel
                 )
                 .As(out EquipmentSealInfoContainer)
                 .Hidden(),
-            EquipmentSetLines.Template(balanced: false).As(out SetDescriptionTemplate),
+            EquipmentSetLines.Template().As(out SetDescriptionTemplate),
             Column(out SetDescriptionContainer, Space.Small),
             Caption(out DescriptionText).Colored(Palette.Muted).Wrapping()
         );

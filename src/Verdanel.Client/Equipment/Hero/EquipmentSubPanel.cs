@@ -131,8 +131,7 @@ public sealed partial class EquipmentSubPanel : Component
                 SetDescriptionContainer,
                 Tables.EquipmentSetInfo.GetSetNameWithCondition(row, true),
                 EquipmentSetLines.Colored(need, stats, active),
-                EquipmentSetLines.Colored(need, CustomText.translateText(row["Description"].Value), active),
-                balanced: false
+                EquipmentSetLines.Colored(need, CustomText.translateText(row["Description"].Value), active)
             );
         }
     }

@@ -3,25 +3,23 @@ namespace Verdanel.Client.Guide;
 /// <summary>The lines of an equipment set's bonuses, each with its name, its stats and its description.</summary>
 static class EquipmentSetLines
 {
-    /// <summary>A line of three texts: the set's name with its count, the bonus stats, the description.</summary>
     /// <summary>
-    /// The lines of one bonus. In a narrow tooltip they are balanced, so that a line that must wrap leaves no word
-    /// alone under it; in a wide panel they fill its width before they wrap.
+    /// The lines of one bonus: the set's name with its count, the bonus stats, the description. The stats and the
+    /// description break evenly, in a narrow tooltip as in a wide panel, so that a line that must wrap leaves no word
+    /// alone under it.
     /// </summary>
-    public static Node Template(bool balanced = true) =>
+    public static Node Template() =>
         Column(
             2,
             Strong(size: TextSize.Small).Named("SetName"),
-            Fitted(Label(size: TextSize.Small), balanced).Named("SetStats"),
-            Fitted(Caption(), balanced).Named("SetDescription")
+            Label(size: TextSize.Small).Balanced().Named("SetStats"),
+            Caption().Balanced().Named("SetDescription")
         );
 
-    static Node Fitted(Node text, bool balanced) => balanced ? text.Balanced() : text.Wrapping();
-
     /// <summary>A copy of the line under the container, its texts filled; a text left empty is switched off.</summary>
-    public static void Add(Node container, string name, string stats, string description, bool balanced = true)
+    public static void Add(Node container, string name, string stats, string description)
     {
-        var line = container.AddChild(Template(balanced).Named("SetLine"));
+        var line = container.AddChild(Template().Named("SetLine"));
         var texts = line.Children.Select(child => child.Require<CustomText>()).ToArray();
         Fill(texts[0], name);
         Fill(texts[1], stats);
