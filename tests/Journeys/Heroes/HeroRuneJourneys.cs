@@ -41,6 +41,9 @@ public sealed class HeroRuneJourneys
         var tab = Screen.HeroRunePanel_;
         var hero = Screen.SelectedHeroData.Value!;
         Assert.Equal(["Might1", "Haste3", "Fortune1"], tab.ListedRunes.Select(rune => rune["Index"].Value));
+        // The list, and the page's frame with it, ends under its one row of runes.
+        var rows = tab.RuneTileList.Node.Box.Height;
+        Assert.InRange(tab.RuneScroll.Node.Box.Height, rows - 1, Math.Max(rows, HeroRunePanel.EmptyRoom) + 1);
         var first = tab.RuneTileList.GetRowOfEntry<RuneListItem>(0)!;
         Assert.False(first.RuneIcon.AlphaCover.Visible);
         Assert.True(tab.RuneTileList.GetRowOfEntry<RuneListItem>(1)!.RuneIcon.AlphaCover.Visible);

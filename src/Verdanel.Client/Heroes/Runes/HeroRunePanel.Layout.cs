@@ -4,7 +4,7 @@ partial class HeroRunePanel
 {
     // The list ends under its last row of runes, so that the page's frame ends there too; with none, it keeps the room
     // of a row for the words that say so.
-    const float EmptyRoom = 136;
+    public const float EmptyRoom = 136;
 
     protected override Node Layout() =>
         Column(
