@@ -208,6 +208,16 @@ public sealed class EquipmentGrowthJourneys
 
         game.Tap("EquipmentManageSealPopup/CostButton");
         game.RunUntil(() => blade["Seals"].Count == 1);
+        // The change's lights stay inside the slot's row, off the heading above and the slot below.
+        game.RunFrames(2);
+        var item = popup.SlotItems[0];
+        var lights = new[] { item.EffectForImage, item.EffectForText_Normal, item.EffectForText_Jackpot };
+        Assert.Contains(lights, light => light.IsLive);
+        foreach (var light in lights.Where(light => light.IsLive))
+            Assert.True(
+                CastlePainting.Holds(item.Node.Box.Bounds, light.Box.Bounds),
+                $"{light.Name} at {light.Box.Bounds} spills out of {item.Node.Box.Bounds}"
+            );
         // Past the lights, while the change rises.
         game.RunSeconds(1.5);
         var (slot, message) = (
