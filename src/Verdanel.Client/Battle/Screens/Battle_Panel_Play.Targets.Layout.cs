@@ -30,18 +30,30 @@ partial class Battle_Panel_Play
         // Read with the screen, so that a mark first shown in the midst of a battle reads nothing then, and the
         // pictures that stay between battles are the same whichever skills a battle happened to use.
         var (target, focus, all) = (MarkArt("TargetMark"), MarkArt("FocusTargetMark"), MarkArt("AllTargetMark"));
-        marks._targetTemplate = new("TargetUI", () => TargetMark(target, 128, 80));
-        marks._focusTargetTemplate = new("FocusTargetUI", () => FocusMark(TargetMark(focus, 150, 120)));
-        marks._targetBossTemplate = new("TargetBossUI", () => TargetMark(target, 256, 160));
-        marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => FocusMark(TargetMark(focus, 280, 224)));
+        marks._targetTemplate = new("TargetUI", () => TargetMark(target, 128, 58));
+        marks._focusTargetTemplate = new("FocusTargetUI", () => FocusMark(TargetMark(focus, 150, 94, FocusRingAbove)));
+        marks._targetBossTemplate = new("TargetBossUI", () => TargetMark(target, 256, 116));
+        marks._focusTargetBossTemplate = new(
+            "FocusTargetBossUI",
+            () => FocusMark(TargetMark(focus, 280, 175, FocusRingAbove))
+        );
         marks._allTargetTemplate = new("AllTargetUI", () => TargetMark(all, 360, 168));
         return Stack(Stack().Named("TargetContainer").Wire(out marks._container).Fill()).Named("Targets").Fill();
     }
 
     static Sprite MarkArt(string name) => Assets.LoadOrPlaceholder<Sprite>($"MyUIs/Battle/{name}");
 
-    static Node TargetMark(Sprite art, float width, float height) =>
-        Stack(Art(art).Named("Image").Fill()).Size(width, height).With(new HoldButton()).AsButton().At(Anchor.Center);
+    // The marks lie on the ground, their ring round the feet of the unit on the position, so that none covers a face or
+    // a chest; the focus's arrow stands before the ring, pointing up at the unit. The focus's picture has its ring this
+    // share of its height above its middle, and stands that much lower.
+    const float FocusRingAbove = 0.2f;
+
+    static Node TargetMark(Sprite art, float width, float height, float ringAbove = 0) =>
+        Stack(Art(art).Named("Image").Size(width, height).At(Anchor.Center, 0, -ringAbove * height))
+            .Size(width, height)
+            .With(new HoldButton())
+            .AsButton()
+            .At(Anchor.Center);
 
     // Whatever position it stands over, the guide finds the mark that a tap sends at once.
     static Node FocusMark(Node mark) => mark.With(new Guide.GuideTag { _guideTag = "FocusTargetMark" });

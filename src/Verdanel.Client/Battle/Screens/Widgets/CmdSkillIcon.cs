@@ -1,17 +1,15 @@
 namespace Verdanel.Client.Battle;
 
-/// <summary>A picture of the skill atlas that stays with a unit's chest, worn at its side so that the face stays in sight.</summary>
+/// <summary>A picture of the skill atlas that follows a unit's chest, worn on the ground at its feet so that neither its face nor its chest is hidden.</summary>
 public sealed class CmdSkillIcon : Component
 {
     public AtlasRawImage _icon = null!;
 
     Box _iconRectTransform = null!;
 
-    // The icon on a disc of its own, so that it reads over any body; it hangs low at the side of the point it follows,
-    // since a unit's chest stands close under its large head.
+    // The icon on a disc of its own, so that it reads over any ground; its middle stands a little under the feet.
     Node _disc = null!;
-    const float SideOffset = 34;
-    const float DropOffset = -26;
+    const float UnderFeet = 12;
 
     public Hero? Hero { get; private set; }
 
@@ -34,8 +32,17 @@ public sealed class CmdSkillIcon : Component
     {
         while (true)
         {
-            if (Hero?.FindTransform("chest") is { } chest && BattleCamera.InstanceOrNull?.mainCamera is { } camera)
-                UICanvas.WorldToCanvasPoint(_iconRectTransform, camera, chest.Position);
+            if (
+                Hero is { } hero
+                && hero.FindTransform("chest") is { } chest
+                && BattleCamera.InstanceOrNull?.mainCamera is { } camera
+            )
+                UICanvas.WorldToCanvasPoint(
+                    _iconRectTransform,
+                    camera,
+                    chest.Position,
+                    UnitMarks.ShiftToFeet(hero, camera, chest.Position) - new Vector2(0, UnderFeet)
+                );
             yield return Wait.Frame;
         }
     }
@@ -47,7 +54,7 @@ public sealed class CmdSkillIcon : Component
                                 IconSize.Tiny.X + 12,
                                 Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Tiny)
                             )
-                            .At(Anchor.Center, SideOffset, DropOffset)
+                            .At(Anchor.Center)
                     )
                     .Named("Disc")
                     .As(out _disc)

@@ -43,22 +43,25 @@ public sealed class IncreaseSkillScoreButton : Component
     {
         OurTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOur");
         EnemyTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusEnemy");
+        // Every unit wears one at once, so the sight is small and stands on the ground at the unit's feet, where
+        // it covers no face; the unit that auto play favours wears the bold mark there instead.
         return Stack(
-                // The whole face is the button, but only a small sight beside the head shows, since every unit has
-                // one and the faces must show; the unit that auto play favours wears the bold mark on its face.
-                Stack(
-                        Swatch(Color.Clear).Fill(),
-                        Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 26).At(Anchor.TopRight, 12, 2)
-                    )
-                    .Size(72)
+                Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), SightSize)
                     .AsButton(OnClickTargetable)
                     .Wire(out Targetable)
-                    .Named("Targetable"),
-                Icon(OurTargetedImage, 42).AsButton(OnClickTargeted).As(out Targeted).Hidden()
+                    .Named("Targetable")
+                    .At(Anchor.Center),
+                Icon(OurTargetedImage, FocusSize).AsButton(OnClickTargeted).As(out Targeted).Hidden().At(Anchor.Center)
             )
-            .Size(72)
+            .Size(FocusSize)
             .At(Anchor.Center);
     }
+
+    const float SightSize = 28;
+    const float FocusSize = 42;
+
+    // The mark's middle stands this far under the feet, so that it lies on the ground before them.
+    const float UnderFeet = 8;
 
     protected override void OnCreated() => _rootTransform = Node.Box;
 
@@ -77,6 +80,11 @@ public sealed class IncreaseSkillScoreButton : Component
         if (Vector3.Dot(camera.Node.Forward, look - camera.Node.Position) < 0)
             Node.Position = OutOfSight;
         else
-            UICanvas.WorldToCanvasPoint(_rootTransform, camera, look);
+            UICanvas.WorldToCanvasPoint(
+                _rootTransform,
+                camera,
+                look,
+                UnitMarks.ShiftToFeet(hero, camera, look) - new Vector2(0, UnderFeet)
+            );
     }
 }
