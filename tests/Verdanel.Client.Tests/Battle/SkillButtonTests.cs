@@ -87,13 +87,15 @@ public sealed class SkillButtonTests : UnitTest
     }
 
     [Fact]
-    public void A_spent_master_skill_shows_no_price_and_keeps_its_spent_face_when_shown_again()
+    public void A_spent_master_skill_is_greyed_and_ticked_with_no_price_and_stands_as_tall_as_one_with_its_name()
     {
         var row = Tables.MasterSkillInfo.Rows.First();
         var skill = new Skill(null, row["Index"].Value, 0, 1, 0, true, ALLIANCE_TYPE.ME);
         var button = Place(new SkillButton { IsMasterSkill = true });
         button.Node.IsActive = true;
         button.SetSkillData(skill, null, grayscale: false);
+        var named = button.Node.Box.Size;
+        Assert.False(button._skillImage.Grayscale);
 
         skill.Used.Value = true;
         Engine.RunSeconds(0.3);
@@ -103,6 +105,17 @@ public sealed class SkillButtonTests : UnitTest
         Assert.False(button.MpCost.IsActive);
         Assert.False(button.MainFunction.Node.IsActive);
         Assert.Equal(Vector3.One, button.Node.LocalScale);
+        Assert.True(button._skillImage.Grayscale);
+        Assert.True(button.Node.FindDeep("_usedMark")!.IsLive);
+        // Its name's line keeps its room, so that its face stands level with those of its row.
+        button.Node.Box.LayOutNow();
+        Assert.Equal(named, button.Node.Box.Size);
+
+        // Shown on a button that was not on the screen, it takes the same face at once.
+        var hidden = Place(new SkillButton { IsMasterSkill = true });
+        hidden.Node.IsActive = false;
+        hidden.SetSkillData(skill, null, grayscale: false);
+        Assert.True(hidden._skillImage.Grayscale);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ partial class SkillButton
 {
     const float UnitSkillSize = 78;
     const float MasterSkillSize = 62;
+    const float NameLine = 20;
 
     protected override Node Layout()
     {
@@ -19,16 +20,19 @@ partial class SkillButton
                 Rays(size * 1.6f).Named("SkillStartFX").Untouchable().Wire(out _skillStartFX).Hidden(),
                 CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight).HeavilyOutlined(),
                 ManaBadge().At(Anchor.TopRight, -6, -6),
+                // A spent master skill shows its card's back, greyed, with a muted tick: it is done with.
+                Icon(Symbol.Check, size * 0.4f).Untouchable().As(out _usedMark).At(Anchor.BottomLeft, 2, 2).Hidden(),
                 Reservable ? Make(out MyMasterSkillButton_).At(Anchor.BottomRight, 10, -2) : null
             )
             .Size(size);
+        // The name's line keeps its room while the name is hidden (a spent or a foe's master skill), so that the
+        // faces of a row stand on one line.
         return Column(
                 2,
                 face,
-                Strong(out MainFunction, size: TextSize.Small)
-                    .Centered()
-                    .Shrinking()
+                Stack(Strong(out MainFunction, size: TextSize.Small).Centered().Shrinking().Fill())
                     .Width(size + (IsMasterSkill ? 56 : 72))
+                    .Height(NameLine)
             )
             .AsButton(OnClick)
             .Hug();

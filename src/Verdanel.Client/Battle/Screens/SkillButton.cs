@@ -19,6 +19,7 @@ public sealed partial class SkillButton : Component
     public AtlasRawImage _skillImage = null!;
     public Image _coolTime = null!;
     public Node _selectedImage = null!;
+    Node _usedMark = null!;
     public CustomText MainFunction = null!;
     public Node MpCost = null!;
     public CustomText MpCostText = null!;
@@ -71,13 +72,14 @@ public sealed partial class SkillButton : Component
         MpFullLeftTime?.SetText("");
         if (!skill.Used.Value)
         {
+            _usedMark.IsActive = false;
             ShowFace(skill);
             var (cost, extra) = ShowMpCost(skill);
             BattleSceneManager.Instance.PlayTime.Watch(_ => RefreshCoolTime()).AddTo(_disposable).WhileAlive(this);
             skill.NextTime.Watch(_ => RefreshCoolTime()).AddTo(_disposable).WhileAlive(this);
             ShowAvailability(cost + extra);
         }
-        _skillImage.Grayscale = grayscale;
+        _skillImage.Grayscale = grayscale || skill.Used.Value;
     }
 
     /// <summary>With <paramref name="useStageCondition"/>, the skill that stands in when the field fails the shown one's conditions.</summary>
@@ -172,7 +174,7 @@ public sealed partial class SkillButton : Component
                 if (Node.IsLive)
                     StartRoutine(FlipToUsedImage(), nameof(FlipToUsedImage));
                 else
-                    _skillImage.Show(TextureAtlasManager.KIND.SKILL, UsedImage);
+                    ShowUsedFace();
             }
         }
         _used = used;
@@ -181,6 +183,8 @@ public sealed partial class SkillButton : Component
     void ShowUsedFace()
     {
         _skillImage.Show(TextureAtlasManager.KIND.SKILL, UsedImage);
+        _skillImage.Grayscale = true;
+        _usedMark.IsActive = true;
         MainFunction.SetActive(false);
     }
 
