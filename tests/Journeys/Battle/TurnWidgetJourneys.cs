@@ -51,9 +51,19 @@ public sealed class TurnWidgetJourneys : IDisposable
         panel.SetUp();
         panel.OnWaitOrder(Screen.SelectedHero!);
 
-        game.Tap(panel.EtcContainer.OpenListButton).Tap("ThankYou");
+        // The list's dim covers the whole battle screen alike: its buttons too wait until the list is closed.
+        game.Tap(panel.EtcContainer.OpenListButton);
+        Assert.Null(Reach.PointOn(Screen.TopButtons.AutoButton.Node));
+        game.Tap("ThankYou");
 
         game.RunUntil(() => panel.EtcContainer.MyIconContainer.IsLive);
+        Assert.NotNull(Reach.PointOn(Screen.TopButtons.AutoButton.Node));
+        // The bubble stands on the ground, clear of every unit's bar.
+        var bubble = panel.EtcContainer.MyIconContainer.Box.Bounds;
+        Assert.DoesNotContain(
+            BattleHeroesUIBar.Instance.Bars,
+            bar => bar.Node.IsLive && bar.Node.Box.Bounds.Overlaps(bubble)
+        );
         Assert.Equal("Thank you!", panel.EtcContainer.MyMessage.Value);
         Assert.False(panel.EtcContainer.OtherIconContainer.IsLive);
         Assert.False(panel.FullScreenBlock.Node.IsLive);

@@ -23,7 +23,8 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
             },
             InBattle("TargetUI", Marks, "Targets"),
             InBattle("SelectSkillCountdown", Countdown, "_selectSkillCountdown"),
-            InBattle("InGameSignalPanel", Signals, "_inGameSignalPanel"),
+            // The list lies over a dim that covers the whole screen, its own button with it.
+            InBattle("InGameSignalPanel", Signals, "FullScreenBlock"),
             InBattle("IncreaseSkillScoreButton", ScoreMarks, "_increaseSkillScoreButtonManager"),
             InBattle("ReservedMasterSkill", Reserved, "_reservedMasterSkill"),
             InBattle("CombatBonusInfo", Bonus, "_combatBonusInfo"),
@@ -120,7 +121,7 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
             "Teammate",
             new JSONClass { ["InGameSignalType"] = nameof(InGameSignalType.ThankYou) }
         );
-        panel.FullScreenBlock.Node.IsActive = true;
+        panel.OpenList();
     }
 
     // Auto play puts a sight by every unit; one of them is made the focus, as a tap on its sight makes it.

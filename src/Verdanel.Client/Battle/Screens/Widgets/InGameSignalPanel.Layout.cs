@@ -28,20 +28,29 @@ partial class InGameSignalPanel
                             .At(Anchor.Center)
                     )
                     .Hidden(),
+                // On the ground at the lower left, over the master skills and clear of every unit's bar: the
+                // button, the player's own signal, then a teammate's.
                 Row(
                         Space.Small,
-                        IconButton(out bar.OpenListButton, Symbol.Chat, size: 48),
-                        Bubble(out bar.MyIconContainer, out bar.MyIcon, out bar.MyMessage).Named("MyIconContainer")
+                        Row(
+                                Space.Small,
+                                IconButton(out bar.OpenListButton, Symbol.Chat, size: 48),
+                                Bubble(out bar.MyIconContainer, out bar.MyIcon, out bar.MyMessage)
+                                    .Named("MyIconContainer")
+                            )
+                            .Wire(out bar._object)
+                            .Named("SignalBar"),
+                        Bubble(out bar.OtherIconContainer, out bar.OtherIcon, out bar.OtherMessage)
+                            .Named("OtherIconContainer")
                     )
-                    .Wire(out bar._object)
-                    .Named("SignalBar")
-                    .At(Anchor.Left, Space.Large, 40),
-                Bubble(out bar.OtherIconContainer, out bar.OtherIcon, out bar.OtherMessage)
-                    .Named("OtherIconContainer")
-                    .At(Anchor.Left, Space.Large, 110)
+                    .Named("Signals")
+                    .At(Anchor.BottomLeft, Space.Large, SignalBarRise)
             )
             .Fill();
     }
+
+    // Above the master skills and the row of those reserved for auto play.
+    const float SignalBarRise = 204;
 
     static Node Bubble(out Node container, out Image icon, out CustomText message) =>
         TooltipFrame(Row(Space.Small, Icon((Sprite?)null, 30).As(out icon), Strong(out message, size: TextSize.Small)))

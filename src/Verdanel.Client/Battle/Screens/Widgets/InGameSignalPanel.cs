@@ -86,11 +86,23 @@ public sealed partial class InGameSignalPanel : Component
     public void SetUp()
     {
         _hideAll();
-        EtcContainer.OpenListButton.Clicked.Watch(_ => FullScreenBlock.Node.IsActive = true).WhileAlive(this);
+        EtcContainer.OpenListButton.Clicked.Watch(_ => OpenList()).WhileAlive(this);
         FullScreenBlock.Clicked.Watch(_ => FullScreenBlock.Node.IsActive = false).WhileAlive(this);
         foreach (var type in Enum.GetValues<InGameSignalType>())
             AddSignalButton(type);
     }
+
+    /// <summary>
+    /// Opens the list of signals over a dim that covers the whole battle screen alike, its buttons and bars with it,
+    /// and takes every press until a signal is sent or the dim is tapped.
+    /// </summary>
+    public void OpenList()
+    {
+        FullScreenBlock.Node.Box.SortOrder = SortOrderOf(Node.Parent) + 1;
+        FullScreenBlock.Node.IsActive = true;
+    }
+
+    static int SortOrderOf(Node? node) => node is null ? 0 : node.Get<Box>()?.SortOrder ?? SortOrderOf(node.Parent);
 
     protected override void OnEnabled()
     {
