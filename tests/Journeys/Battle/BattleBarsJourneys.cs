@@ -296,6 +296,30 @@ public sealed class BattleBarsJourneys : IDisposable
     }
 
     [Fact]
+    public void The_arena_s_versus_bands_end_under_what_they_hold_and_the_trophies_close_the_player_s_own()
+    {
+        game.Spar(1).AwaitTurn();
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.SetActive(true);
+        var mine = Living.Where(unit => Util.IsMyTeam(unit.Alliance)).ToList();
+        overlay.StartRoutine(overlay.ShowArenaVersus(mine, [.. Living.Except(mine)], false));
+        game.Wait(0.5);
+
+        var screen = overlay.ArenaVersus;
+        // Neither player of a sparring match is in a guild: no band keeps an empty guild's line over the name.
+        Assert.False(screen.MyGuildNameText.Node.Parent!.IsLive);
+        Assert.False(screen.EnemyGuildNameText.Node.Parent!.IsLive);
+        var (own, rival) = (BandOf(screen.MyNicknameText.Node), BandOf(screen.EnemyNicknameText.Node));
+        Assert.True(screen.ExpectedArenaTrophyText.Node.IsWithin(own));
+        Assert.Equal(own.Box.Bounds.Top, rival.Box.Bounds.Top, 1);
+        Assert.Equal(own.Box.Bounds.Bottom, rival.Box.Bounds.Bottom, 1);
+        // The name's line is the band's first, right under its padding.
+        Assert.InRange(own.Box.Bounds.Top - screen.MyNicknameText.Node.Box.Bounds.Top, 0, Space.Large + 1);
+
+        static Node BandOf(Node name) => name.Parent!;
+    }
+
+    [Fact]
     public void The_versus_screen_brings_each_side_s_strongest_to_its_own_half_and_leaves_them_there()
     {
         game.Spar(1).AwaitTurn();

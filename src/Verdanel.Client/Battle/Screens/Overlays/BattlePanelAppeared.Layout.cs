@@ -149,19 +149,38 @@ partial class BattlePanelAppeared
     static Node Sides() =>
         new Node("Sides").With(new Image { Sprite = ThemeSprites.Named("Parts/VersusSides") }).Fill();
 
+    const float TrophyLine = 40;
+
     Node ArenaVersusScreen()
     {
         var screen = Stack(
                 Sides(),
-                Team(Anchor.Left, out var myIcons, out var myGuild, out var myName, out var myMark),
-                Team(Anchor.Right, out var enemyIcons, out var enemyGuild, out var enemyName, out var enemyMark),
-                Fanfare("{Battle_Versus}").At(Anchor.Center, 0, 60),
-                Column(
-                        Space.Tiny,
-                        Row(Space.Small, Icon(Symbol.Trophy, 32), Title(out CustomText trophy, "", TextSize.Large)),
-                        Strong(out CustomText bonus).Colored(Palette.Good)
-                    )
-                    .At(Anchor.Center, 0, -60),
+                // The trophies that the player stands to win close the player's own band, off the seam in the middle.
+                Team(
+                    Anchor.Left,
+                    out var myIcons,
+                    out var myGuild,
+                    out var myName,
+                    out var myMark,
+                    Row(
+                            Space.Small,
+                            Icon(Symbol.Trophy, 32),
+                            Title(out CustomText trophy, "", TextSize.Large),
+                            Strong(out CustomText bonus).Colored(Palette.Good)
+                        )
+                        .Height(TrophyLine)
+                        .AlignSelf(Anchor.Center)
+                ),
+                // The rival's band keeps the same room, so that the two stand level.
+                Team(
+                    Anchor.Right,
+                    out var enemyIcons,
+                    out var enemyGuild,
+                    out var enemyName,
+                    out var enemyMark,
+                    Gap(TrophyLine)
+                ),
+                Fanfare("{Battle_Versus}").At(Anchor.Center),
                 Strong(out CustomText online, "{Battle_Online}")
                     .Colored(Palette.Good)
                     .Outlined()
@@ -192,13 +211,15 @@ partial class BattlePanelAppeared
             out HeroIcon[] icons,
             out CustomText guild,
             out CustomText name,
-            out GuildMarkIcon mark
+            out GuildMarkIcon mark,
+            Node? extra = null
         ) =>
             Column(
                     Space.Small,
-                    Row(Space.Small, Make(out mark).Size(IconSize.Small), Strong(out guild)),
+                    Row(Space.Small, Make(out mark).Size(IconSize.Small), Strong(out guild)).Named("Guild"),
                     Title(out name, "", TextSize.Large),
-                    Row(Space.Small, Repeat(out icons, 5, _ => Make<HeroIcon>()))
+                    Row(Space.Small, Repeat(out icons, 5, _ => Make<HeroIcon>())),
+                    extra
                 )
                 .Pad(Space.Large)
                 .Backed(Plate(Skin.Band))

@@ -204,6 +204,9 @@ partial class BattlePanelAppeared
     {
         name.SetText("");
         mark.Clear();
+        // A player in no guild has no guild's line: the band holds the name and the team alone.
+        if (name.Node.Parent is { } line)
+            line.IsActive = guildId != "";
         var guild = GuildInfoManager.GetGuildInfo(guildId);
         guildWatches.Add(
             guild
