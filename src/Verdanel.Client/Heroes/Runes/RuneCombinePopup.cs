@@ -124,7 +124,7 @@ public sealed partial class RuneCombinePopup : PopupBase
         SelectedIcon.SetRuneData(new JSONClass { ["Index"] = row["Index"].Value, ["Count"] = count });
         SelectedItemNameText.SetText(row["Name"].Value);
         // The stock is a count of its own, not one against a need: it takes the palette's green or red.
-        SelectedItemCountText.Color = count > 0 ? Palette.Good : Palette.Bad;
+        SelectedItemCountText.Color = GetTextColor(count > 0);
         SelectedItemCountText.SetText("{Inventory_OwnCount}", count);
         SelectedItemDescText.SetText(row["Description"].Value);
 
