@@ -8,6 +8,7 @@ public class GuildPointWeeklyRewardsListItem : TileListItemBase
     public CustomText GuildPointText = null!;
     public CustomText MagicGemCountText = null!;
     public PropertyIcon RewardIcon = null!;
+    public PropertyIcon MagicGemIcon = null!;
     public CustomText DescText = null!;
     public Node MagicGemGroup = null!;
 
@@ -31,6 +32,8 @@ public class GuildPointWeeklyRewardsListItem : TileListItemBase
     {
         var (gems, shown) = Split(row["Rewards"]);
         GuildPointText.Value = Util.toGN(row["TotalGuildPoint"].Value);
+        // The gems stand on a tile as the other reward does, their count in its corner.
+        MagicGemIcon.Init("MagicGem", "", 1);
         MagicGemCountText.Value = $"{gems}";
         // A step without gems still says 0, faded, so the rewards that are there stand out.
         MagicGemGroup.GetOrAdd<GroupAlpha>().Alpha = gems == 0 ? 0.4f : 1;
@@ -52,8 +55,8 @@ public class GuildPointWeeklyRewardsListItem : TileListItemBase
                     Caption(out DescText).Colored(Palette.Muted).Wrapping()
                 )
                 .Grow(),
-            Row(Space.Tiny, Art(ResourceManager.GetIconImagePath("imagicgem")).Size(30), Strong(out MagicGemCountText))
-                .Width(90)
+            Stack(Make(out MagicGemIcon).Fill(), CornerText(out MagicGemCountText, TextAlign.BottomRight))
+                .Size(IconSize.Small)
                 .As(out MagicGemGroup),
             Make(out RewardIcon).Size(IconSize.Small)
         );
