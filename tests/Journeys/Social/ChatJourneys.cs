@@ -187,6 +187,7 @@ public sealed class ChatJourneys
         var window = game.WaitFor<ChatPopup>();
         game.Wait(0.3);
         Assert.Equal(ChatTabType.Public, window.SelectedTab);
+        Assert.True(window.ChannelButton.Node.IsLive);
         Assert.Contains("hunt at eight", Shown(window));
         Assert.False(Chat.HasGuildChatToShow.Value);
         Assert.False(window.TabList.GetTabButton(1)!.GreenAlarmImage!.Node.IsActive);
@@ -194,6 +195,9 @@ public sealed class ChatJourneys
         game.Tap(window.TabList.GetTabButton(1)!).Wait(0.2);
         Assert.Equal(ChatTabType.Guild, window.SelectedTab);
         Assert.Equal(["hunt at eight"], Shown(window));
+        // The guild's talk has no channel: neither the channel nor its button shows on its tab.
+        Assert.False(window.ChannelName.Node.IsLive);
+        Assert.False(window.ChannelButton.Node.IsLive);
         Chat.OnReceiveChat(ChatTabType.Public, SampleChat.Talk("Fernwhistle", "only in public"), true);
         Assert.DoesNotContain("only in public", Shown(window));
     }

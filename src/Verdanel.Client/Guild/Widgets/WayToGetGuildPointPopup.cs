@@ -75,7 +75,8 @@ public sealed class WayToGetGuildPointListItem : TileListItemBase
             Row(
                 Space.Tiny,
                 Art(ResourceManager.GetIconImagePath("iguildpoint")).Size(26),
-                Heading(out PointText, size: 19)
+                // As wide as the widest figure, so that the marks stand in one column down the list.
+                Heading(out PointText, size: 19).Width(44)
             )
         );
 }

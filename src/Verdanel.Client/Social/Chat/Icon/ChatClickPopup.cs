@@ -154,7 +154,9 @@ public sealed class ChatClickPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
+                // The level hangs below the portrait's ring: room under it keeps it off the first button.
                 Make(out MasterIcon_).Named("MasterIcon"),
+                Gap(Space.Small),
                 PlainButton(out UserDetailInfoButton, "{ChatClick_Profile}").Stretch(),
                 Column(
                         Space.Tiny,

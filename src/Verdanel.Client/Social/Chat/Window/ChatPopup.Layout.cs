@@ -8,6 +8,7 @@ partial class ChatPopup
     public Node EmptyNotice = null!;
     public CustomText ChannelName = null!;
     public ExtendButton ChannelButton = null!;
+    public Node ChannelBar = null!;
     public CustomInputField ChatInputField = null!;
     public Dropdown LanguageFilterDropdown = null!;
     public TabList TabList = null!;
@@ -37,8 +38,9 @@ partial class ChatPopup
                         )
                         .As(out TabList),
                     Spacer(),
-                    Strong(out ChannelName),
-                    PlainButton(out ChannelButton, "{Chat_ChannelButton}"),
+                    // The channel is the public talk's: the guild's tab has none to show or change.
+                    Row(Space.Small, Strong(out ChannelName), PlainButton(out ChannelButton, "{Chat_ChannelButton}"))
+                        .As(out ChannelBar),
                     Choice(out LanguageFilterDropdown)
                 ),
                 // What only a developer sees lies on a card of its own, named, apart from the channel's bar.
@@ -55,11 +57,13 @@ partial class ChatPopup
                     .Pad(Space.Medium, Space.Tiny)
                     .Skinned(Skin.Card)
                     .As(out DeveloperButtons),
-                ScrollList(Column(out ChatList, 0).Pooled(out ChatLines, TemplateOf<ChatLineSlot>()))
-                    .As(out ScrollView)
+                // The lines stand in from the well's rim on every side, as in any list in a well.
+                Well(
+                        ScrollList(Column(out ChatList, 0).Pooled(out ChatLines, TemplateOf<ChatLineSlot>()))
+                            .As(out ScrollView)
+                    )
                     .Overlay(EmptyNotice("{Chat_Empty}", Symbol.Chat).As(out EmptyNotice).Hidden())
-                    .Height(360)
-                    .Skinned(Skin.Well),
+                    .Height(360),
                 Row(
                     Space.Small,
                     IconButton(out ChatMacroButton, Symbol.Quill),

@@ -108,6 +108,7 @@ public sealed partial class ChatPopup : PopupBase
     {
         shownLines.Clear();
         var tab = SelectedTab;
+        ChannelBar.IsActive = tab == ChatTabType.Public;
         foreach (var line in Chat.GetChatHistory(tab).Childs)
             AddNewChat(tab, line);
         ShowLines();
