@@ -93,6 +93,22 @@ public sealed class GuildHallJourneys
         game.RunUntil(() => popup.LastWeekRankingTileList.ItemCount == 3, 10, "last week's ranks");
         Assert.True(popup.MyLastWeekGuildRankingListItem.Node.IsActive);
         Assert.Equal(2, popup.MyLastWeekGuildRankingListItem.Guild.Rank);
+        // The guild is rimmed once, in the list; its row apart is named and needs none.
+        Assert.False(popup.MyLastWeekGuildRankingListItem.OwnRowRim.IsActive);
+        Assert.Single(
+            Enumerable.Range(0, 3),
+            i => popup.LastWeekRankingTileList.GetItem<GuildRankingListItem>(i, false).OwnRowRim.IsActive
+        );
+
+        // The rewards tab lists what each rank earns itself, from both tables, and asks for nothing.
+        popup.TabList.SelectTabButtonWithClickEvent(2);
+        game.RunSeconds(0.3);
+        Assert.True(popup.RewardContainer.IsActive);
+        Assert.Equal(
+            JSONManager.GetSJObject("GuildFixedRankRewardsInfo", true).Count
+                + JSONManager.GetSJObject("GuildRatedRankRewardsInfo", true).Count,
+            popup.RewardTileList.ItemCount
+        );
         Assert.Empty(TestDialogs.Messages);
     }
 

@@ -21,6 +21,7 @@ public sealed class GuildRankingPopup : PopupBase
     public GuildRankingListItem MyLastWeekGuildRankingListItem = null!;
     public Node NoLastWeeklyRankOfOurGuildText = null!;
     public ExtendButton ShowRankingRewardListPopupButton = null!;
+    public TileList RewardTileList = null!;
     public ExtendButton ShowWayToGetGuildPointPopup = null!;
     public CustomText WeeklyRewardLeftTimeText = null!;
 
@@ -37,6 +38,11 @@ public sealed class GuildRankingPopup : PopupBase
     public bool IsRequestPending { get; private set; }
 
     static GuildInfo Guild => MyAccountInfo.Instance.GuildInfo.Value;
+
+    static IEnumerable<JSONNode> RewardRows =>
+        JSONManager
+            .GetSJObject("GuildFixedRankRewardsInfo", true)
+            .Childs.Concat(JSONManager.GetSJObject("GuildRatedRankRewardsInfo", true).Childs);
 
     protected override void OnCreated()
     {
@@ -58,6 +64,12 @@ public sealed class GuildRankingPopup : PopupBase
         ShowWayToGetGuildPointPopup
             .Clicked.Watch(() => DialogManager.Instance.CreatePopup("WayToGetGuildPointPopup", "{WayToGetGuildPoint}"))
             .WhileAlive(this);
+        // The tab shows what each rank earns itself, the first ranks' rows and then the shares'.
+        RewardTileList.Init();
+        RewardTileList.Clear();
+        foreach (var (index, row) in RewardRows.Index())
+            RewardTileList.GetItem<RankingRewardListItem>(index, true).SetData(row);
+        RewardTileList.UpdateLayout();
         ThisWeekScrollView
             .Scrolled.Watch(_ =>
             {
@@ -161,6 +173,8 @@ public sealed class GuildRankingPopup : PopupBase
                     if (own is not null)
                     {
                         MyLastWeekGuildRankingListItem.SetData(own);
+                        // Named "Our guild" above it, it needs no rim: the rim marks the guild in the list.
+                        MyLastWeekGuildRankingListItem.OwnRowRim.IsActive = false;
                         MyLastWeekGuildRankingListItem.Node.IsActive = true;
                     }
                     else
@@ -253,25 +267,36 @@ public sealed class GuildRankingPopup : PopupBase
                             )
                             .As(out LastWeekRankingContainer)
                             .Hidden(),
-                        // One card as wide as the rows: the chest beside the words, and the way to the rewards a
-                        // clear gap under them.
-                        Card(
-                                Column(
-                                    Space.Large,
-                                    // Three even lines beside the chest, none of them a lone word.
-                                    Row(
-                                            Space.Large,
-                                            Icon(Symbol.Chest, 72),
-                                            Label("{GuildRanking_RewardsDesc}").Wrapping().Width(400)
-                                        )
-                                        .AlignSelf(Anchor.Center),
-                                    MainButton(out ShowRankingRewardListPopupButton, "{WeeklyRankingReward}")
-                                        .AlignSelf(Anchor.Center)
-                                )
+                        // What each rank earns, in rows as wide as the ranking's, under a line that says when
+                        // and to whom; the button opens the same list in a popup of its own.
+                        Column(
+                                Space.Small,
+                                Row(
+                                        Space.Medium,
+                                        Caption("{GuildRanking_RewardsDesc}").Colored(Palette.Muted).Wrapping().Grow(),
+                                        SmallButton(out ShowRankingRewardListPopupButton, "{WeeklyRankingReward}")
+                                    )
+                                    // Its button ends where the rows end, short of the list's bar.
+                                    .Pad(right: ScrollBarWidth + 5),
+                                Stack(
+                                        ScrollList(
+                                                Tiles(
+                                                    out RewardTileList,
+                                                    TemplateOf<RankingRewardListItem>(
+                                                        new(GuildRankingListItem.Size.X, RewardRowHeight)
+                                                    ),
+                                                    1,
+                                                    Space.Tiny,
+                                                    "RewardTileList"
+                                                ),
+                                                new ScrollView { RowFoot = Space.Tiny }
+                                            )
+                                            .Stretch()
+                                    )
+                                    // Four whole rows; the rest scroll.
+                                    .Height(4 * (RewardRowHeight + Space.Tiny))
                             )
-                            .Width(GuildRankingListItem.Size.X)
-                            // Where the rows stand, its right edge under the help button's.
-                            .AlignSelf(Anchor.TopLeft)
+                            .Width(GuildRankingListItem.Size.X + ScrollBarWidth + 5)
                             .As(out RewardContainer)
                             .Hidden()
                     )
@@ -283,6 +308,8 @@ public sealed class GuildRankingPopup : PopupBase
             .Pad(left: ScrollBarWidth + 5);
 
     const float TallestList = 420;
+
+    const float RewardRowHeight = 84;
 
     static Node RankList(out TileList list, ScrollView view, string name) =>
         ScrollList(

@@ -115,11 +115,13 @@ public sealed class GuildAttendancePopup : PopupBase
                     )
                     .Size(288, 76)
                     .AlignSelf(Anchor.Center),
-                Caption(out TakenNote, "{GuildAttendance_Taken}").Centered().Hidden(),
-                // Under the greyed claim, the reason that nothing can be claimed today.
-                Badge("{GuildAttendance_CannotAttend}", Palette.Red)
+                // Under the greyed claim, why it cannot act: taken already, or nothing to claim today, each on
+                // one muted line of the same size.
+                Caption(out TakenNote, "{GuildAttendance_Taken}").Colored(Palette.Muted).Centered().Hidden(),
+                Caption("{GuildAttendance_CannotAttend}")
+                    .Colored(Palette.Muted)
+                    .Centered()
                     .As(out CannotAttendImage)
-                    .AlignSelf(Anchor.Center)
                     .Hidden()
             )
             // The gauge and its steps' captions, with a margin each side.
