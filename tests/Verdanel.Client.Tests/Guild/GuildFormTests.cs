@@ -41,9 +41,18 @@ public sealed class GuildFormTests : FrameRig
     public void A_guildless_player_founds_from_the_first_show_with_no_level_and_the_founding_price()
     {
         var form = Form();
+        // With no name yet the price stays pressable but greyed, and the line above it says what the name needs;
+        // the level row is off whole while no level is needed.
+        Assert.Equal(
+            (true, true, "A guild's name needs 2 to 16 characters."),
+            (form.SubmitButton.IsInteractable, form.SubmitButton.Unready, form.SubmitLack.Value)
+        );
+        Assert.False(form.PlusMasterLevelButton.IsInteractable || form.MinusMasterLevelButton.IsInteractable);
+        Assert.Equal(Palette.Muted, form.MasterLevelText.Color);
         form.GuildNameInputField.Value = "Emberwatch";
 
         Assert.True(form.SubmitButton.IsInteractable);
+        Assert.Equal((false, ""), (form.SubmitButton.Unready, form.SubmitLack.Value));
         var settings = form.Settings();
         Assert.Equal(
             (0, 50000, true),

@@ -86,6 +86,12 @@ partial class GuildCreateModifyPanel
                                     .Centered()
                                     .Wrapping()
                                     .Hidden(),
+                                // Keeps its room once the name is long enough, so the button does not move.
+                                Caption(out SubmitLack)
+                                    .Colored(Palette.Muted)
+                                    .Centered()
+                                    .Wrapping()
+                                    .MinHeight(TextSize.Small + Space.Small),
                                 Attacher(out CreateGuildCostButtonAttacher, SubmitTemplate)
                                     .Size(260, 56)
                                     .AlignSelf(Anchor.Center)

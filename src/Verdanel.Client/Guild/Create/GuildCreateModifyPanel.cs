@@ -30,6 +30,9 @@ public sealed partial class GuildCreateModifyPanel : Component
     /// <summary>Over the greyed save, for a member who may only read the form: who may change it.</summary>
     public CustomText ReadOnlyNote = null!;
 
+    /// <summary>Over the founding's price, while the name is too short to found with: what the name lacks.</summary>
+    public CustomText SubmitLack = null!;
+
     /// <summary>The slider's lowest level, which the no-level toggle drives it to.</summary>
     public const int LowestLevel = 1;
 
@@ -196,12 +199,34 @@ public sealed partial class GuildCreateModifyPanel : Component
             PlusMasterLevelButton.IsInteractable =
             MinusMasterLevelButton.IsInteractable =
                 free;
+        // The level's whole row is off together: the bar, its steps and the figure beside them.
         ShowHeld(MasterLevelSlider);
+        foreach (var step in (ExtendButton[])[PlusMasterLevelButton, MinusMasterLevelButton])
+        {
+            ShowHeld(step);
+            step.Node.GetOrAdd<GroupAlpha>().Alpha = free ? 1 : 0.45f;
+        }
+        MasterLevelText.Color = free ? Palette.Title : Palette.Muted;
     }
 
     /// <summary>Only a guildless player founds, and only a master changes: the button stays off for anyone else.</summary>
-    public void UpdateInteractableOfCreateGuildCostButton() =>
+    public void UpdateInteractableOfCreateGuildCostButton()
+    {
         SubmitButton.IsInteractable = (!isEditMode || _isGuildMaster) && IsChangedGuildInfo();
+        // A founding with too short a name only hears what the name needs: its price stays on its plate, greyed,
+        // and the line above it says so, in the words that the press would show.
+        var config = Tables.GuildConfigInfo;
+        var lacksName = !isEditMode && GuildNameInputField.Value.Length < config.GetInt("MinGuildNameLength");
+        SubmitButton.Unready = lacksName;
+        if (lacksName)
+            SubmitLack.SetText(
+                "{InputGuildName}",
+                config.GetInt("MinGuildNameLength"),
+                config.GetInt("MaxGuildNameLength")
+            );
+        else
+            SubmitLack.Value = "";
+    }
 
     public bool IsChangedGuildInfo()
     {

@@ -75,7 +75,7 @@ public sealed class GuildJoinMainPanel : SceneSingleton<GuildJoinMainPanel>
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.GuildHall),
+            Scenery(Painting.GuildGreen),
             TitleBar(BookScreens.BackButtonRoom(), Title("{GuildJoin_Title}")),
             Column(
                     Space.Small,

@@ -49,7 +49,7 @@ public sealed class GuildInfoPanel : SceneSingleton<GuildInfoPanel>
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.GuildHall),
+            Scenery(Painting.GuildGreen),
             TitleBar(BookScreens.BackButtonRoom(), Title("{GuildInfo}")),
             Column(
                     Space.Medium,

@@ -60,7 +60,7 @@ public sealed class GuildMemberInfoPanel : SceneSingleton<GuildMemberInfoPanel>
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.GuildHall),
+            Scenery(Painting.GuildGreen),
             TitleBar(BookScreens.BackButtonRoom(), Title("{GuildMemberInfo_Title}")),
             Column(
                 Space.Small,

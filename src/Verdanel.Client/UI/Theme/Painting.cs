@@ -94,6 +94,9 @@ public static class Painting
     /// <summary>The guild hall on its hill at dusk, behind the guild's own screens.</summary>
     public const string GuildHall = "GuildHall";
 
+    /// <summary>The guild's hill with its hall out of sight, behind the guild's forms and lists.</summary>
+    public const string GuildGreen = "GuildGreen";
+
     /// <summary>The guild's green below its hall, behind the companies that muster for a war.</summary>
     public const string GuildHallMuster = "GuildHallMuster";
 
