@@ -149,10 +149,18 @@ public sealed class GuildJoinJourneys
         game.Tap(form.ChangeGuildNameButton);
         var rename = game.WaitFor<GuildNameChangePopup>();
         game.RunSeconds(0.5);
-        Assert.False(rename.CostButton.IsInteractable);
+        // The greyed rename says above it what the new name still needs.
+        Assert.Equal(
+            (false, "A guild's name needs 2 to 16 characters."),
+            (rename.CostButton.IsInteractable, rename.RenameLack.Value)
+        );
         game.Type(rename.NewGuildNameInputField.Node, "Ivyhold");
-        Assert.False(rename.CostButton.IsInteractable);
+        Assert.Equal(
+            (false, "The new name must differ from the current one."),
+            (rename.CostButton.IsInteractable, rename.RenameLack.Value)
+        );
         game.Type(rename.NewGuildNameInputField.Node, "Owlcrest");
+        Assert.Equal("", rename.RenameLack.Value);
         game.Tap(rename.CostButton);
         game.RunUntil(() => Guild.GuildName == "Owlcrest");
         game.RunSeconds(0.5);

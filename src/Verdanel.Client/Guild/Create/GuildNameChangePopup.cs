@@ -9,6 +9,9 @@ public sealed class GuildNameChangePopup : PopupBase
     public CustomInputField NewGuildNameInputField = null!;
     public TemplateAttacher ChangeGuildNameCostButtonAttacher = null!;
 
+    /// <summary>Over the greyed rename: what the new name still needs.</summary>
+    public CustomText RenameLack = null!;
+
     string _guildName = "";
     Action? _onClose;
 
@@ -52,6 +55,17 @@ public sealed class GuildNameChangePopup : PopupBase
     {
         var typed = NewGuildNameInputField.Value;
         CostButton.IsInteractable = typed.Length > 0 && typed != _guildName;
+        var config = Tables.GuildConfigInfo;
+        if (typed.Length == 0)
+            RenameLack.SetText(
+                "{InputGuildName}",
+                config.GetInt("MinGuildNameLength"),
+                config.GetInt("MaxGuildNameLength")
+            );
+        else if (typed == _guildName)
+            RenameLack.SetText("{GuildCreate_SameName}");
+        else
+            RenameLack.Value = "";
     }
 
     void Rename()
@@ -88,6 +102,12 @@ public sealed class GuildNameChangePopup : PopupBase
                     Caption("{GuildCreate_NewName}", TextSize.Medium).Width(150),
                     InputField(out NewGuildNameInputField, "{GuildCreate_NamePlaceholder}").Grow()
                 ),
+                // Keeps its room once the name will do, so that the button does not move.
+                Caption(out RenameLack)
+                    .Colored(Palette.Muted)
+                    .Centered()
+                    .Wrapping()
+                    .MinHeight(TextSize.Small + Space.Small),
                 Attacher(out ChangeGuildNameCostButtonAttacher, RenameTemplate).Size(260, 56).AlignSelf(Anchor.Center)
             )
             .Width(500);

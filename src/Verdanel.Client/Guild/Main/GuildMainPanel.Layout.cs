@@ -31,9 +31,9 @@ partial class GuildMainPanel
                 Parchment(Label("{GuildMain_OneTimeNotice}").Inked().Wrapping())
                     .As(out OneTimeNoticeExplanation)
                     .Width(460)
-                    // Over the painting just above the ways, clear of the guild's card at the left, the attendance's
-                    // card among the ways in sight.
-                    .At(Anchor.Bottom, (SummaryWidth + Space.Large) / 2, FirstVisitTipAbove)
+                    // Just above the attendance's card, its right edge over the card's, with the pointer that hangs
+                    // from the card's top between them.
+                    .At(Anchor.BottomRight, -Space.Large, FirstVisitTipAbove + TipPointerSize)
                     .Hidden()
             );
 
@@ -52,11 +52,15 @@ partial class GuildMainPanel
                     Column(
                             0,
                             Heading("{WeeklyGuildReward}", TextSize.Medium).Outlined(),
+                            // The rank and the points stand apart, each with its own words.
                             Row(
-                                Space.Small,
+                                Space.Large,
                                 Caption(out CustomText rank),
-                                Caption("{GuildMain_LastWeekPoints}"),
-                                Strong(out CustomText lastPoints, size: TextSize.Small)
+                                Row(
+                                    Space.Tiny,
+                                    Caption("{GuildMain_LastWeekPoints}"),
+                                    Strong(out CustomText lastPoints, size: TextSize.Small)
+                                )
                             )
                         )
                         .Grow()
@@ -126,6 +130,15 @@ partial class GuildMainPanel
                     .Overlay(CardDot(out MemberRedDot)),
                 Way(out AttendanceButton, "{GuildAttendance}", Symbol.Calendar, "AttendanceButton")
                     .Overlay(CardDot(out AttendanceRedDot))
+                    // On the first visit, the tip above points down at this card.
+                    .Overlay(
+                        Icon(Symbol.Down, TipPointerSize)
+                            .Colored(Palette.Gold)
+                            .Untouchable()
+                            .At(Anchor.Top, 0, TipPointerSize + Space.Tiny)
+                            .As(out OneTimeNoticePointer)
+                            .Hidden()
+                    )
             )
             .Height(WayHeight)
             .Stretch()
@@ -134,6 +147,8 @@ partial class GuildMainPanel
     const float WayHeight = 150;
 
     const float FirstVisitTipAbove = MenuCornerRoom + Space.Large + WayHeight + Space.Large;
+
+    const float TipPointerSize = 48;
 
     /// <summary>A large card that leads to one of the guild's screens.</summary>
     static Node Way(out ExtendButton button, string text, Symbol symbol, string name) =>

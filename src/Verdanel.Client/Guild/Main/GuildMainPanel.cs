@@ -30,6 +30,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
     public GuildCooperationReward CooperationReward = null!;
     public OneTimeNotice OneTimeNotice = null!;
     public Node OneTimeNoticeExplanation = null!;
+    public Node OneTimeNoticePointer = null!;
 
     readonly CompositeDisposable _whileShown = [];
 
@@ -64,7 +65,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
         BindButtons();
         OneTimeNotice.UniqueKey = nameof(GuildMainPanel);
         OneTimeNotice.FocusObjects = [AttendanceButton.Node];
-        OneTimeNotice.HidingObjects = [OneTimeNoticeExplanation];
+        OneTimeNotice.HidingObjects = [OneTimeNoticeExplanation, OneTimeNoticePointer];
     }
 
     protected override void OnEnabled()
