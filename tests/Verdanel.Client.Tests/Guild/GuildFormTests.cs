@@ -75,7 +75,7 @@ public sealed class GuildFormTests : FrameRig
         var form = Form();
 
         Assert.Equal(
-            (false, "The master or a vice master decides on each request."),
+            (false, "The master or an officer decides on each request."),
             (form.ImmediateJoinToggle.IsOn, form.JoinDescText.Value)
         );
         Assert.Equal("A guild's name needs 2 to 16 characters.", form.NameLengthHint.Value);
