@@ -95,7 +95,7 @@ partial class AutoUpdatePanel
                     .Pad(Space.Small, Space.Tiny)
                     .Skinned(Skin.Field)
             )
-            .Width(452);
+            .Width(400);
 
     /// <summary>Fades its node out and in again, for ever.</summary>
     sealed class Breathing : Component
