@@ -29,7 +29,7 @@ public sealed class SignInJourneys : IDisposable
         // The rule that the name breaks stands beside the field as it is typed, and pressing on opens no window.
         game.Type(" words");
         Assert.False(game.Shows("CreateUserPanel/RuleLine"));
-        Assert.Equal("A nickname cannot contain this: a space", Markup.Plain(panel.RefusalText.Value));
+        Assert.Equal("A nickname cannot contain a space.", Markup.Plain(panel.RefusalText.Value));
         Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
         game.PressKeys(Key.Enter).Tap("CreateUserPanel/OkButton").RunFrames(3);
         Assert.Equal("Two words", panel.Nickname.Value);

@@ -10,11 +10,16 @@ partial class CreateUserPanel
         TitleArt.Form(
             "{CreateUser_Title}",
             Theme.CloseButton(out CloseButton, OnClickClose),
+            // The greeter is a bust, so she stands in a frame whose foot is where her picture ends; her words point
+            // at her.
             Row(
-                Space.Medium,
-                Art("MyUIs/TalkPortrait/odalie").Size(150),
-                Parchment(Label("{CreateUser_Greeting}").Inked()).Grow()
-            ),
+                    Space.Large,
+                    Stack(Art("MyUIs/TalkPortrait/odalie").Size(140)).Pad(4, 4).Skinned(Skin.Card),
+                    Parchment(Label("{CreateUser_Greeting}").Inked().Balanced())
+                        .Containing(PartArt("SpeechTail").Size(26, 34).At(Anchor.Left, -20))
+                        .Grow()
+                )
+                .Align(Anchor.Center),
             InputField(out Nickname, "{CreateUser_Hint}", limit: 12),
             // Beside the field, the rule that the name breaks as it is typed, or else the standing rule.
             Stack(
