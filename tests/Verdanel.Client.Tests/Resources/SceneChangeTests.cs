@@ -46,13 +46,13 @@ public sealed class SceneChangeTests : ResourceRig
         LoadScene.Load(LobbyScene);
         var portrait = Holder
             .LoadingTemplateContainer.Subtree(includeInactive: true)
-            .Select(node => node.Get<Image>()?.Sprite)
-            .Single(sprite => sprite?.Name.Contains("FullPortrait", StringComparison.Ordinal) == true)!;
+            .Select(node => node.Get<RawImage>()?.Texture)
+            .Single(texture => texture?.Name.Contains("FullPortrait", StringComparison.Ordinal) == true)!;
         Engine.RunUntil(() => !Holder.IsLoading());
         Engine.RunFrames(1);
 
         Assert.Empty(Holder.LoadingTemplateContainer.Children);
-        Assert.Equal((true, true), (portrait.IsFreed, portrait.Texture.IsFreed));
+        Assert.True(portrait.IsFreed);
     }
 
     [Fact]

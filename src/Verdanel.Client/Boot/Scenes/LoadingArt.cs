@@ -22,8 +22,23 @@ static class LoadingArt
     static Node HeroCard(string hero)
     {
         var portrait = Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(hero, null), "FullPortrait").Value;
+        var picture = Assets.LoadOrPlaceholder<Sprite>(ResourceManager.GetHeroFullPortraitPath(portrait));
+        var fade = ThemeSprites.Named("Parts/CardFade");
         return OrnatePanel(
-                Art(ResourceManager.GetHeroFullPortraitPath(portrait)).Size(384, 216).With<LetsPictureGo>(),
+                // The portrait's rays reach its edges: they melt into the card rather than end on a straight cut.
+                Make(
+                        new RawImage
+                        {
+                            Texture = picture.Texture,
+                            Uv = picture.Uv,
+                            Mask = fade.Texture,
+                            MaskUv = fade.Uv,
+                            KeepsAspect = true,
+                            TakesHits = false,
+                        }
+                    )
+                    .Size(384, 216)
+                    .With(new LetsPictureGo(picture)),
                 Title(Tables.HeroInfo.Get(hero, "Name").Value).Centered()
             )
             .At(Anchor.TopLeft, 40);
@@ -33,13 +48,8 @@ static class LoadingArt
     /// Frees its node's picture with the node. A hero's portrait is shown on a wait now and then, and each is large:
     /// it is read again next time rather than kept.
     /// </summary>
-    sealed class LetsPictureGo : Component
+    sealed class LetsPictureGo(Sprite picture) : Component
     {
-        Sprite? picture;
-
-        // By the time this goes, the node's image may have gone before it.
-        protected override void OnCreated() => picture = Node.Get<Image>()?.Sprite;
-
-        protected override void OnDestroyed() => picture?.Free();
+        protected override void OnDestroyed() => picture.Free();
     }
 }
