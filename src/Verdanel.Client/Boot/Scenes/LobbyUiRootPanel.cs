@@ -6,9 +6,12 @@ namespace Verdanel.Client.Boot;
 /// <summary>Holds the lobby's standing panels, and puts them into their first state.</summary>
 public sealed class LobbyUiRootPanel : Component
 {
-    public Lobby_Panel_PVPWaiting PVPWaitingPanel = null!;
+    /// <summary>Stands over the bars and the portrait, which cannot be used while an opponent is sought.</summary>
+    public Lobby_Panel_PVPWaiting PVPWaitingPanel =>
+        waiting ??= Node.Parent!.GetBelow<Lobby_Panel_PVPWaiting>(includeInactive: true)!;
     public WorldMapPanel WorldMap = null!;
     public GameReadyPanel GameReadyPanel = null!;
+    Lobby_Panel_PVPWaiting? waiting;
 
     /// <summary>The roots of the lobby's scene.</summary>
     public static Node[] BuildScene() =>
@@ -20,7 +23,8 @@ public sealed class LobbyUiRootPanel : Component
                     Make<PortraitPanel>().Fill(),
                     Make<Quests.NewbiePanel>().Fill(),
                     Make<UserInfoBarPanel>(),
-                    Make<NavigationPanel>()
+                    Make<NavigationPanel>(),
+                    Make<Lobby_Panel_PVPWaiting>().Named("PVPWaitingPanel").Fill().Hidden()
                 ),
             Make<RenderTextureManager>(),
         ];
@@ -29,7 +33,6 @@ public sealed class LobbyUiRootPanel : Component
         Stack(
             // The panel stack shows it as the bottom of the lobby; the guide and the top bar know it by its class.
             Make(out WorldMap).Fill().Hidden().Named(nameof(WorldMapPanel)),
-            Make(out PVPWaitingPanel).Fill().Hidden(),
             Make(out GameReadyPanel).Fill().Hidden()
         );
 

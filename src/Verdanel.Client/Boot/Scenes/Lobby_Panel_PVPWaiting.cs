@@ -18,7 +18,8 @@ public sealed class Lobby_Panel_PVPWaiting : Component
                     ButtonRow(PlainButton("{Lobby_StopWaiting}", OnClickCloseButton))
                 )
                 .Width(420)
-                .At(Anchor.Center)
+                // A little below the middle, clear of the signs of the places above it.
+                .At(Anchor.Center, 0, -24)
         );
 
     protected override void OnEnabled() => StartRoutine(Blink());
