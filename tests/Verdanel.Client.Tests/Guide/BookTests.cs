@@ -50,6 +50,8 @@ public class BookTests : FrameRig
         Assert.Equal("Help_Campaign_Acts", book._previousHelpIndex);
         // Its topic's tab shows whose page it is, and still turns back to the first page.
         Assert.Equal("Help_Campaign_Acts", book.TopicTabOfPage?.EventValue);
+        // It wears the chosen tab's face, as it does on the first page.
+        Assert.Same(Theme.SpriteOf(Skin.SelectedTab), book.TopicTabOfPage!.Node.Get<Image>()!.Sprite);
         Game.Tap("HorizontalTabList/Help_Campaign_ActsTab").RunFrames(2);
         Assert.Equal(("Help_Campaign_Acts", null), (book._currentHelpIndex, book.TopicTabOfPage));
         book.UpdateUI("Help_Campaign_Acts_2");

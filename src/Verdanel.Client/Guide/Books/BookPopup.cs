@@ -123,7 +123,12 @@ public abstract partial class BookPopup : PopupBase
             return;
         TopicTabOfPage = topic;
         topic.Text.Alpha = 1;
-        topic.Node.AddChild(SelectionRim().Named("TopicOfPage"));
+        // It wears the chosen tab's face, as on the topic's first page, whatever state the button shows.
+        if (topic.Node.Get<Image>() is { } plate)
+        {
+            plate.Sprite = SpriteOf(Skin.SelectedTab);
+            topic.Button.StateShown.Add(_ => plate.Sprite = SpriteOf(Skin.SelectedTab));
+        }
     }
 
     // Two topics or more share the sheet's width, each as wide as the others, where the widest name fits such a share; a

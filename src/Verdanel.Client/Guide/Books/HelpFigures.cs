@@ -15,7 +15,8 @@ static class HelpFigures
     }
 
     static void Figure(string name, Func<Node> build) =>
-        Assets.Define(Folder + name, () => new Template(name, () => build().Align(Anchor.Top).Fill()));
+        // At its own size in the middle of the room under the page's title, so that nothing in it is drawn out.
+        Assets.Define(Folder + name, () => new Template(name, () => Stack(build().At(Anchor.Center)).Fill()));
 
     static Node StarRule() =>
         Column(
@@ -39,19 +40,19 @@ static class HelpFigures
     static Node TurnFlow() =>
         Row(
             Space.Medium,
-            Step(Symbol.Player, "{Help_Figure_PickHero}", AlonePage),
+            Step(Symbol.Player, "{Help_Figure_PickHero}"),
             Icon(Symbol.Right, 32).AlignSelf(Anchor.Center),
-            Step(Symbol.Bolt, "{Help_Figure_PickSkill}", AlonePage),
+            Step(Symbol.Bolt, "{Help_Figure_PickSkill}"),
             Icon(Symbol.Right, 32).AlignSelf(Anchor.Center),
-            Step(Symbol.Pointer, "{Help_Figure_PickTarget}", AlonePage)
+            Step(Symbol.Pointer, "{Help_Figure_PickTarget}")
         );
 
     static Node RepeatWays() =>
         Row(
             Space.Medium,
-            Step(Symbol.Refresh, "{Help_Figure_Series}", AlonePage),
-            Step(Symbol.Hourglass, "{Help_Figure_Away}", AlonePage),
-            Step(Symbol.Scroll, "{Help_Figure_Tickets}", AlonePage)
+            Step(Symbol.Refresh, "{Help_Figure_Series}"),
+            Step(Symbol.Hourglass, "{Help_Figure_Away}"),
+            Step(Symbol.Scroll, "{Help_Figure_Tickets}")
         );
 
     static Node StaminaCycle() =>
@@ -78,11 +79,8 @@ static class HelpFigures
             Label(footnote).Inked().Centered().Wrapping().Width(620)
         );
 
-    // A step's card takes the page's height under its title, leaving the line under the steps its room, so that the
-    // page ends under what it holds; its words stand in the middle of what the medal leaves.
-    static Node Step(Symbol symbol, string text, float height = 280) =>
-        Card(Medal(104, Icon(symbol, 64)), Label(text).Centered().Wrapping().Grow()).Width(180).Height(height);
-
-    // Steps with no line under them take the page's whole height under its title.
-    const float AlonePage = 330;
+    // A step's card ends under its medal and its words, which stand just below the medal; the cards of a row are as
+    // tall as the tallest, so that they line up.
+    static Node Step(Symbol symbol, string text) =>
+        Card(Medal(104, Icon(symbol, 64)), Label(text).Centered().Wrapping()).Width(180).Stretch();
 }
