@@ -2,6 +2,7 @@ using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Net;
+using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using static Verdanel.Engine.UI.Layouts;
 
@@ -27,7 +28,10 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
             {
                 Front = "PVPWaitingPanel",
             },
-            InLobby("RenderTextureManager-hero", _ => Film(RenderTextureManager.HeroCamera, new(640), "corvane")) with
+            InLobby(
+                "RenderTextureManager-hero",
+                _ => Film(RenderTextureManager.HeroCamera, new(640), "Heroes", "corvane")
+            ) with
             {
                 Front = "RawImage",
             },
@@ -37,6 +41,7 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
                     Film(
                         RenderTextureManager.TeamCamera,
                         new(1280, 480),
+                        "GameReady",
                         "fenlis",
                         "skadra",
                         "vaelra",
@@ -91,10 +96,13 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
         Holder.ShowLoadingMessage(true);
     }
 
-    static void Film(string camera, Vector2 size, params string[] heroes)
+    // The filmed picture has no ground of its own: it lies over the painting of a screen that films heroes, as there.
+    static void Film(string camera, Vector2 size, string painting, params string[] heroes)
     {
         var texture = RenderTextureManager.Instance.EnableCamera(camera, null, "UIFX_HeroRenderTextureBack");
-        Place(Make(new RawImage { Texture = texture }).Size(size).At(Anchor.Center));
+        Place(
+            Stack(Theme.Scenery(painting), Make(new RawImage { Texture = texture }).Size(size).At(Anchor.Center)).Fill()
+        );
         Node[] models =
         [
             .. heroes.Select(hero => HeroPoolManager.Instance.GetModel(hero, $"Characters/{hero}", 1, null, 1)!),
