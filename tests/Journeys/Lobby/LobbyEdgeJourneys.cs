@@ -12,6 +12,22 @@ public sealed class LobbyEdgeJourneys
         containers.SelectMany(container => container.Children).Where(node => node.IsLive);
 
     [Fact]
+    public void While_an_opponent_is_sought_only_the_notice_can_be_pressed()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(1);
+        Node[] bars = [UserInfoBarPanel.Instance.Node, NavigationPanel.Instance.Node, PortraitPanel.Instance.Node];
+        var buttons = bars.SelectMany(bar => bar.GetAllBelow<ExtendButton>()).Select(button => button.Node).ToList();
+        Assert.Contains(buttons, button => Reach.PointOn(button) is not null);
+
+        var waiting = Scenes.FindAll<Verdanel.Client.Boot.LobbyUiRootPanel>().Single().PVPWaitingPanel;
+        waiting.SetActive(true);
+        game.RunFrames(2);
+        Assert.All(buttons, button => Assert.Null(Reach.PointOn(button)));
+        Assert.Contains(waiting.Node.GetAllBelow<ExtendButton>(), close => Reach.PointOn(close.Node) is not null);
+    }
+
+    [Fact]
     public void The_lobbys_buttons_cover_no_sign_of_the_map_nor_the_foot_nor_the_menu_in_each_window()
     {
         using var game = TestGame.InLobby(NewbieStock.AllRunning);
