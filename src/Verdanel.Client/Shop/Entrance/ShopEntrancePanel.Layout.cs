@@ -19,7 +19,7 @@ partial class ShopEntrancePanel
                     Door(out ShowShopButtons[0], Symbol.Hourglass, "{SpecialShop_Title}", "{ShopEntrance_Special}")
                         .Overlay(
                             Pill(Icon(Symbol.Clock, 20), Caption(out LeftTimeToSpecialShopRefreshTime))
-                                .At(Anchor.Bottom, 0, 64)
+                                .At(Anchor.Bottom, 0, 72)
                                 .Untouchable()
                         ),
                     Door(out ShowShopButtons[1], Symbol.Shop, "{Shop_Title}", "{ShopEntrance_Normal}"),

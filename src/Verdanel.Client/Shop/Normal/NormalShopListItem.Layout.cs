@@ -19,8 +19,15 @@ partial class NormalShopListItem
             CardSize,
             picture: Stack(
                 Make(out ProductIcon_).Size(ShopIconSize),
-                Art(out ProductImage).Size(ShopIconSize),
-                Strong(out AmountText, size: TextSize.Large).Outlined().At(Anchor.BottomRight, -6, 0)
+                // A shop's own picture stands in an icon's frame, like every other product, and its amount in the
+                // frame's corner under it, clear of the picture.
+                Stack(
+                        IconFrame.Plate(out _),
+                        Art(out ProductImage).Over(0.14f, 0.24f, 0.86f, 0.92f),
+                        CornerText(out AmountText, TextAlign.BottomRight)
+                    )
+                    .Size(ShopIconSize)
+                    .Wire(out PictureFrame)
             ),
             words: Column(
                 Space.Tiny,

@@ -22,6 +22,7 @@ public partial class NormalShopListItem : ShopListItemBase
     public CustomText ProductDescText = null!;
     public Image ProductImage = null!;
     public CustomText AmountText = null!;
+    Node PictureFrame = null!;
     public Node DiscountImage = null!;
     public Node DeletePriceImage = null!;
     public CustomText DiscountPriceText = null!;
@@ -51,7 +52,7 @@ public partial class NormalShopListItem : ShopListItemBase
         var image = row["ImageName"].Value;
         var showsIcon = IconOnlyTypes.Contains(row["ProductType"].Value) || image.Length == 0;
         ProductIcon_.Node.IsActive = showsIcon;
-        ProductImage.Node.IsActive = !showsIcon;
+        ProductImage.Node.IsActive = PictureFrame.IsActive = !showsIcon;
         // An icon counts what it holds; a picture is given the amount beside it.
         var amount = Util.GetProductCountWithKelpa(row);
         AmountText.Node.IsActive = !showsIcon && amount > 1;

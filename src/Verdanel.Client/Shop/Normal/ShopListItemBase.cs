@@ -15,7 +15,7 @@ public abstract class ShopListItemBase : CustomLayoutItem
     /// A card's picture: its room, as high as the marks over it and the icon under them, and the icon, whose halo
     /// ends inside that room and inside the card.
     /// </summary>
-    const float PictureRoom = 104;
+    const float PictureRoom = 114;
 
     protected static readonly Vector2 ShopIconSize = IconSize.Medium;
 
