@@ -71,7 +71,8 @@ public sealed class CostumeShopListItem : Component
                     .Fill()
                     .AsButton()
                     .As(out Button),
-                Swatch(Palette.Dim).Fill().Untouchable().Wire(out AlphaCover),
+                // The cover of a hero the player lacks takes the card's own rounded shape, so that its corners stay round.
+                Plate(Skin.Veil).Fill().Untouchable().Wire(out AlphaCover),
                 Badge("{CostumeShop_New}").At(Anchor.TopRight, -4, -4).Wire(out NewNotice).Hidden()
             )
             .Size(CardSize);
