@@ -15,7 +15,13 @@ public abstract class ShopListItemBase : CustomLayoutItem
     /// A card's picture: its room, as high as the marks over it and the icon under them, and the icon, whose halo
     /// ends inside that room and inside the card.
     /// </summary>
-    const float PictureRoom = 114;
+    protected const float PictureRoom = 104;
+
+    /// <summary>
+    /// The room of a card whose marks stand on both its top corners and whose icon always shines: the halo starts
+    /// under the marks, rather than rising between them to the card's edge.
+    /// </summary>
+    protected const float ShiningPictureRoom = 114;
 
     protected static readonly Vector2 ShopIconSize = IconSize.Medium;
 
@@ -58,12 +64,19 @@ public abstract class ShopListItemBase : CustomLayoutItem
     /// A rare product's halo ends within the card: the picture stands at the foot of its room, under the marks and clear
     /// of the icon's rim, and the card's parts keep the theme's small gap so that the words keep their room.
     /// </summary>
-    protected Node ShopCard(Vector2 size, Node picture, Node words, Node price, Node cornerBadge) =>
+    protected Node ShopCard(
+        Vector2 size,
+        Node picture,
+        Node words,
+        Node price,
+        Node cornerBadge,
+        float pictureRoom = PictureRoom
+    ) =>
         Stack(
                 Card(
                         Column(
                                 Space.Small,
-                                Stack(Glow(PictureRoom), picture.At(Anchor.Bottom)).Height(PictureRoom),
+                                Stack(Glow(pictureRoom), picture.At(Anchor.Bottom)).Height(pictureRoom),
                                 // The words take the room down to the price, so that the price stands at the card's foot.
                                 words.Grow(),
                                 ButtonOf(Skin.GoldButton, null, Icon((Sprite?)null, 24).As(out Icon), price)

@@ -43,6 +43,7 @@ public sealed class SpecialShopListItem : ShopListItemBase
             picture: Make(out ProductIcon_).Size(ShopIconSize),
             words: Make(out ProductNameLayout_),
             price: Strong(out Price).Centered(),
-            cornerBadge: Badge("{SpecialShop_GoodValue}", Palette.Gold).Wire(out GoodValueContainer)
+            cornerBadge: Badge("{SpecialShop_GoodValue}", Palette.Gold).Wire(out GoodValueContainer),
+            pictureRoom: ShiningPictureRoom
         );
 }
