@@ -91,6 +91,23 @@ public sealed class MasterSkillListTests : IDisposable
                 .Select(text => text.Value);
     }
 
+    [Fact]
+    public void A_chosen_skill_stays_bright_under_its_rim_and_tick_and_only_a_locked_one_is_covered()
+    {
+        var icon = UICanvas.Spawn().AddChild(Make<MasterSkillIcon>().At(Anchor.Center)).Get<MasterSkillIcon>()!;
+        icon.Init(Tables.MasterSkillInfo.Get("renewal_1"), true, false, false);
+
+        foreach (var (unlocked, chosen) in new[] { (true, true), (true, false), (false, false) })
+        {
+            icon.UpdateUI(unlocked, chosen, true, false, false, false);
+            engine.RunFrames(1);
+            Assert.Equal(
+                (!unlocked, chosen, chosen),
+                (icon.AlphaCover.IsLive, icon.SelectedImage.IsLive, icon.ChosenMark.IsLive)
+            );
+        }
+    }
+
     static MasterSkillList Row()
     {
         var row = UICanvas.Spawn().AddChild(Make<MasterSkillList>().At(Anchor.Center)).Get<MasterSkillList>()!;

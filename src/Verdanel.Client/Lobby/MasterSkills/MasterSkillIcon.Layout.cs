@@ -7,6 +7,7 @@ partial class MasterSkillIcon
     public Node LockMark = null!;
     public Node AlphaCover = null!;
     public Node SelectedImage = null!;
+    public Node ChosenMark = null!;
     public ExtendButton SelectButton = null!;
     public ExtendButton UpgradeButton = null!;
     public Node NewMasterSkillAlarmImage = null!;
@@ -23,6 +24,8 @@ partial class MasterSkillIcon
                         // A padlock over the art; the level that opens the skill lies on the tab below it.
                         Icon(Symbol.Lock, 30).At(Anchor.Center).Untouchable().As(out LockMark).Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
+                        // On the free upper corner, clear of the advised tag at the foot and the raise button.
+                        ChosenTick().At(Anchor.TopLeft, -4).As(out ChosenMark).Hidden(),
                         Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),
                         // At the foot, clear of the level in the upper corner.
                         Badge("{GameReady_SkillAdvised}", Palette.Good)

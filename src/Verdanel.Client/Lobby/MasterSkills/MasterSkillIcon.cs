@@ -79,7 +79,8 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
             isDisplayUpgradeButton,
             isNewMasterSkill
         );
-        AlphaCover.SetActive(isSelected || !isUnlock);
+        // What is chosen stays bright under its rim and tick; the dark cover is only for what cannot be chosen.
+        AlphaCover.SetActive(!isUnlock);
         LockMark.SetActive(!isUnlock);
         // A locked skill names only the level that unlocks it; its own level would read as a second one.
         levelTab.SetActive(isUnlock && MasterSkillIndex.Length > 0);
@@ -89,6 +90,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         SkillIcon.Button.IsEnabled = SkillIcon.IsTooltip && !(isUnlock && isShowSelectButton);
         UpgradeButton.SetActive(ShowsUpgrade());
         SelectedImage.SetActive(isSelected);
+        ChosenMark.SetActive(isSelected);
         NewMasterSkillAlarmImage.SetActive(isNewMasterSkill);
         SkillName.SetActive(displaySkillName && MasterSkillIndex.Length > 0);
         IsRecommended = recommended;
@@ -109,6 +111,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
                 SelectButton.Node,
                 UpgradeButton.Node,
                 SelectedImage,
+                ChosenMark,
                 NewMasterSkillAlarmImage,
                 SkillName.Node,
             }
