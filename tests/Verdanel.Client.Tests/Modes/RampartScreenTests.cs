@@ -58,6 +58,21 @@ public sealed class RampartScreenTests : NetRig
     }
 
     [Fact]
+    public void An_empty_rampart_calls_for_scouts_with_a_glow_drawn_behind_the_button_not_over_its_label()
+    {
+        Server.Answer("/rampart", Rampart);
+        var rampart = Create<RampartPanel>();
+        Settle();
+
+        var glow = rampart.ExploreEnemyEffect!;
+        var button = rampart.ExploreEnemyButton.Node;
+        Assert.True(glow.IsLive);
+        // Drawn in the tree's order: the glow must come before the button and everything on it.
+        Assert.Equal(button.Parent, glow.Parent);
+        Assert.True(glow.SiblingIndex < button.SiblingIndex);
+    }
+
+    [Fact]
     public void A_fallen_heros_countdown_reads_the_rampart_once_it_ends_but_not_when_it_starts_at_zero()
     {
         Server.Answer("/rampart", Rampart);

@@ -35,9 +35,12 @@ partial class RampartPanel
                             Band(Icon(Symbol.Horn, 26), Caption(out RemainTimeText).Outlined().MinWidth(260)),
                             Spacer(),
                             Make(out RampartUnlockReward).Width(420),
-                            MainButton(out ExploreEnemyButton, "{Rampart_Explore}")
-                                .Overlay(Glow(150).Untouchable().As(out Node effect).Hidden())
-                                .Overlay(RedDot().As(out ExploreRedAlarmImage).Hidden())
+                            // The glow calls from behind the button, so that its label reads clear.
+                            Stack(
+                                Glow(1).Fill(new Insets(-36, -22)).Untouchable().As(out Node effect).Hidden(),
+                                MainButton(out ExploreEnemyButton, "{Rampart_Explore}")
+                                    .Overlay(RedDot().As(out ExploreRedAlarmImage).Hidden())
+                            )
                         )
                         .Stretch(),
                     Row(Space.Medium, places).As(out RampartAreaContainer).AlignSelf(Anchor.Center).Grow(),
