@@ -62,6 +62,26 @@ public sealed class RaidMainJourneys
     }
 
     [Fact]
+    public void A_boss_summoned_before_the_screen_opens_lights_its_acts_tab()
+    {
+        using var game = TestGame.InLobby(player =>
+            player.State<RaidAccount>().Raid = new RaidRecord(
+                Act: 2,
+                Step: 1,
+                ClosedAt: RaidRecord.Stamp(player.Call.Now.AddMinutes(30)),
+                ActClears: [new(1, 3)]
+            )
+        );
+        var panel = Open(game);
+        Assert.True(panel.RaidConquerUI.Container.IsActive);
+        var tabs = Enumerable.Range(0, panel.TabList.GetTabButtonCount()).Select(i => panel.TabList.GetTabButton(i));
+        Assert.Equal(
+            [false, true, false],
+            tabs.Select(tab => tab is TabButtonRaid { SelectedImage.IsActive: true })
+        );
+    }
+
+    [Fact]
     public void A_due_raid_stamina_refill_is_asked_for_once_at_a_time()
     {
         using var game = TestGame.InLobby(player => player.Take(Goods.Of(Currency.RaidStamina, 2)));

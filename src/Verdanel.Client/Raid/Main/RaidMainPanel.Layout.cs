@@ -76,11 +76,11 @@ partial class RaidMainPanel
                                 Caption("{Raid_ClosesIn}"),
                                 Strong(out RaidConquerUI.LeftTimeToCloseText)
                             ),
+                            // Two rows of equal buttons: what the boss gives and giving it up, then the ways to fight.
                             Row(
-                                Space.Small,
-                                SmallButton("{Raid_Rewards}", null, Symbol.Gift)
-                                    .As(out RaidConquerUI.ShowRewardPopupButton),
-                                DangerButton(out RaidConquerUI.AbandonButton, "{Raid_Abandon}")
+                                Space.Medium,
+                                PlainButton(out RaidConquerUI.ShowRewardPopupButton, "{Raid_Rewards}").Width(200),
+                                DangerButton(out RaidConquerUI.AbandonButton, "{Raid_Abandon}").Width(200)
                             ),
                             Row(
                                 Space.Medium,

@@ -83,6 +83,11 @@ public sealed partial class RaidMainPanel : SceneSingleton<RaidMainPanel>
         RaidConquerUI.PveGameIndex = row["PveGameIndices"][_summonStep - 1].Value;
         RaidConquerUI.PveGameGuideIndex = row["PveGameGuideIndices"][_summonStep - 1].Value;
         ShowSummoned(true);
+        // The summoned boss's act stands lit among the tabs, the others with their padlocks as ever.
+        _refreshTabLock();
+        for (var i = 0; i < TabList.GetTabButtonCount(); i++)
+            if (TabList.GetTabButton(i) is TabButtonRaid tab)
+                tab.SelectedImage.SetActive(tab.RaidAct == _summonAct);
         RaidConquerUI.RaidNameText.SetText(row["Name"].Value);
         RaidConquerUI.StepText.SetText("{Raid_StepText}", _summonStep);
         RaidConquerUI.BossNameText.SetText(Tables.PveGameInfo.GetPveGameInfo(RaidConquerUI.PveGameIndex)["Name"].Value);
