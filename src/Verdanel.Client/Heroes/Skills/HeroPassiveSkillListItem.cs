@@ -65,7 +65,7 @@ public sealed class HeroPassiveSkillListItem : Component
         Row(
                 Space.Medium,
                 Medal(
-                        64,
+                        HeroSkillListItem.MedalSize,
                         Stack(
                             AtlasLayer().As(out SkillIconImage).Inset(0.08f),
                             AtlasLayer().With(out AlphaCover_).Named("AlphaCover").Fill().Hidden(),

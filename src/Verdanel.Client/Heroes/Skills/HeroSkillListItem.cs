@@ -160,11 +160,14 @@ public sealed class HeroSkillListItem : Component
         );
     }
 
+    /// <summary>The skill's round picture; the passive row takes the same, so that every row's texts start together.</summary>
+    public const float MedalSize = 72;
+
     protected override Node Layout() =>
         Row(
                 Space.Medium,
                 Medal(
-                        72,
+                        MedalSize,
                         Stack(
                             AtlasLayer().As(out SkillIcon).Inset(0.08f),
                             Stack().As(out RT_DescByLevelUpTextTemplate).Untouchable(),
