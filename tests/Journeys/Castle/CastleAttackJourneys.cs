@@ -288,5 +288,13 @@ public sealed class CastleAttackJourneys
         Assert.Equal(sent, Drawn(attack));
         Assert.Equal(ConstVar.MaxCastleStep, attack.AttackPathArrowContainer.Children.Count);
         Assert.All(attack.CastleAttackStepLines, cell => Assert.False(cell.ColorBack.IsActive));
+        // The fixed path's cells stay marked, so that its route reads as cells joined by arrows.
+        Assert.Equal(
+            sent.Order(),
+            attack
+                .CastleAttackStepLines.Where(cell => cell.PathMark.IsLive)
+                .Select(cell => (cell.Step, cell.Line))
+                .Order()
+        );
     }
 }

@@ -20,8 +20,11 @@ partial class CastleAttackPanel
     public JSONArray AttackPathForDraw => _path.Drawn;
 
     /// <summary>Lays the stored path again, with the destroyed mark on every step already passed.</summary>
-    public void RefreshAttackPathAndDestroyedParticle() =>
+    public void RefreshAttackPathAndDestroyedParticle()
+    {
         _path.Redraw(Invasion.Peek("AttackPath"), Invasion["CurrentStep"].AsInt, CastleAttackStepLines);
+        RefreshDrawingMarks();
+    }
 
     /// <summary>A drag begins a path only on a cell of the first step, and only while the path is not fixed.</summary>
     public void BeginDrawing(CastleAttackStepLine cell)
@@ -152,7 +155,7 @@ partial class CastleAttackPanel
         : CellMark.Open;
 
     /// <summary>
-    /// Marks the cells by the path being drawn, and greys the random path while one is drawn by hand, since its press
+    /// Marks the cells by the path being drawn or fixed, and greys the random path while one is drawn by hand, since its press
     /// would add to a path that the drag is still laying; the hint over it then says how to end the drawing.
     /// </summary>
     void RefreshDrawingMarks()
@@ -164,7 +167,7 @@ partial class CastleAttackPanel
         foreach (var cell in CastleAttackStepLines)
         {
             var mark = MarkOf((cell.Step, cell.Line), drawn);
-            cell.NextMark.IsActive = mark == CellMark.Next;
+            cell.NextMark.IsActive = !IsAttackPathDrawn && mark == CellMark.Next;
             cell.PathMark.IsActive = mark == CellMark.OnPath;
         }
         AutoDrawPathButton.IsInteractable = !IsDrawingByHand;
