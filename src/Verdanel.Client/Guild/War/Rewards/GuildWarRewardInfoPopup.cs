@@ -82,7 +82,8 @@ public sealed class GuildWarRewardInfoListItem : TileListItemBase
             Make(out GradeIcon_),
             Column(
                     Space.None,
-                    Heading(out GradeName),
+                    // One size that the longest grade's name fits, so that every row's title reads alike.
+                    Heading(out GradeName, size: TextSize.Medium),
                     Caption("{GuildWar_TrophyToPromote}"),
                     Strong(out TrophyToPromote)
                 )
