@@ -75,10 +75,7 @@ public sealed class RaidMainJourneys
         var panel = Open(game);
         Assert.True(panel.RaidConquerUI.Container.IsActive);
         var tabs = Enumerable.Range(0, panel.TabList.GetTabButtonCount()).Select(i => panel.TabList.GetTabButton(i));
-        Assert.Equal(
-            [false, true, false],
-            tabs.Select(tab => tab is TabButtonRaid { SelectedImage.IsActive: true })
-        );
+        Assert.Equal([false, true, false], tabs.Select(tab => tab is TabButtonRaid { SelectedImage.IsActive: true }));
     }
 
     [Fact]
