@@ -111,6 +111,7 @@ public sealed class GuildJoinPanel : Component
                 )
                 .SeeThrough()
                 .MaxHeight(MostHeight)
-                .AlignSelf(Anchor.TopLeft)
+                // In the middle under the tabs, as the other tabs' cards stand.
+                .AlignSelf(Anchor.Top)
         );
 }
