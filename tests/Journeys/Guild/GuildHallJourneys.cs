@@ -27,12 +27,12 @@ public sealed class GuildHallJourneys
     static GuildRewardClaims Claims(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<GuildRewardClaims>());
 
-    // The record's frame keeps one height, down to the foot of the room, whatever the number of entries, so that the
-    // hall on the painting stays wholly behind it; its view ends on a whole entry.
+    // While more of the record may come, its frame reaches down to the foot of the room; once the record has ended
+    // with fewer entries than that holds, the frame ends under the last of them. Its view ends on a whole entry.
     [Theory]
     [InlineData(0)]
     [InlineData(12)]
-    public void TheRecordKeepsOneFrameDownToTheFoot(int more)
+    public void TheRecordEndsUnderItsEntriesOrReachesTheFoot(int more)
     {
         using var game = TestGame.InLobby(player =>
         {
@@ -54,8 +54,11 @@ public sealed class GuildHallJourneys
         var view = record.ScrollView.Viewport.Bounds;
         var room = record.Node.Box.Bounds;
         const float pitch = 56 + Space.Tiny;
-        Assert.InRange(view.Bottom - room.Bottom, 0, pitch + 2 * Space.Large);
         Assert.Equal(0, (view.Height + Space.Tiny) % pitch, 0.5);
+        if (record.HasMore)
+            Assert.InRange(view.Bottom - room.Bottom, 0, pitch + 2 * Space.Large);
+        else
+            Assert.Equal(record.EntryCount * pitch - Space.Tiny, view.Height, 0.5);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class GuildActivityPanel : Component
     Node _frame = null!;
     Node _list = null!;
     float _laidRoom = -1;
+    int _laidCount = -1;
 
     string _cursor = "";
     bool _noMoreData;
@@ -53,18 +54,23 @@ public sealed class GuildActivityPanel : Component
         base.OnDisabled();
     }
 
-    // The frame keeps one height whatever the number of entries: as many whole rows as the room down to the foot holds,
-    // so that the hall on the painting stays wholly behind it and the list scrolls inside it.
+    // The frame holds as many whole rows as the room down to the foot does, and the list scrolls inside it; once the
+    // record has ended with fewer entries than that, it ends under the last of them.
     protected override void OnLateUpdate()
     {
         var room = Node.Box.Size.Y - (_frame.Box.Size.Y - _list.Box.Size.Y);
-        if (Node.Box.Size.Y <= 0 || Math.Abs(room - _laidRoom) < 0.5f)
+        var shown = _noMoreData ? EntryCount : int.MaxValue;
+        if (Node.Box.Size.Y <= 0 || (Math.Abs(room - _laidRoom) < 0.5f && shown == _laidCount))
             return;
-        _laidRoom = room;
-        var height = WholeRows(room);
+        (_laidRoom, _laidCount) = (room, shown);
+        var height = MathF.Min(WholeRows(room), Rows(shown));
         _list.Box.MinSize = _list.Box.MinSize with { Y = height };
         _list.Box.MaxSize = _list.Box.MaxSize with { Y = height };
     }
+
+    /// <summary>The height of so many entries, at least one.</summary>
+    static float Rows(int count) =>
+        count >= int.MaxValue / 2 ? float.PositiveInfinity : MathF.Max(1, count) * RowPitch - Space.Tiny;
 
     /// <summary>The height of as many whole entries as a room of this height holds, at least one.</summary>
     public static float WholeRows(float room) =>
