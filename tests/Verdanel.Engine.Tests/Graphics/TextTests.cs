@@ -101,6 +101,33 @@ public sealed class TextTests : IDisposable
         Assert.True(paragraphs.Width <= greedy.Width + Paragraphs.Slack);
     }
 
+    [Theory]
+    // A last line of one word takes the one before's last word, and the lines stay as wide as they can.
+    [InlineData("one two three four five", "one two three four", "one two three|four five")]
+    [InlineData("aa bb cc dd ee ff gg hh ii", "aa bb cc dd ee ff gg hh", "aa bb cc dd ee ff gg|hh ii")]
+    // Each paragraph is looked at; one that is a word alone on its own line is left as it is.
+    [InlineData("one two three four five\nsix", "one two three four", "one two three|four five|six")]
+    // Where no narrower room of as many lines gives the word company, the lines break as they fall.
+    [InlineData("one two three", "one two", "one two|three")]
+    [InlineData("one two three four", "one two three four", "one two three four")]
+    public void A_last_line_is_never_a_word_alone_where_the_line_before_can_spare_one(
+        string words,
+        string room,
+        string shown
+    )
+    {
+        var paragraphs = new Paragraphs();
+        paragraphs.Read(words, Font.Sans, readsTags: false);
+
+        paragraphs.Break(WidthOf(room) / new Text().FontSize);
+
+        var letters = paragraphs.Letters.ToArray();
+        var lines = paragraphs
+            .Lines.ToArray()
+            .Select(line => string.Concat(letters[line.Start..line.End].Select(letter => letter.Character)).Trim());
+        Assert.Equal(shown, string.Join('|', lines));
+    }
+
     [Fact]
     public void It_shrinks_as_little_as_it_must_and_tells_when_that_is_not_enough()
     {

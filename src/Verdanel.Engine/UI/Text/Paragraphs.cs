@@ -38,6 +38,8 @@ sealed class Paragraphs
     /// <summary>
     /// Breaks into lines no wider than <paramref name="limit"/>. There is always at least one. Balanced, the lines are
     /// as many as they must be, but as even as they can be, so that the last one holds more than a word or two.
+    /// Otherwise they are as wide as the limit lets them be, save that no paragraph of two lines or more ends on a
+    /// word alone where a narrower break of as many lines would give it company.
     /// </summary>
     public void Break(float limit, bool balanced = false)
     {
@@ -45,10 +47,39 @@ sealed class Paragraphs
             return;
         brokenAt = (limit, balanced);
         BreakGreedily(limit);
-        if (!balanced || lines.Count < 2 || SplitsWord || float.IsInfinity(limit))
+        if (lines.Count < 2 || SplitsWord || float.IsInfinity(limit) || !balanced && !EndsOnAWordAlone())
             return;
-        // The narrowest width at which the lines are still as many, found by halving.
-        var (count, low, high) = (lines.Count, 0f, Width);
+        var count = lines.Count;
+        var even = EvenWidth(count);
+        if (balanced)
+        {
+            BreakGreedily(even);
+            return;
+        }
+        // The widest room, between the even one and the limit, at which the lines are as many and none is left alone.
+        BreakGreedily(even);
+        if (lines.Count != count || SplitsWord || EndsOnAWordAlone())
+        {
+            BreakGreedily(limit);
+            return;
+        }
+        var (low, high) = (even, limit);
+        for (var step = 0; step < 16 && high - low > Slack; step++)
+        {
+            var middle = (low + high) / 2;
+            BreakGreedily(middle);
+            if (lines.Count == count && !SplitsWord && !EndsOnAWordAlone())
+                low = middle;
+            else
+                high = middle;
+        }
+        BreakGreedily(low);
+    }
+
+    // The narrowest width at which the lines are still as many, found by halving.
+    float EvenWidth(int count)
+    {
+        var (low, high) = (0f, Width);
         for (var step = 0; step < 16 && high - low > Slack; step++)
         {
             var middle = (low + high) / 2;
@@ -58,7 +89,27 @@ sealed class Paragraphs
             else
                 low = middle;
         }
-        BreakGreedily(high);
+        return high;
+    }
+
+    // Whether a paragraph that runs over two lines or more ends on a line of a single word.
+    bool EndsOnAWordAlone()
+    {
+        var all = Letters;
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var (line, before) = (lines[i], lines[i - 1]);
+            var endsParagraph = i == lines.Count - 1 || all[line.End - 1].EndsParagraph;
+            if (!endsParagraph || line.End == line.Start || all[before.End - 1].EndsParagraph)
+                continue;
+            var words = 1;
+            for (var at = line.Start + 1; at < line.End; at++)
+                if (!all[at].EndsParagraph && MayBreakBetween(all[at - 1], all[at]))
+                    words++;
+            if (words == 1)
+                return true;
+        }
+        return false;
     }
 
     void BreakGreedily(float limit)
