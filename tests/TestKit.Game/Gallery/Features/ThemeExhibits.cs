@@ -28,8 +28,13 @@ sealed class ThemeExhibits() : FeatureExhibits("theme")
 
     static void Nothing() { }
 
-    static Node Controls() =>
-        Page(
+    static Node Controls()
+    {
+        var settings = Settings(out var letters);
+        var stages = Stages();
+        // The settings end level with the stages, as long as the letters' well keeps room for its words.
+        stages.Get<WholeRowsFrame>()!.Beside(settings, letters, 120);
+        return Page(
             Backdrop(),
             TitleBar(
                 Title("Outfitter"),
@@ -39,10 +44,15 @@ sealed class ThemeExhibits() : FeatureExhibits("theme")
                 IconButton(Symbol.Mail, Nothing).Overlay(CountBadge("3")),
                 IconButton(Symbol.Menu, Nothing).Overlay(RedDot())
             ),
-            Row(Space.Large, Settings().Width(620), Stages().Grow()).StretchChildren()
+            Row(
+                Space.Large,
+                settings.Width(620).Stretch().AlignSelf(Anchor.Top),
+                stages.Grow().Stretch().AlignSelf(Anchor.Top)
+            )
         );
+    }
 
-    static Node Settings()
+    static Node Settings(out Node letters)
     {
         var (radios, tabs) = (new ToggleGroup(), new ToggleGroup());
         return Panel(
@@ -90,12 +100,14 @@ sealed class ThemeExhibits() : FeatureExhibits("theme")
             Fact("Star rewards", Strong("51/60").Colored(Palette.Highlight)),
             Bar(out var filled).Tweak<Image>(_ => filled.FillAmount = 0.85f),
             Gauge(Palette.Green, 12).Tweak<Slider>(slider => slider.Value = 0.4f),
-            Well().Grow().Overlay(EmptyNotice("No letters have come yet.", Symbol.Mail))
+            Well().Grow().Overlay(EmptyNotice("No letters have come yet.", Symbol.Mail)).As(out letters)
         );
     }
 
-    static Node Stages() =>
-        OrnatePanel(
+    // The stages' frame ends under the last whole row that its room holds, past which they scroll.
+    static Node Stages()
+    {
+        var panel = OrnatePanel(
             Row(
                     Space.Small,
                     Heading("Mossbell Abbey").Grow(),
@@ -104,8 +116,11 @@ sealed class ThemeExhibits() : FeatureExhibits("theme")
                 )
                 .Pad(Space.Medium, 0),
             Divider(),
-            ScrollList(Column(Space.Small, Repeat(9, Stage)).Pad(Space.Tiny))
+            ScrollList(Column(Space.Small, Repeat(9, Stage)).Pad(Space.Tiny).As(out Node rows)).As(out Node view)
         );
+        panel.GetOrAdd<WholeRowsFrame>().Set(view, rows);
+        return panel;
+    }
 
     static Node Stage(int index)
     {
@@ -155,18 +170,29 @@ sealed class ThemeExhibits() : FeatureExhibits("theme")
         Page(
             Backdrop(),
             TitleBar(Title("Symbols"), Nothing),
-            Panel(
-                // Every symbol on one screen: as many to a row as a 1280 wide window leaves room for.
-                Columns(
-                    15,
-                    Space.Small,
-                    Each(
-                        Enum.GetValues<Symbol>(),
-                        symbol =>
-                            Column(2, Icon(symbol, 48), Caption(Spaced(symbol), TextSize.Tiny).Centered().Wrapping())
-                    )
+            // The panel ends under its last row of symbols, within the page.
+            Column(
+                    Space.None,
+                    Panel(
+                            // Every symbol on one screen: as many to a row as a 1280 wide window leaves room for.
+                            Columns(
+                                15,
+                                Space.Small,
+                                Each(
+                                    Enum.GetValues<Symbol>(),
+                                    symbol =>
+                                        Column(
+                                            2,
+                                            Icon(symbol, 48),
+                                            Caption(Spaced(symbol), TextSize.Tiny).Centered().Wrapping()
+                                        )
+                                )
+                            )
+                        )
+                        .Stretch()
+                        .Yielding()
                 )
-            )
+                .Align(Anchor.Top)
         );
 
     // "Awakened Star" for AwakenedStar, so that a long name may take two lines.
@@ -178,4 +204,44 @@ file static class States
     public static Node On(this Node toggle) => toggle.Tweak<Toggle>(own => own.IsOn = true);
 
     public static Node Off(this Node control) => control.Tweak<Control>(own => own.IsInteractable = false);
+}
+
+/// <summary>
+/// Ends a frame that holds a list under the last whole row that its row's room holds, or under its last row; the rows
+/// are of one height, with a small gap between them.
+/// </summary>
+sealed class WholeRowsFrame : Component
+{
+    Node view = null!;
+    Node rows = null!;
+    (Node Panel, Node Well, float Least)? beside;
+
+    public void Set(Node list, Node content) => (view, rows) = (list, content);
+
+    /// <summary>
+    /// Ends a panel beside this frame level with it, its growing well keeping at least this height, and else under
+    /// that well.
+    /// </summary>
+    public void Beside(Node panel, Node well, float least) => beside = (panel, well, least);
+
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent is not { } row || rows.Children.FirstOrDefault() is not { } first)
+            return;
+        var room = row.Box.Height;
+        var chrome = Node.Box.Height - view.Box.Height;
+        var (pitch, rim) = (first.Box.Height + Space.Small, 2 * Space.Tiny - Space.Small);
+        if (room <= 0 || pitch <= Space.Small)
+            return;
+        var most = chrome + rim + MathF.Max(1, MathF.Floor((room - chrome - rim) / pitch)) * pitch;
+        var height = MathF.Min(most, chrome + rows.Box.Height);
+        if (MathF.Abs(Node.Box.MaxSize.Y - height) > 0.5f)
+            Node.Box.MaxSize = Node.Box.MaxSize with { Y = height };
+        if (beside is not { } next)
+            return;
+        var (panel, well, least) = next;
+        var level = MathF.Min(room, MathF.Max(height, panel.Box.Height - well.Box.Height + least));
+        if (MathF.Abs(panel.Box.MaxSize.Y - level) > 0.5f)
+            panel.Box.MaxSize = panel.Box.MaxSize with { Y = level };
+    }
 }
