@@ -5,15 +5,15 @@ static class EquipmentSetLines
 {
     /// <summary>
     /// The lines of one bonus: the set's name with its count, the bonus stats, the description. The stats and the
-    /// description break evenly, in a narrow tooltip as in a wide panel, so that a line that must wrap leaves no word
-    /// alone under it.
+    /// description reach across their room, in a narrow tooltip as in a wide panel, and a line that must wrap leaves no
+    /// word alone under it.
     /// </summary>
     public static Node Template() =>
         Column(
             2,
             Strong(size: TextSize.Small).Named("SetName"),
-            Label(size: TextSize.Small).Balanced().Named("SetStats"),
-            Caption().Balanced().Named("SetDescription")
+            Label(size: TextSize.Small).Wrapping().Named("SetStats"),
+            Caption().Wrapping().Named("SetDescription")
         );
 
     /// <summary>A copy of the line under the container, its texts filled; a text left empty is switched off.</summary>

@@ -34,7 +34,8 @@ public sealed class TooltipCustomMasterSkill : TooltipParent
         TooltipFrame(
                 Row(
                     Space.Small,
-                    Medal(60, AtlasLayer().As(out _skillIcon).Inset(0.08f)),
+                    // The skill's picture is a tile of its own, as on the skill bar, not set in a round frame.
+                    Stack(AtlasLayer().As(out _skillIcon)).Size(56).AlignSelf(Anchor.Top),
                     Column(
                             4,
                             Heading(out _title, size: TextSize.Medium),

@@ -28,6 +28,9 @@ public sealed class TooltipGod : TooltipParent
     public string HeroIndex => _heroIndex;
 
     protected override Node Layout() =>
-        TooltipFrame(Heading(out Title, size: TextSize.Medium), Label(out Desc, size: TextSize.Small).Balanced())
+        TooltipFrame(
+                Heading(out Title, size: TextSize.Medium),
+                Label(out Desc, size: TextSize.Small).Wrapping()
+            )
             .Width(320);
 }
