@@ -31,6 +31,15 @@ public static partial class Util
         "raidstamina"
     );
 
+    /// <summary>
+    /// The text with each count joined to the word after it by a space that never breaks, so that a wrapped line never
+    /// ends on "2" while "Champion's Chronicles" starts the next.
+    /// </summary>
+    public static string KeepCountsWithNames(string text) => CountBeforeWord().Replace(text, "\u00A0");
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(?<=(?:^|[\s(])\d[\d,.]*) (?=[\p{L}\p{N}])")]
+    private static partial System.Text.RegularExpressions.Regex CountBeforeWord();
+
     /// <summary>Grouped by thousands: 1,234,567.</summary>
     public static string toGN(int number) => Number(number, "#,0");
 

@@ -14,6 +14,12 @@ public class FormatTests
             { Util.toGN(1804.4f), "1,804" },
             { Util.toGN(999.5), "1,000" },
             { Util.toGN(-0.2), "0" },
+            // A count keeps to its name across a wrap; a count inside a word or after a letter is left be.
+            {
+                Util.KeepCountsWithNames("3 Hero Tickets, 2 Champion's Chronicles or 50,000 gold (2 days), v2 x"),
+                "3\u00A0Hero Tickets, 2\u00A0Champion's Chronicles or 50,000\u00A0gold (2\u00A0days), v2 x"
+            },
+            { Util.KeepCountsWithNames("Floor 12"), "Floor 12" },
             { Util.toGN(2486.25, 2), "2,486.25" },
             { Util.toGN(2486.0, 2), "2,486" },
             { Util.intToIntString_Sign(0), "+0" },

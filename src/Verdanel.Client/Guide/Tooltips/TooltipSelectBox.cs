@@ -11,7 +11,7 @@ public sealed class TooltipSelectBox : TooltipParent
     {
         var row = Tables.SelectBoxInfo.Get(selectBoxIndex);
         Name.SetText(row.Peek("Name").Value);
-        Description.SetText(row.Peek("Description").Value);
+        Description.SetText(Util.KeepCountsWithNames(CustomText.translateText(row.Peek("Description").Value)));
         var heroes = Tables
             .SelectBoxInfo.GetExceptedAsRewards(selectBoxIndex)
             .Where(reward => reward["Type"].Value == "Hero")
@@ -25,8 +25,8 @@ public sealed class TooltipSelectBox : TooltipParent
     protected override Node Layout() =>
         TooltipFrame(
                 Heading(out Name, size: TextSize.Medium),
-                Label(out Description, size: TextSize.Small).Wrapping(),
-                Caption(out ExceptedHeroes).Colored(Palette.Highlight).Wrapping()
+                Label(out Description, size: TextSize.Small).KeepingLastWords(),
+                Caption(out ExceptedHeroes).Colored(Palette.Highlight).KeepingLastWords()
             )
             .Width(320);
 }
