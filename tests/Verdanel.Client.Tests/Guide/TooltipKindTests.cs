@@ -125,6 +125,9 @@ public sealed class TooltipKindTests : IDisposable
             score.ScoreTextsForDesc[(int)GuildWarSpotType.Barracks - 1].Value,
             StringComparison.Ordinal
         );
+        // The points that win the war are a large number, grouped by thousands.
+        var goal = Tables.GuildWarConfigInfo.GetValue("MaxGuildWarVictoryPoint").AsInt;
+        Assert.Contains(Util.toGN(goal), score.DescText.Value, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -43,7 +43,10 @@ public sealed class TooltipGuildWarScore : TooltipParent
                 );
             IconImages[e].Color = color;
         }
-        DescText.SetText("{GuildWar_VictoryPointDesc}", Tables.GuildWarConfigInfo.GetValue("MaxGuildWarVictoryPoint"));
+        DescText.SetText(
+            "{GuildWar_VictoryPointDesc}",
+            Util.toGN(Tables.GuildWarConfigInfo.GetValue("MaxGuildWarVictoryPoint").AsInt)
+        );
     }
 
     /// <summary>The points double, or as the rules say, in the war's second half.</summary>
@@ -77,19 +80,19 @@ public sealed class TooltipGuildWarScore : TooltipParent
                         i =>
                             Row(
                                 Space.Small,
-                                Icon(null, 24).As(out IconImagesForDesc[i], $"IconImagesForDesc{i}"),
+                                Icon(null, 32).As(out IconImagesForDesc[i], $"IconImagesForDesc{i}"),
                                 Caption(out ScoreTextsForDesc[i], name: $"ScoreTextsForDesc{i}").Grow()
                             )
                     )
                 ),
-                Caption(out DescText).Wrapping()
+                Caption(out DescText).KeepingLastWords()
             )
             .Width(360);
 
     static Node Score(out Image icon, out CustomText score, int i) =>
         Row(
             Space.Tiny,
-            Icon(null, 28).As(out icon, $"IconImages{i}"),
+            Icon(null, 40).As(out icon, $"IconImages{i}"),
             Strong(out score, size: TextSize.Medium, name: $"ScoreTexts{i}")
         );
 }
