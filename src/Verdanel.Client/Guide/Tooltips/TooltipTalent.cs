@@ -5,8 +5,11 @@ public sealed class TooltipTalent : TooltipParent
 {
     const int FirstGrade = 2;
 
-    // A line of small words, as the values are set in.
+    // A line of small words, as the values are set in, and the distance from one grade's line to the next: the lines
+    // keep some room between them, so that the marked one stands clear of its neighbours.
     const float LineHeight = TextSize.Small * 1.2f;
+    const float Leading = 1.5f;
+    const float LinePitch = LineHeight * Leading;
 
     public CustomText TalentName = null!;
     public CustomText ColName1 = null!;
@@ -48,7 +51,7 @@ public sealed class TooltipTalent : TooltipParent
                 Heading(out TalentName, size: TextSize.Medium),
                 Stack(
                     Column(Space.None, Mark(out Line1), Mark(out Line2), Mark(out Line3), Mark(out Line4))
-                        .Pad(0, LineHeight + Space.Tiny, 0, 0)
+                        .Pad(0, LineHeight + Space.Tiny - (LinePitch - LineHeight) / 2, 0, 0)
                         .Named("Lines"),
                     Row(
                         Space.Medium,
@@ -61,8 +64,13 @@ public sealed class TooltipTalent : TooltipParent
             .Width(420);
 
     // The row of the hero's own grade is marked behind the values.
-    static Node Mark(out Image line) => Swatch(Palette.Gold.WithAlpha(0.25f)).Height(LineHeight).As(out line);
+    static Node Mark(out Image line) => Swatch(Palette.Gold.WithAlpha(0.25f)).Height(LinePitch).As(out line);
 
     static Node Cell(out CustomText name, out CustomText values) =>
-        Column(Space.Tiny, Caption(out name), Label(out values, size: TextSize.Small)).Grow();
+        Column(
+                Space.Tiny,
+                Caption(out name),
+                Label(out values, size: TextSize.Small).Tweak<Text>(words => words.LineSpacing = Leading)
+            )
+            .Grow();
 }

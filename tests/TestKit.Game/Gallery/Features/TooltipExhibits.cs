@@ -248,7 +248,7 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
             var row = table[$"{hero}_{grade}"];
             (row["TalentParams1"], row["TalentParams2"], row["TalentParams3"]) = (
                 $"+{grade * 5}%",
-                $"{grade - 1} foes",
+                grade == 2 ? "1 foe" : $"{grade - 1} foes",
                 $"{grade}s"
             );
         }
