@@ -85,7 +85,7 @@ public sealed class TooltipGuildWarScore : TooltipParent
                             )
                     )
                 ),
-                Caption(out DescText).KeepingLastWords()
+                Caption(out DescText).Wrapping()
             )
             .Width(360);
 

@@ -25,8 +25,8 @@ public sealed class TooltipSelectBox : TooltipParent
     protected override Node Layout() =>
         TooltipFrame(
                 Heading(out Name, size: TextSize.Medium),
-                Label(out Description, size: TextSize.Small).KeepingLastWords(),
-                Caption(out ExceptedHeroes).Colored(Palette.Highlight).KeepingLastWords()
+                Label(out Description, size: TextSize.Small).Wrapping(),
+                Caption(out ExceptedHeroes).Colored(Palette.Highlight).Wrapping()
             )
             .Width(320);
 }
