@@ -28,9 +28,6 @@ public sealed class TooltipGod : TooltipParent
     public string HeroIndex => _heroIndex;
 
     protected override Node Layout() =>
-        TooltipFrame(
-                Heading(out Title, size: TextSize.Medium),
-                Label(out Desc, size: TextSize.Small).Wrapping()
-            )
+        TooltipFrame(Heading(out Title, size: TextSize.Medium), Label(out Desc, size: TextSize.Small).Wrapping())
             .Width(320);
 }
