@@ -44,6 +44,13 @@ public sealed class UnitMarkJourneys : IDisposable
         icon.SetHeroSkill(hero, skill.JCsvSkillDirection["Image"]["ImageName"].Value);
         game.RunFrames(2);
         AssertAtFeet(hero, icon.Node.FindDeep("Disc")!, "the skill's picture");
+        // Unlike the rings, which lie round the feet, the picture hides nothing of the figure: it stands under the feet.
+        var disc = icon.Node.FindDeep("Medal")!.Box.Bounds;
+        var feet = BattleCamera.Instance.mainCamera.ToCanvas(UnitMarks.FeetOf(hero)) - Engine.UI.Screen.CanvasSize / 2;
+        Assert.True(
+            disc.Top <= feet.Y + 1,
+            $"the skill's picture reaches over {hero.HeroId}'s feet: {disc} over {feet}"
+        );
         icon.SetHeroSkill(null, "");
 
         // Auto play's sights by every unit, and the bold mark of the one that it favours.

@@ -1,15 +1,19 @@
 namespace Verdanel.Client.Battle;
 
-/// <summary>A picture of the skill atlas that follows a unit's chest, worn on the ground at its feet so that neither its face nor its chest is hidden.</summary>
+/// <summary>
+/// A picture of the skill atlas that follows a unit's chest, worn on the ground just under its feet, so that it hides
+/// nothing of the figure: neither its face nor its body nor its feet.
+/// </summary>
 public sealed class CmdSkillIcon : Component
 {
     public AtlasRawImage _icon = null!;
 
     Box _iconRectTransform = null!;
 
-    // The icon on a disc of its own, so that it reads over any ground; its middle stands a little under the feet.
+    // The icon on a disc of its own, so that it reads over any ground; the disc's top stands a little under the feet.
     Node _disc = null!;
-    const float UnderFeet = 12;
+    static readonly float DiscSize = IconSize.Tiny.X + 12;
+    static readonly float UnderFeet = DiscSize / 2 + Space.Tiny;
 
     public Hero? Hero { get; private set; }
 
@@ -50,10 +54,7 @@ public sealed class CmdSkillIcon : Component
     protected override Node Layout() =>
         Stack(
                 Stack(
-                        Medal(
-                                IconSize.Tiny.X + 12,
-                                Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Tiny)
-                            )
+                        Medal(DiscSize, Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Tiny))
                             .At(Anchor.Center)
                     )
                     .Named("Disc")
