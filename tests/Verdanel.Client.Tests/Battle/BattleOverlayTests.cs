@@ -148,8 +148,14 @@ public sealed class BattleOverlayTests : UnitTest
     [InlineData(
         "where its full pop would take it out of reach, a text pops as large as the room within reach allows",
         "",
+        "0,0,5,2.5 5,5,6,2.5",
+        "0,0,2.5 0,48,1.6"
+    )]
+    [InlineData(
+        "where its full pop would have it lean out of its unit's column, a text pops as large as keeps it over it",
+        "",
         "0,0,5,2.5 125,0,6,2.5",
-        "0,0,2.5 44,0,2.2"
+        "0,0,2.5 17,0,1.3"
     )]
     [InlineData(
         "a nearer text pops no larger than leaves the one after it room within reach",

@@ -25,6 +25,12 @@ public static class TextSpread
     /// <summary>How far a text may stand from where its unit would have it, in canvas units, while a smaller pop clears.</summary>
     public const float Reach = 48;
 
+    /// <summary>
+    /// How far aside a text that pops may stand from where its unit would have it, in canvas units, while a smaller pop
+    /// keeps it nearer: a pop leaning further lies over the gap between two units, or beside the neighbour's face.
+    /// </summary>
+    public const float Lean = 24;
+
     // A way up counts so much longer than as far aside: up lie the units behind, with their bars and their own texts.
     const float UpCost = 1.5f;
 
@@ -152,12 +158,13 @@ public static class TextSpread
         for (var n = 0; n < order.Length; n++)
         {
             // With all the air around the bars, then half, then none: from its full pop down to none, the first size
-            // that clears within reach and leaves the texts after it, unpopped, room within reach too; failing all, the
-            // first that clears within reach, whatever it leaves the others; and failing that, no pop and the shortest
-            // way, however long.
+            // that clears within reach, leaning no further aside than a text that pops may, and leaves the texts after
+            // it, unpopped, room within reach too; failing all, the same however far it leans; then the first that
+            // clears within reach, whatever it leaves the others; and failing that, no pop and the shortest way,
+            // however long.
             var (text, full) = (order[n], waysGiven ? 1 : Math.Max(popping[order[n]].Pop, 1));
             var found = false;
-            for (var strict = 1; strict >= 0 && !found; strict--)
+            for (var strict = full > 1 ? 2 : 1; strict >= 0 && !found; strict--)
             for (var airs = 2; airs >= 0 && !found; airs--)
             for (var size = full > 1 ? PopSizes - 1 : 0; size >= 0 && !found; size--)
             {
@@ -166,6 +173,7 @@ public static class TextSpread
                 var shift = Place(placed, count, at, popping[text], pop, ref ways[text], waysGiven);
                 var fits =
                     shift.Length() <= Reach
+                    && (strict < 2 || Math.Abs(shift.X) <= Lean)
                     && (strict == 0 || LeavesRoom(placed, count + 1, room.WithAir(0), popping, order[(n + 1)..]));
                 if (!fits && !last)
                     continue;
