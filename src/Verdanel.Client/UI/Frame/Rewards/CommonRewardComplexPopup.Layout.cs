@@ -8,7 +8,12 @@ partial class CommonRewardComplexPopup
                     .At(Anchor.Center)
                     .As(out WaitingForServer)
                     .Hidden(),
-                Rewards(defaultContainer = new(), TemplateOf<CommonReward.Line>(), list => Well(list).MaxHeight(456))
+                Rewards(
+                        defaultContainer = new(),
+                        TemplateOf<CommonReward.Line>(),
+                        list => Well(list).MaxHeight(456),
+                        centred: true
+                    )
                     .Named("DefaultContainer"),
                 // One reward holds still, so its list clips nothing: the card's rays fade out round it instead of
                 // ending on the list's straight edges. The list keeps room on its right for a scroll bar, so as much is
@@ -30,7 +35,8 @@ partial class CommonRewardComplexPopup
         return list;
     }
 
-    static Node Rewards(RewardContainer parts, Template card, Func<Node, Node> frame)
+    // The rows of a list in a well stand in its middle while nothing scrolls.
+    static Node Rewards(RewardContainer parts, Template card, Func<Node, Node> frame, bool centred = false)
     {
         parts.CommonRewardTemplateInstance = new(card.Name, card.Build);
         return Column(
@@ -38,7 +44,10 @@ partial class CommonRewardComplexPopup
                 Divider("{CommonReward_Received}").As(out parts.IsReward),
                 Divider("{CommonReward_Bought}").As(out parts.IsBuy),
                 Label(out parts.Message).Centered(),
-                frame(ScrollList(Column(out parts.ContainerList, Space.Small)).Wire(out parts.ScrollView))
+                frame(
+                        ScrollList(Column(out parts.ContainerList, Space.Small), centred: centred)
+                            .Wire(out parts.ScrollView)
+                    )
                     .MinHeight(110)
                     .Overlay(EmptyNotice("{CommonReward_Nothing}", Symbol.Chest).As(out parts.NothingNotice))
             )

@@ -11,7 +11,7 @@ public sealed class DailyTryRewardListPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Well(ScrollList(Column(out RewardContainer, Space.Small))).MinHeight(110).MaxHeight(450),
+                Well(ScrollList(Column(out RewardContainer, Space.Small), centred: true)).MinHeight(110).MaxHeight(450),
                 Caption(out Description).Centered()
             )
             .Width(540);

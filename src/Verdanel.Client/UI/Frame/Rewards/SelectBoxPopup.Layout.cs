@@ -5,7 +5,9 @@ partial class SelectBoxPopup
     protected override Node Layout() =>
         Row(
                 Space.Large,
-                Well(ScrollList(Grid(out Container, ChoiceSize, Space.Small))).Width(638).Stretch(),
+                Well(ScrollList(Grid(out Container, ChoiceSize, Space.Small).Align(Anchor.Top), centred: true))
+                    .Width(Columns * (ChoiceSize.X + Space.Small) - Space.Small + 2 * Space.Medium + ScrollBarRoom)
+                    .Stretch(),
                 Column(
                         Space.Medium,
                         Card(
@@ -33,6 +35,9 @@ partial class SelectBoxPopup
     static readonly Vector2 ChoiceSize = new(144, BadgeRoom + IconSize.Medium.Y + Space.Small + 36 + Space.Small);
 
     const float BadgeRoom = 28;
+
+    // The choices stand four to a row in the middle of their well.
+    const int Columns = 4;
 
     // The icon has a button of its own, which must not take the tap.
     static Node Item(out PropertyIconAndName display, bool isRecommended) =>
