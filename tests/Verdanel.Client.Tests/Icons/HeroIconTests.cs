@@ -161,6 +161,46 @@ public class HeroIconTests : IconRig
         Assert.Equal((false, ""), (overlay.DeathImage.IsLive, overlay.RemainTimeToReviveText.Value));
     }
 
+    // "Wins: 3" and a fallen hero's countdown stood across the middle of the tile, over the hero's mouth.
+    [Theory]
+    [InlineData(GAME_MODE.Rampart)]
+    [InlineData(GAME_MODE.RandomArena)]
+    public void A_modes_words_stand_on_the_band_at_the_tiles_foot(GAME_MODE mode)
+    {
+        var (overlay, _) = OverlayIn(mode);
+        overlay.Node.Box.Size = new(84);
+        var words = mode == GAME_MODE.Rampart ? overlay.RemainTimeToReviveText : overlay.RequiredWinText;
+        if (mode == GAME_MODE.Rampart)
+        {
+            // Within the day, as a player meets a fallen hero.
+            var reviveAt = QBDateTime.ServerNow.ToServerTime().AddHours(5.3);
+            var at = reviveAt.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+            overlay.InitForRampart(new() { ["w"] = new JSONClass { ["ReviveAt"] = at } });
+        }
+        else
+            overlay.InitForRandomArena(3);
+        Engine.RunFrames();
+
+        var (tile, ink) = (overlay.Node.Box.Rect, words.InkBounds);
+        Assert.True(words.Node.IsLive && words.Value.Length > 0);
+        Assert.True(
+            ink.Top <= tile.Y + tile.Height * 0.27f,
+            $"The words reach {(ink.Top - tile.Y) / tile.Height:P0} up."
+        );
+        Assert.True(ink.X >= tile.X && ink.Right <= tile.Right, $"{ink} in {tile}.");
+    }
+
+    [Fact]
+    public void No_band_shows_when_no_win_is_required()
+    {
+        var (overlay, _) = OverlayIn(GAME_MODE.RandomArena);
+        overlay.InitForRandomArena(0);
+        Engine.RunFrames();
+        Assert.Equal((false, ""), (overlay.RequiredWinText.Node.IsLive, overlay.RequiredWinText.Value));
+        overlay.InitForRandomArena(2);
+        Assert.True(overlay.RequiredWinText.Node.IsLive);
+    }
+
     [Fact]
     public void Background_play_shows_the_gain_unless_a_level_was_won()
     {

@@ -38,9 +38,19 @@ partial class HeroIconAddOnForGameReady
                             .Hidden()
                     )
                     .As(out JungleContainer_),
+                // A fallen hero's tile is dimmed, its skull and the time to its revival on the band at its foot, so
+                // that the face stays clear.
                 Mode(
-                        Cover(Icon(Symbol.Skull, 36)).Pad(bottom: 16).As(out DeathImage).Hidden(),
-                        Note().As(out RemainTimeToReviveText)
+                        Stack(
+                                Plate(Skin.Veil).Fill(),
+                                FootBand(
+                                    Row(Space.Tiny, Icon(Symbol.Skull, 16), Note().As(out RemainTimeToReviveText))
+                                        .Align(Anchor.Center)
+                                )
+                            )
+                            .Fill()
+                            .As(out DeathImage)
+                            .Hidden()
                     )
                     .As(out RampartContainer_),
                 Mode(
@@ -54,7 +64,8 @@ partial class HeroIconAddOnForGameReady
                         Icon(Symbol.Rise, 28).At(Anchor.Right, -6).As(out SpecializedHeroTagContainer).Hidden()
                     )
                     .As(out EpisodeContainer_),
-                Mode(Note().As(out RequiredWinText)).As(out RandomArenaContainer_),
+                Mode(FootBand(Note().As(out RequiredWinText)).As(out requiredWinBand).Hidden())
+                    .As(out RandomArenaContainer_),
                 SortValue()
             )
             .Untouchable();
@@ -64,5 +75,11 @@ partial class HeroIconAddOnForGameReady
     // A small sign at the top corner, over the dimmed tile: the player sees who is out, and why at a touch.
     static Node Barred() => AtlasIcon(34, TextureAtlasManager.KIND.ETC, "barred").At(Anchor.TopRight, 2, 2);
 
-    static Node Note() => Strong(size: TextSize.Small).Centered().Over(-0.05f, 0.18f, 1.05f, 0.42f);
+    Node requiredWinBand = null!;
+
+    static Node Note() => Strong(size: TextSize.Small).Centered();
+
+    // A dark band over the foot of the tile, where its stars run, inside the frame's rim: words on it never cross the
+    // hero's face.
+    static Node FootBand(Node words) => Stack(words).Skinned(Skin.Pill).Over(0.05f, 0.04f, 0.95f, 0.25f);
 }

@@ -84,8 +84,10 @@ public sealed partial class HeroIconAddOnForGameReady : HeroSortOverlay
 
     public void InitForRandomArena(int requiredWin)
     {
-        if (HeroData is not null)
-            RequiredWinText.SetText(requiredWin >= 1 ? "{RandomArena_RequiredWin}" : "", requiredWin);
+        if (HeroData is null)
+            return;
+        RequiredWinText.SetText(requiredWin >= 1 ? "{RandomArena_RequiredWin}" : "", requiredWin);
+        requiredWinBand.IsActive = requiredWin >= 1;
     }
 
     protected override double ShownCombatPower(HeroData hero, int combatPower) =>
