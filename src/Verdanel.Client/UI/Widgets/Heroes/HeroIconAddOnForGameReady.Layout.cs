@@ -77,7 +77,7 @@ partial class HeroIconAddOnForGameReady
 
     Node requiredWinBand = null!;
 
-    static Node Note() => Strong(size: TextSize.Small).Centered();
+    static Node Note() => Strong(size: TextSize.Small).Centered().ShrinkingToTile();
 
     // A dark band over the foot of the tile, where its stars run, inside the frame's rim: words on it never cross the
     // hero's face.
