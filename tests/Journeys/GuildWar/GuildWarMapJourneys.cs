@@ -141,6 +141,14 @@ public sealed class GuildWarMapJourneys
                         a.Bounds.Overlaps(b.Bounds),
                         $"{a.Name} of spot {a.SpotNumberAsString} meets {b.Name} of {b.SpotNumberAsString} in {window}"
                     );
+            // Nor does a building, its flag at its top, stand on the sign or pill of the spot above it.
+            foreach (var spot in places)
+            foreach (var mark in marks)
+                if (mark.SpotNumberAsString != spot.SpotNumberAsString)
+                    Assert.False(
+                        spot.BuildingImage.Node.Box.Bounds.Overlaps(mark.Bounds),
+                        $"the building of spot {spot.SpotNumberAsString} stands on {mark.Name} of {mark.SpotNumberAsString} in {window}"
+                    );
         }
         Screen.Size = new(1280, 720);
     }

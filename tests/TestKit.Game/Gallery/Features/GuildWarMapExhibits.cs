@@ -39,8 +39,10 @@ sealed class GuildWarMapExhibits() : FeatureExhibits("guild-war-map")
                     var map = GuildWarMapPanel.Instance;
                     map.ShowOccupiedSpot(map.GuildWarSpots["5"], null, 30);
                 },
-                // The map is held still under its cover while the defenders gather.
-                front: "GuildWarSpotOccupyInfo"
+                // The map is held still under its cover while the defenders gather; the picture shows them standing
+                // in their row over the spot, just before they set off into it.
+                front: "GuildWarSpotOccupyInfo",
+                seconds: 0.98
             ),
             OnMap("GuildWarSpotInfoPanel", GuildWarStateType.FirstHalf, game => game.Tap("GuildWarSpots/12")),
             OnMap("GuildWarSpotInfoPanel-own", GuildWarStateType.Break, game => game.Tap("GuildWarSpots/5")),
@@ -71,7 +73,8 @@ sealed class GuildWarMapExhibits() : FeatureExhibits("guild-war-map")
         GuildWarStateType state,
         Action<TestGame> open,
         bool sideB = false,
-        string? front = null
+        string? front = null,
+        double seconds = 1.2
     ) =>
         Show(
             name,
@@ -86,7 +89,7 @@ sealed class GuildWarMapExhibits() : FeatureExhibits("guild-war-map")
             }
         ) with
         {
-            Seconds = 1.2,
+            Seconds = seconds,
             Front = front,
         };
 }

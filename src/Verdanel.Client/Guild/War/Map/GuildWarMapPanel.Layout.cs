@@ -37,14 +37,14 @@ partial class GuildWarMapPanel
         new(825, 230),
         new(825, 380),
         new(825, 530),
-        new(570, 205),
-        new(570, 330),
-        new(570, 455),
-        new(570, 580),
-        new(710, 205),
-        new(710, 330),
-        new(710, 455),
-        new(710, 580),
+        new(570, 175),
+        new(570, 325),
+        new(570, 475),
+        new(570, 625),
+        new(710, 175),
+        new(710, 325),
+        new(710, 475),
+        new(710, 625),
     ];
 
     const float PathWidth = 6;
@@ -183,11 +183,29 @@ partial class GuildWarMapPanel
                             .MinWidth(320)
                             .As(out Block_Container)
                             .Hidden(),
-                        // The war's outcome and the spoils' time stand on a card, like the phase's block.
+                        // The war's outcome and the spoils' time stand on a card, like the phase's block: the
+                        // outcome's picture beside its words, so that the card stays as low as the timer and clear
+                        // of the strait's first isles.
                         Panel(
-                                Art(out Result_WinImage).Size(200, 64),
-                                Caption(out Result_DescText).Colored(Palette.Text).Centered().Wrapping(),
-                                Strong(out Result_LeftTimeText, size: TextSize.Small).Colored(Palette.Time).Centered()
+                                Row(
+                                        Space.Medium,
+                                        Art(out Result_WinImage).Size(96, 56),
+                                        Column(
+                                                Space.Tiny,
+                                                Caption(out Result_DescText)
+                                                    .Colored(Palette.Text)
+                                                    .Aligned(TextAlign.Left)
+                                                    .Wrapping()
+                                                    .MaxWidth(300),
+                                                Strong(out Result_LeftTimeText, size: TextSize.Small)
+                                                    .Colored(Palette.Time)
+                                                    .Aligned(TextAlign.Left)
+                                            )
+                                            .Align(Anchor.Left)
+                                            .Hug()
+                                    )
+                                    .Align(Anchor.Center)
+                                    .Hug()
                             )
                             .SeeThrough()
                             .Hug()

@@ -12,7 +12,10 @@ public sealed class GuildWarSpotOccupyInfo : Component
     const float FirstMoveDelay = 1;
     const float MoveDelayStep = 0.2f;
     const float FadeOutSeconds = 0.6f;
-    const float IconGap = 84;
+    // The avatars stand side by side in a row over the spot, the first in the middle and the next ones outward in
+    // turn, with a little room between their faces; the line stands across the spot's building, under them.
+    const float IconGap = 96;
+    const float IconRise = 100;
 
     public TemplateAttacher[] MasterIconAttachers = null!;
     public CustomText OccupyDescText = null!;
@@ -89,6 +92,12 @@ public sealed class GuildWarSpotOccupyInfo : Component
 
     protected override Node Layout() =>
         Stack(
+                // No wider than what it says, so that it leaves the neighbours' buildings beside it in sight.
+                Pill(Strong(out OccupyDescText).Centered().Outlined())
+                    .Height(40)
+                    .Pad(Space.Large, 0)
+                    .Hug()
+                    .At(Anchor.Center),
                 Stack(
                         Each(
                             Repeat(
@@ -98,15 +107,17 @@ public sealed class GuildWarSpotOccupyInfo : Component
                                     Stack()
                                         .With(new TemplateAttacher { Template = TemplateOf<MasterIcon>() })
                                         .Size(IconSize.Medium)
-                                        .At(Anchor.Center, (i - (IconSlots - 1) / 2f) * IconGap, 70)
+                                        .At(Anchor.Center, OutwardFromMiddle(i) * IconGap, IconRise)
                             ),
                             icon => icon
                         )
                     )
-                    .Size(IconGap * IconSlots, IconSize.Medium.Y),
-                Band(Strong(out OccupyDescText).Centered().Outlined()).At(Anchor.Center, 0, -80)
+                    .Size(IconGap * IconSlots, IconSize.Medium.Y)
             )
             // No veil: the spot and its neighbours stay in sight, and still, while the defenders gather into it.
             .Untouchable()
             .Size(IconGap * IconSlots + 40, 280);
+
+    /// <summary>0, 1, -1, 2, -2: where the slot stands in the row, counted in gaps from its middle.</summary>
+    public static int OutwardFromMiddle(int slot) => (slot + 1) / 2 * (slot % 2 == 1 ? 1 : -1);
 }

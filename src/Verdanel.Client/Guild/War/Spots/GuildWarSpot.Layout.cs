@@ -21,8 +21,8 @@ partial class GuildWarSpot
 
     // The sign and its pills are no wider than the spot's lane, so that neighbours' never meet.
     const float SignWidth = 112;
-    const float PillWidth = 118;
-    const float PillHeight = 22;
+    const float PillWidth = 122;
+    const float PillHeight = 24;
 
     protected override Node Layout() =>
         Stack(
@@ -43,17 +43,15 @@ partial class GuildWarSpot
                             ),
                         Column(
                                 2,
-                                Pill(
-                                        Icon(Symbol.Shield, 12),
-                                        Caption(out ShieldText, size: TextSize.Tiny).Colored(Palette.Text)
-                                    )
+                                // Read as the map's other labels are: light, at the small size, on the dark pill.
+                                Pill(Strong(out ShieldText, size: TextSize.Small).Colored(Palette.Text).Centered())
                                     .Height(PillHeight)
                                     .Pad(4, 0)
                                     .MaxWidth(PillWidth)
                                     .As(out ShieldContainer)
                                     .Hidden(),
                                 // On a pill like the shield's, so that its side's colour reads on the bright sky and sea.
-                                Pill(Caption(out InvasionText, size: TextSize.Tiny).ShrinkingToTile().Centered())
+                                Pill(Strong(out InvasionText, size: TextSize.Small).ShrinkingToTile().Centered())
                                     .Height(PillHeight)
                                     .Pad(4, 0)
                                     .MaxWidth(PillWidth)

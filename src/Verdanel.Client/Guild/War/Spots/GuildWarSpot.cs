@@ -13,6 +13,7 @@ public sealed partial class GuildWarSpot : Component
 {
     // The shield is looked at again this often, while it lasts.
     const double ShieldCheckSeconds = 10;
+    const float InvasionLightening = 0.45f;
 
     // A spot that the player cannot act on is drawn grey; the gauge of a spot without defenders too.
     static readonly Color Greyed = Color.Hex(0x8E8E8E);
@@ -159,7 +160,12 @@ public sealed partial class GuildWarSpot : Component
             return;
         var own = War.MyGuildWarTeamType;
         InvasionText.SetText(attackerSide == own ? "{GuildWar_InvasionOfAlly}" : "{GuildWar_InvasionOfEnemy}", invaded);
-        InvasionText.Color = ConstVar.GuildWarTeamColor[ConstVar.GuildWarTeamTypesForStyle[own][attackerSide]];
+        // The side's colour, lightened so that it reads on the dark pill.
+        InvasionText.Color = Color.Lerp(
+            ConstVar.GuildWarTeamColor[ConstVar.GuildWarTeamTypesForStyle[own][attackerSide]],
+            Color.White,
+            InvasionLightening
+        );
     }
 
     public void UpdateStyle()
