@@ -49,10 +49,32 @@ public sealed class GuildWarMapJourneys
 
         Assert.StartsWith(Util.GetTs("GuildWar_NumberOfSpotName", "3", ""), panel.SpotTypeNameText.Value);
         Assert.Equal("", panel.GuildNameText.Value);
+        Assert.True(panel.NoOwnerText.Node.IsLive);
         Assert.Equal("", panel.SpotInfoText.Value);
         Assert.True(panel.NoTeamNotice.IsActive);
         Assert.Empty(panel.GuildWarSpotRenderTexturePanel.ShownHeroIndices);
         Assert.False(panel.AttackButton.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_held_spot_names_its_guild_and_says_no_guild_holds_it_only_while_none_does()
+    {
+        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        GuildWarMapFixture.Apply(GuildWarStateType.FirstHalf);
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        var map = game.WaitFor<GuildWarMapPanel>();
+        game.RunSeconds(0.5);
+        game.Tap("GuildWarSpots/12");
+        var panel = game.WaitFor<GuildWarSpotInfoPanel>();
+        game.RunSeconds(1);
+        Assert.NotEqual("", panel.GuildNameText.Value);
+        Assert.False(panel.NoOwnerText.Node.IsLive);
+
+        // The free hold that nobody has taken yet has no guild to name.
+        panel.InitByGuildWarSpot(map.GuildWarSpots["23"]);
+        game.RunSeconds(0.5);
+        Assert.Equal("", panel.GuildNameText.Value);
+        Assert.True(panel.NoOwnerText.Node.IsLive);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ partial class GuildWarSpotInfoPanel
 {
     const float BackButtonRoom = 56;
     const float TallestList = 470;
+    const float ModelStageHeight = 160;
 
     protected override Node Layout() =>
         Page(
@@ -13,11 +14,10 @@ partial class GuildWarSpotInfoPanel
             // card's edge nor reads as part of one.
             Stack(Scenery(Painting.GuildWarSea), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
-            // The two cards stand with their tops and feet level, as tall as the one that holds more: the spot's keeps
-            // its room over its words and button, the defenders' under their rows.
+            // The two cards stand with their tops level, each ending under what it holds; the spot's card ends above
+            // the near isle's keep, which stands whole under it.
             Row(Space.Large, SpotColumn().Width(500), TeamsColumn().Width(TeamsWidth))
                 .Align(Anchor.TopLeft)
-                .StretchChildren()
                 .Hug()
                 .At(Anchor.Top)
         );
@@ -39,7 +39,9 @@ partial class GuildWarSpotInfoPanel
                                 .With(new TemplateAttacher { Template = TemplateOf<GuildMarkIcon>() })
                                 .As(out GuildMarkIconAttacher)
                                 .Size(IconSize.Tiny),
-                            Label(out GuildNameText).Shrinking()
+                            Label(out GuildNameText).Shrinking(),
+                            // Beside the no-guild mark, so that the mark does not stand bare.
+                            Caption(out NoOwnerText, "{GuildWarSpotInfo_NoOwner}").Hidden()
                         ),
                         Caption(out ScoreDescText).Colored(Palette.Gold)
                     )
@@ -67,7 +69,7 @@ partial class GuildWarSpotInfoPanel
                 )
                 .As(out GodInfoContainer)
                 .Hidden(),
-            Stack(Make(out GuildWarSpotRenderTexturePanel).Fill()).Height(180).Stretch().As(out ModelStage),
+            Stack(Make(out GuildWarSpotRenderTexturePanel).Fill()).Height(ModelStageHeight).Stretch().As(out ModelStage),
             // The war's hour still to come, apart from the defenders' shield beside it.
             Well(Icon(Symbol.Hourglass, 48), Label("{GuildWarSpotInfo_BeforeTheWar}").Centered().Wrapping())
                 .As(out BeforeTheWarText)
@@ -80,8 +82,8 @@ partial class GuildWarSpotInfoPanel
     Node TeamsColumn() =>
         OrnatePanel(
             Divider("{GuildWarSpotInfo_Defenders}"),
-            // As long as its rows, and past four of them it scrolls, clear of the menu's button; beside a taller
-            // card the rows start under the heading, and the words of an empty list stand in the middle of the room.
+            // As long as its rows, and past four of them it scrolls, clear of the menu's button; the card ends under
+            // its last row, and the words of an empty list stand in the middle of the room.
             Stack(
                     ScrollList(
                         Column(Space.Small)
@@ -91,6 +93,5 @@ partial class GuildWarSpotInfoPanel
                 .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
                 .MinHeight(140)
                 .MaxHeight(TallestList)
-                .Grow()
         );
 }

@@ -13,6 +13,9 @@ public sealed partial class GuildWarSpotInfoPanel : SceneSingleton<GuildWarSpotI
 {
     public TemplateAttacher GuildMarkIconAttacher = null!;
     public CustomText GuildNameText = null!;
+
+    /// <summary>Says that no guild holds the spot, beside the no-guild mark.</summary>
+    public CustomText NoOwnerText = null!;
     public Image BuildingIconImage = null!;
     public CustomText SpotTypeNameText = null!;
     public CustomText ScoreDescText = null!;
@@ -112,6 +115,7 @@ public sealed partial class GuildWarSpotInfoPanel : SceneSingleton<GuildWarSpotI
         _guildWatches.Clear();
         GuildMarkIconAttacher.Get<GuildMarkIcon>().SetNoGuild();
         GuildNameText.SetText("");
+        NoOwnerText.SetActive(true);
         GuildWarTeamDisplayedLayout.ReleaseAll();
         _guildWarSpotTeamListItems.Clear();
         NoTeamNotice.IsActive = true;
@@ -168,8 +172,10 @@ public sealed partial class GuildWarSpotInfoPanel : SceneSingleton<GuildWarSpotI
         {
             mark.SetNoGuild();
             GuildNameText.SetText("");
+            NoOwnerText.SetActive(true);
             return;
         }
+        NoOwnerText.SetActive(false);
         var guild = GuildInfoManager.GetGuildInfo(entry["GuildId"].Value, false);
         guild
             .GuildInfoUpdated.Watch(() =>
