@@ -65,6 +65,9 @@ public sealed class GuildWarContributeRewardListItem : TileListItemBase
 
     protected override void OnDisabled() => Clear();
 
+    /// <summary>The width of each of the row's three shares, and of the totals over them.</summary>
+    public const float RewardColumnWidth = 84;
+
     protected override Node Layout() =>
         ListRow(
                 Stack(
@@ -78,9 +81,11 @@ public sealed class GuildWarContributeRewardListItem : TileListItemBase
                 Column(Space.None, Heading(out NicknameText, size: TextSize.Medium), Caption(out GuildMemberRoleText))
                     .Width(170),
                 Column(Space.None, Caption("{GuildWar_Contribution}"), Strong(out ContributePoint)).Width(130),
-                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out MagicGem).Width(84),
-                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out GuildPoint).Width(84),
-                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out GuildToken).Width(84)
+                // The shares stand at the row's right end, under the guild's totals in the popup's header.
+                Spacer(),
+                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out MagicGem).Width(RewardColumnWidth),
+                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out GuildPoint).Width(RewardColumnWidth),
+                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out GuildToken).Width(RewardColumnWidth)
             )
             .Backed(SelectionRim().As(out SelectedBack).Hidden())
             .Named("GuildWarContributeRewardListItem");

@@ -77,9 +77,12 @@ partial class GuildWarRewardPopup
             Row(
                 Space.Medium,
                 Strong(out GuildWarGettingVictoryPoint).Grow(),
-                Make(out MagicGem).Width(96),
-                Make(out GuildPoint).Width(96),
-                Make(out GuildToken).Width(96)
+                // The guild's three totals stand over the rows' three shares, as wide as theirs and as far in from
+                // the right as the rows' are: the well's margin, the list's bar and the row's own margin.
+                Make(out MagicGem).Width(GuildWarContributeRewardListItem.RewardColumnWidth),
+                Make(out GuildPoint).Width(GuildWarContributeRewardListItem.RewardColumnWidth),
+                Make(out GuildToken).Width(GuildWarContributeRewardListItem.RewardColumnWidth),
+                Gap(Space.Medium + ScrollBarWidth + 5)
             ),
             Caption(out MultiplierWhenWin_Messaage).Colored(Palette.Gold).Hidden(),
             Gap(0).As(out EmptyPanel_ForAutoSize).Hidden()
