@@ -14,8 +14,10 @@ partial class GuildWarAttackSelectTeamPopup
     public CustomText AttackTeamEmptyMessage = null!;
     public ExtendButton GuildWarAttackStartButton = null!;
 
-    const float ScrollsWidth = 420;
-    const float TeamsWidth = 380;
+    // The scrolls' well is the wider, so that a scroll's name stands on one line beside its rarity; a company's
+    // three heroes fit the narrower one.
+    const float ScrollsWidth = 480;
+    const float TeamsWidth = 320;
 
     // A row fits inside its well, beside the list's bar.
     const float RowRoom = 2 * Space.Medium + ScrollBarWidth + 5;
@@ -69,7 +71,7 @@ partial class GuildWarAttackSelectTeamPopup
                                                     .Centered()
                                                     .Wrapping()
                                                     .At(Anchor.Center)
-                                                    .Width(360)
+                                                    .Width(ScrollsWidth - 2 * Space.Large)
                                                     .Hidden()
                                             )
                                     )
@@ -98,7 +100,7 @@ partial class GuildWarAttackSelectTeamPopup
                                                     .Centered()
                                                     .Wrapping()
                                                     .At(Anchor.Center)
-                                                    .Width(320)
+                                                    .Width(TeamsWidth - 2 * Space.Large)
                                                     .Hidden()
                                             )
                                     )

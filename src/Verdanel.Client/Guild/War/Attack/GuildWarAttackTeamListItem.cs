@@ -69,6 +69,8 @@ public sealed class GuildWarAttackTeamListItem : TileListItemBase
                         )
                 )
             )
+            // The company's heroes stand in the middle of the row.
+            .Align(Anchor.Center)
             .Backed(SelectionRim().As(out SelectedImage).Hidden())
             .Overlay(Pill(Caption("{GuildWar_AlreadyUsing}")).As(out AlreadyUsingImage).At(Anchor.TopRight).Hidden())
             .AsButton()
