@@ -12,6 +12,7 @@ public sealed class GuildWarSpotOccupyInfo : Component
     const float FirstMoveDelay = 1;
     const float MoveDelayStep = 0.2f;
     const float FadeOutSeconds = 0.6f;
+
     // The avatars stand side by side in a row over the spot, the first in the middle and the next ones outward in
     // turn, with a little room between their faces; the line stands across the spot's building, under them.
     const float IconGap = 96;

@@ -84,8 +84,12 @@ public sealed class GuildWarContributeRewardListItem : TileListItemBase
                 // The shares stand at the row's right end, under the guild's totals in the popup's header.
                 Spacer(),
                 Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out MagicGem).Width(RewardColumnWidth),
-                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out GuildPoint).Width(RewardColumnWidth),
-                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out GuildToken).Width(RewardColumnWidth)
+                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny })
+                    .As(out GuildPoint)
+                    .Width(RewardColumnWidth),
+                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny })
+                    .As(out GuildToken)
+                    .Width(RewardColumnWidth)
             )
             .Backed(SelectionRim().As(out SelectedBack).Hidden())
             .Named("GuildWarContributeRewardListItem");

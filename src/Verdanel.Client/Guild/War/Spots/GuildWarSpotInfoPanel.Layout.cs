@@ -69,7 +69,10 @@ partial class GuildWarSpotInfoPanel
                 )
                 .As(out GodInfoContainer)
                 .Hidden(),
-            Stack(Make(out GuildWarSpotRenderTexturePanel).Fill()).Height(ModelStageHeight).Stretch().As(out ModelStage),
+            Stack(Make(out GuildWarSpotRenderTexturePanel).Fill())
+                .Height(ModelStageHeight)
+                .Stretch()
+                .As(out ModelStage),
             // The war's hour still to come, apart from the defenders' shield beside it.
             Well(Icon(Symbol.Hourglass, 48), Label("{GuildWarSpotInfo_BeforeTheWar}").Centered().Wrapping())
                 .As(out BeforeTheWarText)
