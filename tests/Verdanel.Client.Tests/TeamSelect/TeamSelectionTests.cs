@@ -266,6 +266,24 @@ public class TeamSelectionTests : IconRig
         Assert.False(screen.UserMasterSkillPanel_.Node.IsLive);
     }
 
+    [Fact]
+    public void The_master_skill_choice_dims_the_bar_that_stands_in_front_of_the_screen_until_it_closes()
+    {
+        // The top bar stands on the canvas in front of every screen.
+        var bar = Canvas.AddChild(Swatch(Palette.Ink).Size(120, 40).At(Anchor.Center)).AsButton();
+        Engine.RunFrames(1);
+        var middle = bar.Box.Bounds.Center;
+        Node Topmost() => Pointer.HitsAt(middle)[0];
+        Assert.True(Topmost().IsWithin(bar));
+
+        Engine.Tap(screen.ShowMasterSkillSettingButton).RunFrames(2);
+        Assert.True(Topmost().IsWithin(screen.MasterSkillChoiceVeil));
+
+        Engine.Tap(screen.MasterSkillChoiceVeil.FindDeep("CloseMasterSkillButton")!).RunFrames(2);
+        Assert.False(screen.IsMasterSkillPanelShown);
+        Assert.True(Topmost().IsWithin(bar));
+    }
+
     [Theory]
     [InlineData("/arena/match/leave", """{"data":{}}""", "left")]
     [InlineData("/arena/match/leave", """{"err":"NotInQueue"}""", "failed")]

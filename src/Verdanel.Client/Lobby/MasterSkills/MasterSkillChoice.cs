@@ -19,4 +19,21 @@ public static class MasterSkillChoice
             )
             .Fill()
             .Hidden();
+
+    /// <summary>
+    /// Shows the veil over everything on the screen, the top bar's currencies and buttons included, as a popup's
+    /// dimmer lies; a popup opened from the choice (the early learning's price) opens over it.
+    /// </summary>
+    public static void Open(Node veil)
+    {
+        veil.IsActive = true;
+        DialogManager.Instance.SetSortingLayerAsTopMost(veil);
+    }
+
+    /// <summary>Hides the veil, which draws among the screen's own again.</summary>
+    public static void Shut(Node veil)
+    {
+        veil.Box.SortOrder = null;
+        veil.IsActive = false;
+    }
 }

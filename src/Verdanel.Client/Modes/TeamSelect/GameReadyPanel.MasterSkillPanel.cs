@@ -9,7 +9,7 @@ partial class GameReadyPanel
 
     void ShowMasterSkillPanel()
     {
-        MasterSkillChoiceVeil.IsActive = true;
+        Lobby.MasterSkillChoice.Open(MasterSkillChoiceVeil);
         UserMasterSkillPanel_.Show(gameMode, PveGameInfo is { } stage ? stage["Index"].Value : "");
         closingMasterSkillPanel ??= Pointer.Pressed.Add(pointer =>
             CloseMasterSkillPanelUnlessPressedIn(pointer.Position)
@@ -21,7 +21,7 @@ partial class GameReadyPanel
         closingMasterSkillPanel?.Dispose();
         closingMasterSkillPanel = null;
         UserMasterSkillPanel_.Close();
-        MasterSkillChoiceVeil.IsActive = false;
+        Lobby.MasterSkillChoice.Shut(MasterSkillChoiceVeil);
     }
 
     // While the next unlock is being confirmed, the confirmation lies outside the panel and must leave it open.

@@ -9,7 +9,7 @@ partial class RaidGameReadyPanel
 
     void ShowMasterSkillSetting()
     {
-        MasterSkillChoiceVeil.IsActive = true;
+        Lobby.MasterSkillChoice.Open(MasterSkillChoiceVeil);
         UserMasterSkillPanel_.Show(MyEnum.GAME_MODE.Raid, "");
         _closingMasterSkillPanel ??= Pointer.Pressed.Add(pointer =>
             CloseMasterSkillPanelUnlessPressedIn(pointer.Position)
@@ -21,7 +21,7 @@ partial class RaidGameReadyPanel
         _closingMasterSkillPanel?.Dispose();
         _closingMasterSkillPanel = null;
         UserMasterSkillPanel_.Close();
-        MasterSkillChoiceVeil.IsActive = false;
+        Lobby.MasterSkillChoice.Shut(MasterSkillChoiceVeil);
     }
 
     // While the next unlock is being confirmed, the confirmation lies outside the panel and must leave it open.
