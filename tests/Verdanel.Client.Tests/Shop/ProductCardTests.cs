@@ -42,6 +42,27 @@ public sealed class ProductCardTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_s_stars_stand_under_the_portrait_above_the_name_and_a_later_piece_takes_the_whole_portrait()
+    {
+        card.Clear();
+        card.Init(Reward("Hero", "aurelle_4"));
+        card.OpenCardImmediately();
+        engine.RunFrames(1);
+        var portrait = card.ProductIconContainer.Box.Bounds;
+        var stars = card.ProductIcon!.DynamicItemObject!.Get<HeroIcon>()!.EvolveGrade_.Node.Box.Bounds;
+        var name = card._ProductNameLayout.Node.Box.Bounds;
+        // Canvas points run upward: the stars start below the portrait's foot and end above the name.
+        Assert.True(stars.Top <= portrait.Bottom, $"stars {stars} over the portrait {portrait}");
+        Assert.True(stars.Bottom >= name.Top, $"stars {stars} over the name {name}");
+
+        card.Clear();
+        card.Init(Reward("Equipment", "DawnBlade"));
+        engine.RunFrames(1);
+        Assert.False(card.StarsRoomNode.IsActive);
+        Assert.True(card.ProductIconContainer.Box.Bounds.Height > portrait.Height);
+    }
+
+    [Fact]
     public void A_set_piece_is_named_in_its_set_s_colour_over_both_of_its_lines()
     {
         card.Clear();

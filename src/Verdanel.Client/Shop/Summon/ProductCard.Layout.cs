@@ -4,10 +4,19 @@ partial class ProductCard
 {
     public static readonly Vector2 CardSize = new(136, 204);
 
-    // The portrait takes the card's width inside the frame's inner rim; under it, the band of the name and the
-    // rarity reaches down to the ornament at the card's foot, and holds them in its middle.
+    // The portrait takes the card's width inside the frame's inner rim; a hero's is smaller, its stars hanging under
+    // its chin in a room of their own. Under them the band of the name and the rarity reaches down to the ornament at
+    // the card's foot, and holds them in its middle.
     const float PortraitSize = 98;
-    const float NameBand = 48;
+    const float HeroPortraitSize = 84;
+    const float StarsRoom = 16;
+    const float NameBand = 46;
+
+    // The hero's stars, moved from the portrait's foot to the room under it, where they cover no face.
+    static readonly (Vector2 Min, Vector2 Max) StarsUnderPortrait = (
+        new(0.08f, -(StarsRoom + Space.Tiny) / HeroPortraitSize),
+        new(0.92f, -Space.Tiny / HeroPortraitSize)
+    );
 
     // A name keeps inside the frame's inner rim; a long one wraps onto as many as three lines within the band.
     const float NameWidth = 106;
@@ -34,6 +43,9 @@ partial class ProductCard
     ];
 
     public Node CardBody = null!;
+
+    /// <summary>The room under a hero's portrait that its stars stand in.</summary>
+    public Node StarsRoomNode = null!;
 
     /// <summary>The card's glows and rays, under its body.</summary>
     public Node Lights = null!;
@@ -89,6 +101,7 @@ partial class ProductCard
                                 Column(
                                         Space.Tiny,
                                         Slot(out ProductIconContainer).Size(portrait),
+                                        new Node("StarsRoom").Height(StarsRoom).As(out StarsRoomNode).Hidden(),
                                         // A set's name comes in its rarity's colour, which may be the card's own: the
                                         // veil keeps it readable. It stands on a line of its own above the piece's;
                                         // a long one wraps onto another line at the smallest running size rather

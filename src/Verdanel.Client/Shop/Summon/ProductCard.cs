@@ -105,6 +105,7 @@ public sealed partial class ProductCard : Component
                 break;
         }
         _productIcon.InitByRewardJSON(reward, RareEffectType.Never);
+        PlaceStars();
         _ProductNameLayout.SetEmpty();
         _ProductNameLayout.SetNameManually(DynamicItemName.GetCardName(ProductType, ProductIndex));
         TextureAtlasManager.Instance.GetImage(
@@ -219,6 +220,19 @@ public sealed partial class ProductCard : Component
                 yield return Wait.Frame;
         }
         yield return Wait.Seconds(waitTime);
+    }
+
+    // A hero's stars stand under the portrait rather than over the chin; other results keep their own pictures.
+    void PlaceStars()
+    {
+        var hero = RewardFace ? null : _productIcon?.DynamicItemObject?.Get<HeroIcon>();
+        StarsRoomNode.IsActive = hero is not null;
+        if (!RewardFace)
+            ProductIconContainer.Size(hero is null ? PortraitSize : HeroPortraitSize);
+        if (hero is null)
+            return;
+        var box = hero.EvolveGrade_.Node.Box;
+        (box.AnchorMin, box.AnchorMax) = StarsUnderPortrait;
     }
 
     PropertyIcon CreateIcon()
