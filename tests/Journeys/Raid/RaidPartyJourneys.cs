@@ -154,6 +154,14 @@ public sealed class RaidPartyJourneys
             game.Tap(main.ShowRaidPartyInvitesPopupButton);
         var popup = game.WaitFor<RaidPartyInvitesReceivePopup>();
         game.RunUntil(() => popup.Node.GetBelow<RaidPartyInvitesReceiveListItem>() is not null);
+        game.RunFrames(2);
+        // The well ends under its last invitation, its own margin below it (the popup may still be easing in), not
+        // half a row further.
+        var lowest = popup
+            .Node.GetAllBelow<RaidPartyInvitesReceiveListItem>()
+            .Where(row => row.Node.IsLive)
+            .Min(row => row.Node.Box.Bounds.Bottom);
+        Assert.InRange(lowest - popup.InvitesWell.Box.Bounds.Bottom, 0, 2 * Space.Medium);
         game.Tap(popup.Node.GetBelow<RaidPartyInvitesReceiveListItem>()!.AcceptButton);
         var room = game.WaitFor<RaidGameReadyPanel>();
         game.RunUntil(() => Members == 2);

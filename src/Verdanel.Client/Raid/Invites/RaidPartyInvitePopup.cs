@@ -18,6 +18,15 @@ public sealed class RaidPartyInvitePopup : PopupBase
     public Node NoFriend = null!;
     public Node NoGuildMember = null!;
 
+    /// <summary>The wells of the friends and of the guild's members, which end level on whole rows.</summary>
+    public Node FriendWell = null!;
+
+    public Node GuildMemberWell = null!;
+
+    // Past three rows the lists scroll; a list with none keeps two rows' room for its words.
+    const int MostRows = 3;
+    const int EmptyRows = 2;
+
     static MyAccountInfo Account => MyAccountInfo.Instance;
     static RaidManager Party => RaidManager.Instance;
 
@@ -47,6 +56,17 @@ public sealed class RaidPartyInvitePopup : PopupBase
                     AddCandidate(GuildMemberDisplayedLayout, member.Nickname);
         }
         NoGuildMember.SetActive(GuildMemberDisplayedLayout.ItemCount == 0);
+        FitWells();
+    }
+
+    // Both wells end on the same whole row: under the longer list's last, or a list's empty words.
+    void FitWells()
+    {
+        var counts = new[] { FriendDisplayedLayout.ItemCount, GuildMemberDisplayedLayout.ItemCount };
+        var rows = Math.Min(MostRows, Math.Max(counts.Max(), counts.Contains(0) ? EmptyRows : 1));
+        var height = RaidPartyInviteListItem.WellOf(rows);
+        FriendWell.Height(height);
+        GuildMemberWell.Height(height);
     }
 
     protected override void OnCreated()
@@ -104,25 +124,26 @@ public sealed class RaidPartyInvitePopup : PopupBase
                     )
                     .Height(72),
                 Row(
-                        Space.Medium,
-                        Candidates(
-                            "{RaidPartyInvite_Friends}",
-                            out FriendDisplayedLayout,
-                            out NoFriend,
-                            "{RaidPartyInvite_NoFriend}"
-                        ),
-                        Candidates(
-                            "{RaidPartyInvite_GuildMembers}",
-                            out GuildMemberDisplayedLayout,
-                            out NoGuildMember,
-                            "{RaidPartyInvite_NoGuildMember}"
-                        )
+                    Space.Medium,
+                    Candidates(
+                        "{RaidPartyInvite_Friends}",
+                        out FriendDisplayedLayout,
+                        out NoFriend,
+                        "{RaidPartyInvite_NoFriend}",
+                        out FriendWell
+                    ),
+                    Candidates(
+                        "{RaidPartyInvite_GuildMembers}",
+                        out GuildMemberDisplayedLayout,
+                        out NoGuildMember,
+                        "{RaidPartyInvite_NoGuildMember}",
+                        out GuildMemberWell
                     )
-                    .Height(300)
+                )
             )
             .Width(760);
 
-    static Node Candidates(string title, out DisplayedLayout list, out Node empty, string emptyText) =>
+    static Node Candidates(string title, out DisplayedLayout list, out Node empty, string emptyText, out Node well) =>
         Column(
                 Space.Small,
                 Heading(title, TextSize.Medium),
@@ -133,8 +154,8 @@ public sealed class RaidPartyInvitePopup : PopupBase
                                 .Pooled(out list, TemplateOf<RaidPartyInviteListItem>())
                         )
                     )
-                    .Grow()
                     .Overlay(EmptyNotice(emptyText, Symbol.Friends).As(out empty).Hidden())
+                    .As(out well)
             )
             .Grow()
             .Stretch();
@@ -158,6 +179,7 @@ public sealed class RaidPartyInviteListItem : CustomLayoutItem, IDisplayedListIt
         read?.Dispose();
         MasterIconAttacher.Node.SetActive(false);
         NicknameText.Value = LastTimeText.Value = "";
+        LastTimeText.Node.SetActive(false);
         RequestPartyButton.IsInteractable = false;
     }
 
@@ -168,6 +190,7 @@ public sealed class RaidPartyInviteListItem : CustomLayoutItem, IDisplayedListIt
         if (isAleadyInviteCheck && Party.IsAleadyInvite(RaidPartyInviteType.Request, nickname))
         {
             RequestPartyButton.IsInteractable = false;
+            LastTimeText.Node.SetActive(true);
             LastTimeText.SetText(
                 "{RaidPartyRequestTimeAfter}",
                 Party.GetLeftTimeToInvite(Party.GetInvitedDateTime(RaidPartyInviteType.Request, nickname).At)
@@ -177,6 +200,7 @@ public sealed class RaidPartyInviteListItem : CustomLayoutItem, IDisplayedListIt
         {
             RequestPartyButton.IsInteractable = true;
             LastTimeText.Value = "";
+            LastTimeText.Node.SetActive(false);
         }
     }
 
@@ -231,11 +255,18 @@ public sealed class RaidPartyInviteListItem : CustomLayoutItem, IDisplayedListIt
             .WhileAlive(this);
     }
 
+    const float RowHeight = 72;
+
+    /// <summary>The height of a well that shows so many rows whole.</summary>
+    public static float WellOf(int rows) => rows * RowHeight + (rows - 1) * Space.Small + 2 * Space.Medium;
+
+    // The name stands in the middle beside the portrait; the wait for a pending invitation, when there is one, under it.
     protected override Node Layout() =>
         ListRow(
                 Make(out MasterIconAttacher).Size(IconSize.Small),
-                Column(Space.Tiny, Strong(out NicknameText), Caption(out LastTimeText).Colored(Palette.Muted)).Grow(),
+                Column(Space.Tiny, Strong(out NicknameText), Caption(out LastTimeText).Colored(Palette.Muted).Hidden())
+                    .Grow(),
                 SmallButton(out RequestPartyButton, "{RaidPartyInvite_Request}", null, Symbol.Mail)
             )
-            .Height(72);
+            .Height(RowHeight);
 }

@@ -10,6 +10,14 @@ public sealed class RaidPartyInvitesReceivePopup : PopupBase
     public CustomLayoutManager RaidPartyInvitesCustomLayoutManager = null!;
     public Node NoInvites = null!;
 
+    /// <summary>The well of the invitations: it ends under the last, or on the fourth and scrolls.</summary>
+    public Node InvitesWell = null!;
+
+    const int MostRows = 4;
+
+    // With none, the well keeps the room of its words.
+    const float EmptyHeight = 124;
+
     readonly CompositeDisposable reads = [];
 
     static RaidManager Party => RaidManager.Instance;
@@ -24,6 +32,9 @@ public sealed class RaidPartyInvitesReceivePopup : PopupBase
         RaidPartyInvitesCustomLayoutManager.ReleaseAll();
         var pending = Pending();
         NoInvites.SetActive(pending.Count == 0);
+        InvitesWell.Height(
+            pending.Count == 0 ? EmptyHeight : RaidPartyInviteListItem.WellOf(Math.Min(pending.Count, MostRows))
+        );
         foreach (var (nickname, _) in pending)
         {
             var row = RaidPartyInvitesCustomLayoutManager.Get<RaidPartyInvitesReceiveListItem>();
@@ -61,8 +72,7 @@ public sealed class RaidPartyInvitesReceivePopup : PopupBase
             )
             .Overlay(EmptyNotice("{RaidPartyInvites_None}", Symbol.Mail).As(out NoInvites).Hidden())
             .Width(640)
-            .MinHeight(124)
-            .MaxHeight(400);
+            .As(out InvitesWell);
 }
 
 /// <summary>One received invitation: who sent it, how long ago, to which raid, and the answers.</summary>
