@@ -43,6 +43,21 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
             {
                 Front = "MasterSkillPanelFrame",
             },
+            // The price of learning a skill early opens over the choice, which stays dimmed behind it.
+            Show(
+                "RaidGameReadyPanel-learn-early",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    var room = game.OpenRaidRoom();
+                    room.ShowMasterSkillSettingButton.Press();
+                    game.RunFrames(2);
+                    game.Tap(room.UserMasterSkillPanel.UnlockMasterSkillCostButton);
+                }
+            ) with
+            {
+                Front = "CostConfirmPopup",
+            },
         ];
 
     // A neighbour has come at the invitation, placed heroes and is ready; the host has placed theirs, the guest has had a
