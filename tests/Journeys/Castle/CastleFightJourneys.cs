@@ -175,7 +175,8 @@ public sealed class CastleFightJourneys
         AwaitChoice(game, attack, "the second team's encounter");
         game.Tap(Encounter(attack).SimulateAcceptButton);
         game.RunUntil(() => Record(game).Invasion["CurrentStep"]!.GetValue<int>() == 4, 10, "the third step's fall");
-        Assert.False(Encounter(attack).ClashMark.IsLive);
+        // The world records the fall before its answer reaches the attack; the swords go once it has.
+        game.RunUntil(() => !Encounter(attack).ClashMark.IsLive, 10, "the clash's end");
         game.Tap(attack.AutoAcceptSimulateButton);
         Assert.True(attack.IsAutoAcceptSimulate);
 
