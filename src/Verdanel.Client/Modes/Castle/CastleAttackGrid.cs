@@ -91,16 +91,20 @@ public static class CastleAttackGrid
                 .Size(10, 30)
     );
 
+    /// <summary>How far a passed cell's embers stand above its middle.</summary>
+    const float FireLift = 12;
+
     /// <summary>The mark of a passed cell: a burst of embers over a broken flag.</summary>
     public static readonly Template UIFX_CastleDestroyedTemplate = new(
         "UIFX_CastleDestroyed",
         () =>
             Stack(
                     Swatch(Palette.Ink.WithAlpha(0.45f)).Fill(),
-                    Icon(Symbol.Flame, 54).Colored(Palette.Amber).At(Anchor.Center),
+                    // Above the middle, clear of the tick at the foot of a cell on the path.
+                    Icon(Symbol.Flame, 48).Colored(Palette.Amber).At(Anchor.Center, 0, FireLift),
                     // Beside the embers, where a team standing on the cell hides it whole, a team standing smaller
                     // for a meeting too.
-                    Icon(Symbol.Fall, 26).Colored(Palette.Red).At(Anchor.Center, 34, -10)
+                    Icon(Symbol.Fall, 26).Colored(Palette.Red).At(Anchor.Center, 34, FireLift - 10)
                 )
                 .Untouchable()
                 .Size(CastleAttackStepLine.Size.X - 8, CastleAttackStepLine.Size.Y - 8)

@@ -43,7 +43,13 @@ public sealed class CastleAttackTeamIcon : CastleTeamIconBase
 
     protected override Node[] Marks() =>
         [
-            Cover(Icon(Symbol.Close, 40).Colored(Palette.Red)).Align(Anchor.Top).As(out Defeat).Hidden(),
+            // A beaten team's card is dimmed, its cross in the top corner, clear of the face and of the name.
+            Stack(Icon(Symbol.Close, 24).Colored(Palette.Red).At(Anchor.TopRight, Space.Tiny))
+                .Skinned(Skin.Veil)
+                .Untouchable()
+                .Fill()
+                .As(out Defeat)
+                .Hidden(),
             Sign(Strong(out AttackingText, "{CastleAttackTeamAttacking}", TextSize.Small).Outlined())
                 .Dock(Anchor.Top, -26)
                 .Hidden(),
