@@ -63,7 +63,7 @@ partial class CastleMatchDirectionPanel
         Stack(
                 // The painting is placed for the window's shape, so that its keep stands whole behind the player's
                 // side instead of peeking out beside it (see PaintingPlace).
-                Stack(Backdrop(Painting.Castle).Wire(out painting), Gloom(240).Faded(0.55f))
+                Stack(Backdrop(Painting.CastleVersus).Wire(out painting), Gloom(240).Faded(0.55f))
                     .Named("Scenery")
                     .Fill()
                     .As(out UserInfoBg),

@@ -46,6 +46,9 @@ public static class Painting
     /// <summary>The player's keep on its crag at golden hour, behind the castle's grid and its popups.</summary>
     public const string Castle = "Castle";
 
+    /// <summary>The same keep with no wood on the meadow left of it, behind the two sides that face each other before a siege.</summary>
+    public const string CastleVersus = "CastleVersus";
+
     /// <summary>The player's keep seen from the meadow below its gate, behind the castle's team selection.</summary>
     public const string CastleGate = "CastleGate";
 
