@@ -47,6 +47,11 @@ public sealed class GuildFormTests : FrameRig
             (true, true, "A guild's name needs 2 to 16 characters."),
             (form.SubmitButton.IsInteractable, form.SubmitButton.Unready, form.SubmitLack.Value)
         );
+        // ...once, not under the field too.
+        Assert.Single(
+            form.Node.GetAllBelow<CustomText>(),
+            text => text.Value == "A guild's name needs 2 to 16 characters."
+        );
         Assert.False(form.PlusMasterLevelButton.IsInteractable || form.MinusMasterLevelButton.IsInteractable);
         Assert.Equal(Palette.Muted, form.MasterLevelText.Color);
         form.GuildNameInputField.Value = "Emberwatch";
@@ -69,7 +74,7 @@ public sealed class GuildFormTests : FrameRig
     }
 
     [Fact]
-    public void The_form_describes_the_guild_s_own_join_type_and_the_lengths_its_fields_need_from_the_first_show()
+    public void The_form_describes_the_guild_s_own_join_type_and_the_length_its_introduction_needs_from_the_first_show()
     {
         JoinAs("Master");
         var form = Form();
@@ -78,7 +83,7 @@ public sealed class GuildFormTests : FrameRig
             (false, "The master or an officer decides on each request."),
             (form.ImmediateJoinToggle.IsOn, form.JoinDescText.Value)
         );
-        Assert.Equal("A guild's name needs 2 to 16 characters.", form.NameLengthHint.Value);
+        Assert.Equal("A guild's introduction needs 0 to 120 characters.", form.IntroductionLengthHint.Value);
         form.ImmediateJoinToggle.IsOn = true;
         Assert.Equal("Players who ask join the guild at once.", form.JoinDescText.Value);
     }

@@ -23,7 +23,6 @@ partial class GuildCreateModifyPanel
                                     InputField(out GuildNameInputField, "{GuildCreate_NamePlaceholder}").Grow(),
                                     SmallButton(out ChangeGuildNameButton, "{GuildCreate_Rename}", null, Symbol.Quill)
                                 ),
-                                Caption(out NameLengthHint).Wrapping().Pad(left: LabelWidth + Space.Medium),
                                 Line(
                                     "{GuildCreate_Mark}",
                                     Attacher(out GuildMarkIconAttacher, TemplateOf<GuildMarkIcon>()).Size(84),

@@ -21,7 +21,6 @@ public sealed partial class GuildCreateModifyPanel : Component
     public ExtendButton PlusMasterLevelButton = null!;
     public ExtendButton MinusMasterLevelButton = null!;
     public CustomText JoinDescText = null!;
-    public CustomText NameLengthHint = null!;
     public CustomText IntroductionLengthHint = null!;
     public Toggle ImmediateJoinToggle = null!;
     public Toggle AskJoinToggle = null!;
@@ -99,15 +98,11 @@ public sealed partial class GuildCreateModifyPanel : Component
         UpdateUI();
     }
 
-    // Beside each field, the lengths that the validator asks for, in its own words.
+    // Under the introduction, the lengths that the validator asks for, in its own words. The name's field stops at
+    // its longest by itself, and what a name too short lacks is said once, over the founding's price.
     void ShowLengthHints()
     {
         var config = Tables.GuildConfigInfo;
-        NameLengthHint.SetText(
-            "{InputGuildName}",
-            config.GetInt("MinGuildNameLength"),
-            config.GetInt("MaxGuildNameLength")
-        );
         IntroductionLengthHint.SetText(
             "{InputGuildIntroduction}",
             config.GetInt("MinGuildIntroductionLength"),
