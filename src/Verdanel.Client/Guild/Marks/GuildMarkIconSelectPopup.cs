@@ -93,23 +93,23 @@ public sealed class GuildMarkIconSelectPopup : PopupBase
         ShowConfirmable();
     }
 
-    const int Columns = 5;
+    const int MostColumns = 6;
 
     // The well is as wide as its columns and as tall as the largest group's rows, so that no group leaves a bare
-    // strip at one side or under its marks.
+    // strip at one side or under its marks. The largest group fills one row where it fits in one, so that a smaller
+    // group's marks do not stand over an empty row.
     const float Gutter = ScrollBarWidth + 5;
+
+    static int LargestGroup =>
+        Math.Max(1, GuildMarkIcon.Marks.Childs.GroupBy(row => row["Type"].Value).Max(group => group.Count()));
+
+    public static int Columns => Math.Min(MostColumns, LargestGroup);
+
+    public static int Rows => (LargestGroup + Columns - 1) / Columns;
 
     static float GridWidth => Columns * GuildMarkIconListItem.Size.X + (Columns - 1) * Space.Small;
 
-    static float GridHeight
-    {
-        get
-        {
-            var most = GuildMarkIcon.Marks.Childs.GroupBy(row => row["Type"].Value).Max(group => group.Count());
-            var rows = Math.Max(1, (most + Columns - 1) / Columns);
-            return rows * GuildMarkIconListItem.Size.Y + (rows - 1) * Space.Small;
-        }
-    }
+    static float GridHeight => Rows * GuildMarkIconListItem.Size.Y + (Rows - 1) * Space.Small;
 
     protected override Node Layout() =>
         Column(
