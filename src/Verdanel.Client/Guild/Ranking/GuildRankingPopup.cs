@@ -273,7 +273,11 @@ public sealed class GuildRankingPopup : PopupBase
                                 Space.Small,
                                 Row(
                                         Space.Medium,
-                                        Caption("{GuildRanking_RewardsDesc}").Colored(Palette.Muted).Wrapping().Grow(),
+                                        Caption("{GuildRanking_RewardsDesc}")
+                                            .Colored(Palette.Muted)
+                                            .Wrapping()
+                                            .Balanced()
+                                            .Grow(),
                                         SmallButton(out ShowRankingRewardListPopupButton, "{WeeklyRankingReward}")
                                     )
                                     // Its button ends where the rows end, short of the list's bar.
