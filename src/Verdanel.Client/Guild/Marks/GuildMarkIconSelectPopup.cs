@@ -81,8 +81,9 @@ public sealed class GuildMarkIconSelectPopup : PopupBase
         list.Init();
         list.Clear();
         var group = TabList.GetSelectedTabButtonEventValue();
+        var marks = GuildMarkIcon.Marks.Childs.Where(row => row["Type"].Value == group).ToList();
         var count = 0;
-        foreach (var row in GuildMarkIcon.Marks.Childs.Where(row => row["Type"].Value == group))
+        foreach (var row in marks)
         {
             var tile = list.GetItem<GuildMarkIconListItem>(count++, true);
             tile.SetData(row);
@@ -90,6 +91,9 @@ public sealed class GuildMarkIconSelectPopup : PopupBase
         }
         list.UpdateLayout();
         list.ResetScrollPosition();
+        // A group shorter than a row stands in the middle of the well, not against its left side.
+        var missing = Math.Max(0, Columns - marks.Count);
+        list.Node.LocalPosition = new(missing * (GuildMarkIconListItem.Size.X + Space.Small) / 2, 0, 0);
         ShowConfirmable();
     }
 
