@@ -160,6 +160,39 @@ public sealed class LobbyEdgeJourneys
     }
 
     [Fact]
+    public void A_side_buttons_red_dot_stands_on_its_own_medal_in_each_window()
+    {
+        using var game = TestGame.InLobby(VeteranStock.Arrange);
+        game.RunSeconds(1);
+        var portrait = PortraitPanel.Instance;
+        var buttons = new (Node Button, Node Dot)[]
+        {
+            (portrait.MonthlyShopButton.Node, portrait.MonthlyShopAlarm),
+            (portrait.AttendanceShopButton.Node, portrait.AttendanceShopAlarm),
+            (portrait.UserLevelShopButton.Node, portrait.UserLevelShopAlarm),
+            (portrait.CashPackageShopButton.Node, portrait.CashPackageShopLowPriceAlarm),
+        };
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            Assert.True(buttons.Count(pair => pair.Button.IsLive) >= 3, "the veteran's shops are not all in the lobby");
+            foreach (var (button, dot) in buttons.Where(pair => pair.Button.IsLive))
+            {
+                var medal = button.Children.First(part => part.IsLive).Box.Bounds;
+                var middle = dot.Box.Bounds.Center;
+                Assert.True(
+                    middle.X > medal.Center.X
+                        && middle.X < medal.Right
+                        && middle.Y > medal.Center.Y
+                        && middle.Y < medal.Top,
+                    $"{button.Name}'s red dot at {dot.Box.Bounds} stands off its medal at {medal} in a window of {window}"
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void The_markets_time_stands_under_the_side_button_above_it_in_each_window()
     {
         using var game = TestGame.InLobby();

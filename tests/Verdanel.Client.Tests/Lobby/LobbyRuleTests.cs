@@ -171,16 +171,21 @@ public sealed class LobbyRuleTests : TableTest
     public void A_job_event_without_a_row_is_offered_while_it_runs() =>
         Assert.True(PortraitPanel.IsEligibleJobEvent(JSONNode.Missing, 60, _ => false));
 
-    // Cells 70 tall, with the market's time making one 100; one column may be 500 long, more columns 200.
+    // Cells 70 tall, with the market's time making one 100; one column may be 500 long, more columns as given.
     [Theory]
-    [InlineData(6, 1)] // one column holds them all
-    [InlineData(9, 4)] // four, four and a lone one in the first column, below the signs
-    [InlineData(10, 5)] // two in a last row may not reach below the signs
-    [InlineData(14, 6)] // no grid fits: the most columns there are
-    public void The_side_grid_takes_the_fewest_columns_that_keep_it_above_the_signs(int buttons, int columns)
+    [InlineData(6, 200, 3)] // a grid above the signs, though one column would reach the foot
+    [InlineData(9, 200, 4)] // four, four and a lone one in the first column, below the signs
+    [InlineData(10, 200, 5)] // two in a last row may not reach below the signs
+    [InlineData(6, 90, 1)] // no grid fits above the signs: one column down to the foot
+    [InlineData(14, 200, 6)] // nothing fits: the most columns there are
+    public void The_side_grid_takes_the_fewest_columns_that_keep_it_above_the_signs(
+        int buttons,
+        float aboveSigns,
+        int columns
+    )
     {
         var heights = Enumerable.Range(0, buttons).Select(i => i == 3 ? 100f : 70f).ToArray();
 
-        Assert.Equal(columns, PortraitPanel.SideGridColumnsFor(heights, (500, 200), most: 6));
+        Assert.Equal(columns, PortraitPanel.SideGridColumnsFor(heights, (500, aboveSigns), most: 6));
     }
 }

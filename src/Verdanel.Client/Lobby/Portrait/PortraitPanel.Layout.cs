@@ -61,21 +61,33 @@ partial class PortraitPanel
                     Column(
                             Space.Tiny,
                             Side(out InformationButton, Symbol.Horn, "{Portrait_News}"),
-                            Side(out MonthlyShopButton, Symbol.Calendar, "{Portrait_MonthlyShop}")
-                                .Overlay(RedDot(out MonthlyShopAlarm).Hidden()),
-                            Side(out AttendanceShopButton, Symbol.Purse, "{Portrait_AttendanceShop}")
-                                .Overlay(RedDot(out AttendanceShopAlarm).Hidden()),
-                            Side(out UserLevelShopButton, Symbol.Rise, "{Portrait_UserLevelShop}")
-                                .Overlay(RedDot(out UserLevelShopAlarm).Hidden()),
-                            Side(out CashPackageShopButton, Symbol.Gem, "{Portrait_Offers}")
-                                .Overlay(RedDot(out CashPackageShopLowPriceAlarm).Hidden()),
+                            Side(
+                                out MonthlyShopButton,
+                                out MonthlyShopAlarm,
+                                Symbol.Calendar,
+                                "{Portrait_MonthlyShop}"
+                            ),
+                            Side(
+                                out AttendanceShopButton,
+                                out AttendanceShopAlarm,
+                                Symbol.Purse,
+                                "{Portrait_AttendanceShop}"
+                            ),
+                            Side(
+                                out UserLevelShopButton,
+                                out UserLevelShopAlarm,
+                                Symbol.Rise,
+                                "{Portrait_UserLevelShop}"
+                            ),
+                            Side(
+                                out CashPackageShopButton,
+                                out CashPackageShopLowPriceAlarm,
+                                Symbol.Gem,
+                                "{Portrait_Offers}"
+                            ),
                             Side(out GooglePlayGamesButton, Symbol.Trophy, "{Portrait_GameServices}"),
-                            Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}")
-                                .Hidden()
-                                .Overlay(RedDot(out JobEventAlarm).Hidden()),
-                            Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}")
-                                .Hidden()
-                                .Overlay(RedDot(out BingoEventAlarm).Hidden()),
+                            Side(out JobEventButton, out JobEventAlarm, Symbol.Gift, "{Portrait_Events}").Hidden(),
+                            Side(out BingoEventButton, out BingoEventAlarm, Symbol.Star, "{Portrait_Bingo}").Hidden(),
                             EventShopRows().ToArray(),
                             Caption(out LeftTimeToSpecialShopRefreshTime)
                                 .Colored(Palette.Time)
@@ -130,7 +142,30 @@ partial class PortraitPanel
         Symbol symbol,
         string text,
         [CallerArgumentExpression(nameof(button))] string name = ""
-    ) => RoundButton(symbol, text: text, size: 48).As(out button, name);
+    ) => RoundButton(symbol, text: text, size: SideMedal).As(out button, name);
+
+    const float SideMedal = 48;
+
+    // The red dot stands on the medal's corner, not on the name's, which may be much wider than the medal, so that it
+    // is seen to be the medal's and not its neighbour's.
+    static Node Side(
+        out ExtendButton button,
+        out Node alarm,
+        Symbol symbol,
+        string text,
+        [CallerArgumentExpression(nameof(button))] string name = "",
+        [CallerArgumentExpression(nameof(alarm))] string alarmName = ""
+    ) =>
+        Column(
+                2,
+                Medal(SideMedal, Icon(symbol, SideMedal * 0.7f))
+                    .Overlay(RedDot().At(Anchor.TopRight, -2).As(out alarm, alarmName).Hidden()),
+                Strong(text, 13).Centered()
+            )
+            .AsButton()
+            .Named($"{symbol}Button")
+            .Hug()
+            .As(out button, name);
 
     /// <summary>One button for each event shop that the lobby can offer.</summary>
     IEnumerable<Node> EventShopRows()

@@ -1,10 +1,10 @@
 namespace Verdanel.Client.Lobby;
 
 // The side buttons stand in one grid whose rows share their columns: row by row, in the layout's order, every row full
-// but the last, which starts at the first column. The grid takes the fewest columns that let it fit: one column may
-// run down to the level reward at the foot; a grid of more columns ends above the highest of the map's western signs
-// at its first view (docs/layouts.md, "The lobby's edges"), but for a last row of a single button, which stands in the
-// first column, clear of those signs. Every column is as wide as the widest button, and every row as tall as its
+// but the last, which starts at the first column. The grid takes the fewest columns that let it end above the highest
+// of the map's western signs at its first view (docs/layouts.md, "The lobby's edges"), but for a last row of a single
+// button, which stands in the first column, clear of those signs. Only where no such grid fits does one column run
+// down to the level reward at the foot, since a long column packs each name against the medal below it. Every column is as wide as the widest button, and every row as tall as its
 // tallest button, the shorter ones standing at its top. The market's time keeps to the button above it, in its cell.
 // They are placed again whenever one of them comes, goes or changes its height, or the canvas or the foot's corner
 // changes height.
@@ -105,21 +105,17 @@ partial class PortraitPanel
     )
     {
         var cells = cellHeights.Select(height => ((Node)null!, (Node?)null, height)).ToList();
-        for (var columns = 1; columns < most; columns++)
+        for (var columns = 2; columns < most; columns++)
         {
             var rows = RowHeights(cells, columns);
-            if (columns == 1)
-            {
-                if (Span(rows, rows.Length) <= lengths.First)
-                    return 1;
-                continue;
-            }
             var lone = cells.Count % columns == 1;
             var upper = lone ? rows.Length - 1 : rows.Length;
             if (Span(rows, upper) <= lengths.Second && Span(rows, rows.Length) <= lengths.First)
                 return columns;
         }
-        return most;
+        // A grid above the signs would take every column: one column down the window's side, where it is long enough.
+        var single = RowHeights(cells, 1);
+        return Span(single, single.Length) <= lengths.First ? 1 : most;
     }
 
     void ArrangeSideButtons((float First, float Second) lengths)
