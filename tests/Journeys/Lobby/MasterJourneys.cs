@@ -87,6 +87,14 @@ public sealed class MasterJourneys
         var inUse = choice.Items.Where(icon => icon.Node.Parent!.Find("InUse") is not null);
         Assert.Equal([Account.IconIndex.Value], inUse.Select(icon => icon.CostumeIndex));
         Assert.False(choice.OkButton.IsInteractable);
+        // The avatars stand in the middle of their well, as far from its left side as from its right.
+        var well = choice.Node.Find("Avatars")!.Box.Bounds;
+        var shown = choice.Items.Where(icon => icon.Node.Parent!.IsActive).Select(icon => icon.Node.Parent!.Box.Bounds);
+        var (left, right) = (shown.Min(box => box.X) - well.X, well.Right - shown.Max(box => box.Right));
+        Assert.True(
+            MathF.Abs(left - right) < 1,
+            $"the avatars stand {left} from the well's left and {right} from its right"
+        );
         game.Tap(choice.TabList_.GetTabButton(1)!.Node);
         game.Tap(choice.Items.Single(icon => icon.Node.Parent!.IsActive).Node.Parent!);
         game.Tap("OkButton");

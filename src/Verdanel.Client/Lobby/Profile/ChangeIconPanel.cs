@@ -53,9 +53,17 @@ public sealed class ChangeIconPanel : PopupBase
                         }
                     )
                     .As(out TabList_),
-                // Two whole rows of large avatars; a longer list scrolls.
-                Well(ScrollList(Grid(out MasterIconContainer, Cell, Space.Small)))
+                // Two whole rows of large avatars, their columns spread evenly across the well, which keeps room for a scroll
+                // bar only while the list is longer and scrolls.
+                Well(
+                        ScrollList(
+                            Grid(out MasterIconContainer, Cell, Space.Small)
+                                .Tweak<GridLayout>(grid => grid.Spreads = true),
+                            centred: true
+                        )
+                    )
                     .Height(2 * Cell.Y + Space.Small + 2 * Space.Medium)
+                    .Named("Avatars")
                     .Overlay(EmptyNotice(out Empty, "{ChangeIcon_Empty}").Hidden()),
                 ButtonRow(MainButton(out OkButton, "{ChangeIcon_Ok}", OnClickOk))
             )
