@@ -11,8 +11,15 @@ public sealed class GuideWaitEventPanel : GuideParentPanel
     public CustomText text = null!;
     public Node textBar = null!;
 
+    /// <summary>How wide the words may run before they wrap: the box is as wide as its words, up to that.</summary>
+    const float MostWordsWidth = 520;
+
     protected override Node Layout() =>
-        Stack(TooltipFrame(Label(out text).Centered().Balanced()).Width(520).At(Anchor.Top, 96).As(out textBar))
+        Stack(
+                TooltipFrame(Label(out text).Centered().Balanced().MaxWidth(MostWordsWidth))
+                    .At(Anchor.Top, 96)
+                    .As(out textBar)
+            )
             .Untouchable();
 
     protected override void OnCreated() => Init(GuideTemplateType.WaitEvent);
@@ -23,8 +30,14 @@ public sealed class GuideWaitEventPanel : GuideParentPanel
     public void Init(string str)
     {
         textBar.IsActive = str.Length > 0;
-        if (str.Length > 0)
-            text.SetText(str);
+        if (str.Length == 0)
+            return;
+        text.SetText(str);
+        // Wrapped words keep their box no wider than their longest line.
+        text.Node.Box.MaxSize = text.Node.Box.MaxSize with
+        {
+            X = MathF.Ceiling(text.WrappedWidth(MostWordsWidth)) + 1,
+        };
     }
 
     public void DelayedHide() => UITween.AlphaTo(Node, UITween.Hash("*", 0, "SetActiveEnd", false), FadeSeconds);
