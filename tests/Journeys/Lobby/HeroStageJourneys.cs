@@ -99,7 +99,7 @@ public sealed class HeroStageJourneys
                 // Each hero stands apart from the other row's, in a column of its own, its tap area being as wide as it
                 // stands.
                 var crowded = stage
-                    .ClickArea.Where(other => other.Node.IsLive && other.CaptionAbove != area.CaptionAbove)
+                    .ClickArea.Where(other => other.Node.IsLive && other.InBackRow != area.InBackRow)
                     .Where(other => other.Node.Box.Bounds.Overlaps(Grown(hero, 1)));
                 Assert.True(
                     !crowded.Any(),
@@ -114,11 +114,28 @@ public sealed class HeroStageJourneys
                 // Its level lies on no hero of the other row.
                 var level = area.Level.Node.Box.Bounds;
                 var under = stage.ClickArea.Where(other =>
-                    other.CaptionAbove != area.CaptionAbove && other.Node.Box.Bounds.Overlaps(level)
+                    other.InBackRow != area.InBackRow && other.Node.Box.Bounds.Overlaps(level)
                 );
                 Assert.True(
                     !under.Any(),
                     $"The level of {what} lies on hero {string.Join(", ", under.Select(o => o.Slot))}"
+                );
+            }
+
+            // Side by side, every hero stands at least a figure's width and a small gap from the next, in either row,
+            // so that no figure reaches into its neighbour's column.
+            var across = stage
+                .ClickArea.Where(area => area.Node.IsLive)
+                .OrderBy(area => area.Node.Box.Bounds.Center.X)
+                .ToList();
+            var figure = LastHeroesRenderTextureClickArea.Width * stage.Node.LocalScale.X;
+            for (var i = 1; i < across.Count; i++)
+            {
+                var (left, right) = (across[i - 1], across[i]);
+                var step = right.Node.Box.Bounds.Center.X - left.Node.Box.Bounds.Center.X;
+                Assert.True(
+                    step >= figure + Space.Tiny,
+                    $"heroes {left.Slot} and {right.Slot} stand {step} apart, less than a figure, in a window of {window}"
                 );
             }
 

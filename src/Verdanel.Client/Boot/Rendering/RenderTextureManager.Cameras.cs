@@ -29,9 +29,9 @@ partial class RenderTextureManager
             AddCamera(CompositeCamera, new(1920, 1080), distance: 10.5f),
             AddCamera(ExtractCamera, new(1280, 720), distance: 9),
             // From far off, narrow and a little from above, so that the lobby's two rows of heroes stand evenly
-            // apart, the back row's heads over the front row's, with their levels and stars above them, each hero
-            // large enough to read and apart from its neighbours.
-            AddCamera(LobbyCamera, new(1080, 600), distance: 60, fieldOfView: 5.6f, pitch: 20),
+            // apart, the back row's heads over the front row's, with their levels and stars under their feet, each
+            // hero large enough to read and apart from its neighbours. As wide as the lobby's stage (290 by 133).
+            AddCamera(LobbyCamera, new(1308, 600), distance: 60, fieldOfView: 5.6f, pitch: 20),
         ];
     }
 

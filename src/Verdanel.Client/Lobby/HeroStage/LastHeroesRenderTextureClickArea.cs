@@ -14,10 +14,8 @@ public sealed class LastHeroesRenderTextureClickArea : Component
 
     public const float TapHeight = 56;
 
-    const float BackTapHeight = 38;
-
-    // Only so wide that a hero's neighbours keep their own taps.
-    const float Width = 40;
+    /// <summary>As wide as a hero's figure, so that its neighbours in the other row keep their own taps.</summary>
+    public const float Width = 48;
 
     // Room under the feet for the level and the stars.
     const float CaptionHeight = 34;
@@ -56,26 +54,18 @@ public sealed class LastHeroesRenderTextureClickArea : Component
         );
     }
 
-    /// <summary>
-    /// The back row's level and stars stand over its heads, and the front row's under its feet, so that neither row's
-    /// words lie on the other row's heroes.
-    /// </summary>
-    public bool CaptionAbove => Slot >= LastHeroesRenderTexturePanel.FrontRow;
+    /// <summary>Whether it stands in the back row, a head above the front row and between its heroes.</summary>
+    public bool InBackRow => Slot >= LastHeroesRenderTexturePanel.FrontRow;
 
-    // A hero of the back row is tapped up to its head, where its words begin.
-    float Tap => CaptionAbove ? BackTapHeight : TapHeight;
-
-    /// <summary>How far the middle of the area stands above the hero's feet.</summary>
-    public float MiddleAboveFeet => CaptionAbove ? (Tap + CaptionHeight) / 2 : (Tap - CaptionHeight) / 2;
+    /// <summary>How far the middle of the area stands above the hero's feet. Every hero's level and stars stand just
+    /// under its feet: the back row's fall between the front row's heroes, in their own columns.</summary>
+    public const float MiddleAboveFeet = (TapHeight - CaptionHeight) / 2;
 
     protected override Node Layout()
     {
-        var tap = Stack().Size(Width, Tap).Touchable();
+        var tap = Stack().Size(Width, TapHeight).Touchable();
         var level = Strong(out Level, size: TextSize.Medium).Centered().Outlined();
         var stars = Make(_evolveGradeStar = new EvolveGradeStarSmall { StarSize = 9 });
-        return (CaptionAbove ? Column(Space.None, level, stars, tap) : Column(Space.None, tap, level, stars))
-            .Size(Width, Tap + CaptionHeight)
-            .AsButton()
-            .Wire(out Button);
+        return Column(Space.None, tap, level, stars).Size(Width, TapHeight + CaptionHeight).AsButton().Wire(out Button);
     }
 }

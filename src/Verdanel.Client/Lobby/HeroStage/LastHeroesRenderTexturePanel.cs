@@ -20,9 +20,20 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
     const float Turn = -25;
     const float FadeSeconds = 0.3f;
 
+    /// <summary>How far apart, across the stage, a hero of the front row stands from the next hero of the back row: a
+    /// little more than a hero's figure or its stars are wide, so that every hero keeps a column of its own.</summary>
+    const float Step = 2.6f;
+
     // The first two stand in front and the other three behind. The studio's cameras look back along Z from its far
     // side, so the stage is laid out turned round: in front is toward +Z, and the left is +X.
-    static readonly Vector3[] Slots = [new(-2, 0, 4), new(2, 0, 4), new(-4, 0, 0), new(0, 0, 0), new(4, 0, 0)];
+    static readonly Vector3[] Slots =
+    [
+        new(-Step, 0, 4),
+        new(Step, 0, 4),
+        new(-2 * Step, 0, 0),
+        new(0, 0, 0),
+        new(2 * Step, 0, 0),
+    ];
 
     public string CameraName = RenderTextureManager.LobbyCamera;
     public RawImage TargetTexture = null!;
@@ -177,8 +188,9 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
         if (!shows)
             return;
         area.Init(_heroDatas[slot]);
-        // The tap area stands over the feet, with the level and stars beneath the feet or over the head.
-        area.Node.Box.AnchoredPosition = WhereOnStage(_loadedModels[slot]) + new Vector2(0, area.MiddleAboveFeet);
+        // The tap area stands over the feet, with the level and stars beneath them.
+        area.Node.Box.AnchoredPosition =
+            WhereOnStage(_loadedModels[slot]) + new Vector2(0, LastHeroesRenderTextureClickArea.MiddleAboveFeet);
     }
 
     /// <summary>The point of the picture below the hero's feet, from the middle of the picture.</summary>

@@ -10,7 +10,7 @@ partial class WorldMapPanel
     /// <summary>Where the painting's sheet begins within it.</summary>
     static readonly Vector2 SheetOrigin = new(200, 120);
 
-    static readonly Vector2 StageSize = new(240, 133);
+    static readonly Vector2 StageSize = new(290, 133);
 
     /// <summary>How much larger the last team stands on a 4:3 canvas, which a window shows at four fifths of 16:9's.</summary>
     const float TallStageScale = 1.25f;
@@ -146,10 +146,10 @@ partial class WorldMapPanel
     public static (Vector2 TopLeft, float Scale) StagePlace(float canvasHeight)
     {
         if (canvasHeight >= StageBelowGuildFrom)
-            return (new(SheetOrigin.X - 36, -(SheetOrigin.Y + 528)), TallStageScale);
+            return (new(SheetOrigin.X - 61, -(SheetOrigin.Y + 528)), TallStageScale);
         var least = Screen.ReferenceSize.Y;
         var taller = Math.Clamp((canvasHeight - least) / (StageBelowGuildFrom - least), 0, 1);
-        var left = float.Lerp(SheetOrigin.X - 76, SheetOrigin.X - 66, taller);
+        var left = float.Lerp(SheetOrigin.X - 121, SheetOrigin.X - 124, taller);
         var top = float.Lerp(SheetOrigin.Y + 461, SheetOrigin.Y + 462, taller);
         return (new(left, -top), float.Lerp(WideStageScale, BesideGuildMostScale, taller));
     }
