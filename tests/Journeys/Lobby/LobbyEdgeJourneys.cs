@@ -193,6 +193,28 @@ public sealed class LobbyEdgeJourneys
     }
 
     [Fact]
+    public void The_game_services_way_stands_clear_of_every_side_button_in_each_window()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(1);
+        var portrait = PortraitPanel.Instance;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            game.Tap("GooglePlayGamesButton");
+            var way = game.WaitFor<TooltipGooglePlayGames>().Node.Box.Bounds;
+            var covered = Shown(portrait.SideColumns).Where(button => button.Box.Bounds.Overlaps(way));
+            Assert.True(
+                !covered.Any(),
+                $"the way at {way} lies on {string.Join(", ", covered.Select(button => button.Name))} in a window of {window}"
+            );
+            Client.Guide.TooltipManager.RemoveAllTooltip();
+            game.RunFrames(2);
+        }
+    }
+
+    [Fact]
     public void The_markets_time_stands_under_the_side_button_above_it_in_each_window()
     {
         using var game = TestGame.InLobby();

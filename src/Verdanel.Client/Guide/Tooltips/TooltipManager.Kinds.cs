@@ -20,8 +20,18 @@ partial class TooltipManager
     public static void DisplayTooltipGod(string heroIndex, string floorName, Node trigger, bool vertical) =>
         Show<TooltipGod>(trigger, vertical, tooltip => tooltip.Set(heroIndex, floorName));
 
-    public static void DisplayTooltipGooglePlayGames(Node trigger, bool vertical) =>
-        Show<TooltipGooglePlayGames>(trigger, vertical, _ => { });
+    /// <summary>Beside the trigger, or, given the group of buttons that it stands in, past that group's far side at
+    /// the trigger's height, so that the way stands clear of the trigger's neighbours.</summary>
+    public static void DisplayTooltipGooglePlayGames(Node trigger, bool vertical, Node? group = null)
+    {
+        Rect? beside = null;
+        if (group is not null)
+        {
+            var (button, all) = (trigger.Box.Bounds, group.Box.Bounds);
+            beside = new Rect(all.X, button.Y, all.Width + Space.Small, button.Height);
+        }
+        Show<TooltipGooglePlayGames>(trigger, vertical, _ => { }, beside);
+    }
 
     public static void DisplayTooltipHero(
         string heroIndex,

@@ -100,13 +100,16 @@ public static partial class TooltipManager
     /// Places <paramref name="go"/> beside the trigger inside the safe area: above or below it when vertical, else to
     /// its side, moved by the offset. It keeps sharp while the screen is blurred, until it is next disabled.
     /// </summary>
-    public static void LocateToProperPosition(Node trigger, Node go, bool vertical, float posx, float posy)
+    public static void LocateToProperPosition(Node trigger, Node go, bool vertical, float posx, float posy) =>
+        LocateBeside(trigger.Box.Bounds, go, vertical, posx, posy);
+
+    /// <summary>The same beside a rectangle of the canvas, such as a trigger with the buttons around it.</summary>
+    public static void LocateBeside(Rect bounds, Node go, bool vertical, float posx, float posy)
     {
         DialogManager.Instance.SetExcludeBlurOnEnable(go, MyEnum.Layer.UI, true);
         go.Box.LayOutNow();
         go.Box.LayOutNow();
         var (whole, safe) = (ScreenMeasures.Whole, ScreenMeasures.Safe);
-        var bounds = trigger.Box.Bounds;
         var size = go.Box.Size * Scale(go);
         var corner = TooltipPlacement.Locate(
             ToFrame(bounds.Center, whole),
@@ -153,13 +156,13 @@ public static partial class TooltipManager
         UICanvas._Canvas is { } canvas && canvas.Exists() ? canvas.Node : trigger.Root;
 
     /// <summary>Makes the kind's tooltip, lists it, fills it, places it and raises it.</summary>
-    static T Show<T>(Node trigger, bool vertical, Action<T> fill)
+    static T Show<T>(Node trigger, bool vertical, Action<T> fill, Rect? beside = null)
         where T : TooltipParent, new()
     {
         var tooltip = TemplateOf<T>().Spawn(ParentOf(trigger));
         _tooltipList.Add(tooltip);
         fill(tooltip);
-        LocateToProperPosition(trigger, tooltip.Node, vertical, 0, 0);
+        LocateBeside(beside ?? trigger.Box.Bounds, tooltip.Node, vertical, 0, 0);
         PrivateShowTooltip(tooltip);
         return tooltip;
     }

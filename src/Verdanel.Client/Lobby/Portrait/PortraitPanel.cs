@@ -140,7 +140,13 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
         if (shown)
             On(
                 GooglePlayGamesButton,
-                () => Guide.TooltipManager.DisplayTooltipGooglePlayGames(GooglePlayGamesButton.Node, false)
+                // The way stands past the side buttons' grid, so that it cuts none of their names.
+                () =>
+                    Guide.TooltipManager.DisplayTooltipGooglePlayGames(
+                        GooglePlayGamesButton.Node,
+                        false,
+                        FirstSideColumn.Parent
+                    )
             );
     }
 
