@@ -81,7 +81,10 @@ public sealed class TopRightJourneys
             var menu = Assert.Single(Scenes.FindAll<TooltipNavigationMenu>()).Node.Box.Bounds;
             var clock = Assert.Single(Scenes.FindAll<TooltipServerClock>()).Node.Box.Bounds;
             var entry = game.Find("ServerClockButton").Box.Bounds;
-            Assert.False(clock.Overlaps(menu), $"the clock at {clock} over the menu at {menu} in a window of {window}");
+            Assert.True(
+                menu.Left - clock.Right >= TooltipNavigationMenu.ClockGap - 1,
+                $"the clock at {clock} stands against the menu at {menu} in a window of {window}"
+            );
             Assert.True(
                 Math.Abs(clock.Top - entry.Top) <= Space.Small,
                 $"the clock at {clock} beside its entry at {entry}"

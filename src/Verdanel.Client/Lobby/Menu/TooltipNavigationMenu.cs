@@ -57,8 +57,11 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
         On(HeroCollectionSetButton, () => OpenPanel(PanelType.HeroCollectionSet));
     }
 
-    // The clock opens left of the menu, its top level with its entry's, so that it reads as the entry's own; the
+    // The clock opens left of the menu, a small gap from it, its top level with its entry's, so that it reads as the entry's own; the
     // lobby's quest box has given way to the open menu. It stays under the top bar, whose counts it would cover.
+    /// <summary>The room between the clock and the menu, so that the two frames stand apart.</summary>
+    public const float ClockGap = Space.Small;
+
     void ShowServerClock()
     {
         var clock = TooltipManager.DisplayTooltipServerClock(ServerClockButton.Node, false).Node;
@@ -66,7 +69,7 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
         // Placed by its size, not by its bounds, which its opening's swell still shrinks.
         var (menu, entry, size) = (Node.Box.Bounds, ServerClockButton.Node.Box.Bounds, clock.Box.Size);
         var top = Math.Min(entry.Top, ScreenMeasures.Whole.Y / 2 - TitleBarHeight - Space.Small);
-        var middle = new Vector2(menu.Left - Space.Tiny - size.X / 2, top - size.Y / 2);
+        var middle = new Vector2(menu.Left - ClockGap - size.X / 2, top - size.Y / 2);
         clock.Box.AnchorTo(Anchor.Center);
         clock.Box.AnchoredPosition = middle - clock.Parent!.Box.Bounds.Center;
     }
