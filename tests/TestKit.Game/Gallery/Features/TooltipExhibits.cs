@@ -90,7 +90,8 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
                         .DisplayTooltip(TooltipManager.TemplateOf<TooltipRewardPromotionMaterial>(), at, false)
                         .SetPromotionMaterialByPromotionMaterialIndex(
                             Usable("PromotionMaterial", Account.CanUsePromotionMaterial)
-                        )
+                        ),
+                east: true
             ),
             Beside(
                 "TooltipSkill",
@@ -166,15 +167,16 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
             Front = name.Split('-')[0],
         };
 
-    /// <summary>The same in the lobby, where the player has heroes.</summary>
-    static Exhibit InLobby(string name, Action<Node> open) =>
+    /// <summary>The same in the lobby, where the player has heroes; from the map's east, where the trigger is given
+    /// there, so that a wide tooltip stands clear of the lobby's side buttons.</summary>
+    static Exhibit InLobby(string name, Action<Node> open, bool east = false) =>
         Show(
             name,
             () => TestGame.InLobby(),
             _ =>
             {
                 var trigger = Place(Medal(64, Icon(Symbol.Info, 32)).Named("Trigger"));
-                trigger.Box.AnchorTo(Anchor.Left, new(160, 0));
+                trigger.Box.AnchorTo(east ? Anchor.Right : Anchor.Left, east ? new(-160, -90) : new(160, 0));
                 open(trigger);
             }
         ) with
