@@ -249,9 +249,8 @@ public sealed partial class JobEventPanel : SceneSingleton<JobEventPanel>
 
     protected override Node Layout() =>
         Page(
-            // The world map's places lie all over its painting, so the events stand on it dimmed, as a screen over
-            // the map rather than beside its places.
-            Stack(Scenery(Painting.Lobby), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
+            // The events' tabs and lists cover most of the window, so their fields hold no building to be cut by them.
+            Scenery(Painting.Events),
             TitleBar(BookScreens.BackButtonRoom(), Title("{JobEvent_Title}")),
             Row(
                     Space.Large,

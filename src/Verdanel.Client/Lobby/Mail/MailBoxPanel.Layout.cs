@@ -22,7 +22,7 @@ partial class MailBoxPanel
     {
         ScrollView scroll = null!;
         var page = Page(
-            Scenery(Painting.Profile),
+            Scenery(Painting.Mailbox),
             TitleBar(BookScreens.BackButtonRoom(), Title("{Mailbox_Title}")),
             Row(
                     Space.Medium,

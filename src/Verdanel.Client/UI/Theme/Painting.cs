@@ -130,6 +130,12 @@ public static class Painting
     /// <summary>A village at first light where a new road sets out, behind the programmes for new players.</summary>
     public const string Newcomers = "Newcomers";
 
+    /// <summary>Harvest fields over rolling hills, with no building, behind the events' tabs and lists.</summary>
+    public const string Events = "Events";
+
+    /// <summary>The courier's road over open hills, with no building, behind the mailbox.</summary>
+    public const string Mailbox = "Mailbox";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }
