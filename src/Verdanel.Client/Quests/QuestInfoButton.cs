@@ -22,6 +22,7 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
     public Node _claimed = null!;
     public Node _completeDescription = null!;
     public CustomText _completeDescriptionText = null!;
+    Node _praiseIndent = null!;
 
     readonly Template<PropertyIcon> _ProductIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
     QuestType _questType;
@@ -37,10 +38,13 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                 Column(
                         Space.Tiny,
                         _quest.Layout(TextSize.Medium),
-                        // A word of praise once the quest is claimed, under the title and description, clear of the
-                        // medal; the claim's own mark stands at the row's end.
-                        Row(Space.Small, Caption(out _completeDescriptionText).Colored(Palette.Gold))
-                            .Pad(left: QuestFace.MedalSize + Space.Medium)
+                        // A word of praise once the quest is claimed, under the title and description, on their
+                        // text edge: past the medal where the quest has one; the claim's own mark stands at the row's end.
+                        Row(
+                                Space.None,
+                                Gap(QuestFace.MedalSize + Space.Medium).As(out _praiseIndent),
+                                Caption(out _completeDescriptionText).Colored(Palette.Gold)
+                            )
                             .As(out _completeDescription)
                             .Hidden()
                     )
@@ -127,6 +131,7 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
         _completeDescription.SetActive(done);
         if (done)
             _completeDescriptionText.SetText(row["CompleteDescription"].Value);
+        _praiseIndent.SetActive(row["ImageName"].Value.Length > 0);
     }
 
     /// <summary>The row's rewards, or those of the first level band that the player has not passed.</summary>
