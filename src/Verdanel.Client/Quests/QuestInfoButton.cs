@@ -42,7 +42,7 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                         // text edge: past the medal where the quest has one; the claim's own mark stands at the row's end.
                         Row(
                                 Space.None,
-                                Gap(QuestFace.MedalSize + Space.Medium).As(out _praiseIndent),
+                                Gap(0).Width(QuestFace.MedalSize + Space.Medium).As(out _praiseIndent),
                                 Caption(out _completeDescriptionText).Colored(Palette.Gold)
                             )
                             .As(out _completeDescription)

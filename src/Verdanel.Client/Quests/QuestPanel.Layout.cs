@@ -4,30 +4,44 @@ namespace Verdanel.Client.Quests;
 
 partial class QuestPanel
 {
-    // Four quest rows with their gaps, and the list's own room above and below them.
-    const float TallestList = 4 * 97 + 3 * Space.Small + 2 * Space.Small;
-
     /// <summary>The frame of the quest list, inside the panel's rim.</summary>
     public Node ListFrame = null!;
 
+    /// <summary>The panel around the list's frame.</summary>
+    Node ListPanel = null!;
+
     /// <summary>
-    /// The list's frame ends on the last row that the tallest list holds whole, so that no bare band is left under
-    /// it while more rows scroll; a shorter list ends under its last row.
+    /// The list's frame ends under its last row when the room down to the page's foot holds them all; otherwise on
+    /// the last row that this room holds whole, past which the list scrolls. So a short list leaves the painting in
+    /// sight below it, and a long one takes the room the screen has instead of scrolling in a short box.
     /// </summary>
     void FitListToWholeRows(Node content)
     {
+        Node.Box.LayOutNow();
         content.Box.LayOutNow();
+        var room = ListRoom();
         var height = 2 * Space.Small - Space.Small;
+        var first = true;
         foreach (var row in content.Children.Where(child => child.IsActive))
         {
             var next = height + Space.Small + row.Box.Height;
-            if (next > TallestList)
+            if (next > room && !first)
                 break;
-            height = next;
+            (height, first) = (next, false);
         }
-        var most = MathF.Max(height, TallestList / 4);
+        var most = MathF.Max(height, 2 * Space.Small);
         if (ListFrame.Box.MaxSize.Y != most)
             ListFrame.Box.MaxSize = ListFrame.Box.MaxSize with { Y = most };
+    }
+
+    /// <summary>
+    /// The height that the list's frame may take: from its top down to a small gap over the window's foot, inside the
+    /// panel's rim.
+    /// </summary>
+    float ListRoom()
+    {
+        var (foot, panel, frame) = (Node.Box.Bounds.Bottom + Space.Small, ListPanel.Box.Bounds, ListFrame.Box.Bounds);
+        return frame.Top - foot - (frame.Bottom - panel.Bottom);
     }
 
     protected override Node Layout() =>
@@ -73,8 +87,8 @@ partial class QuestPanel
                                     )
                                     .Untouchable()
                                     .Size(0, 0),
-                                // The frame ends under the last row, up to the rows that the page holds at 720 high;
-                                // past them the list scrolls and the painting shows below.
+                                // The frame ends under the last row, up to the whole rows that the page's room holds;
+                                // past them the list scrolls, and under a short list the painting shows below.
                                 Panel(
                                         Stack(
                                                 ScrollList(
@@ -93,11 +107,12 @@ partial class QuestPanel
                                                     )
                                                     .As(out _questDialog.QuestScrollView)
                                             )
-                                            .MaxHeight(TallestList)
+                                            .MaxHeight(0)
                                             .As(out ListFrame)
                                     )
                                     .AlignSelf(Anchor.TopLeft)
                                     .Stretch()
+                                    .As(out ListPanel)
                             )
                             .Grow(),
                         SpecialBlock().Width(300).AlignSelf(Anchor.Top)

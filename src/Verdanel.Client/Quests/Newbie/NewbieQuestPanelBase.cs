@@ -104,10 +104,13 @@ public abstract partial class NewbieQuestPanelBase<TSelf> : SceneSingleton<TSelf
                 new(CustomText.translateTextWithParams(Programme.DayTitle, day), day.ToString(), null, "", true, 0)
             );
         TabList.Init();
-        // A shut day's refusal hangs under its own tab, over the day's bar: clear of its state, Claim All and the quests.
-        for (var index = 0; index < TabList.GetTabButtonCount(); index++)
+        // A shut day's refusal hangs level with the days, past the last of them: by the tab that was pressed, and
+        // over none of the day's reward, its bar, Claim All or the quests.
+        var count = TabList.GetTabButtonCount();
+        var lastDay = count > 0 ? TabList.GetTabButton(count - 1)?.Node : null;
+        for (var index = 0; index < count; index++)
             if (TabList.GetTabButton(index) is TabButtonNewbieQuest tab)
-                tab.TipRoom = NewbieQuestProgressButton_.ProgressBar.Node;
+                (tab.TipRoom, tab.TipAfter) = (AllRewardButton.Node, lastDay);
         AutoSelectTabToReceiveReward();
         UpdateUIByState();
     }

@@ -12,8 +12,11 @@ public sealed class TabButtonNewbieQuest : TabButton
 
     const float MarkRoom = 26;
 
-    /// <summary>The room that the refusal's tip stays within as it hangs under this tab; by default the tip's own place.</summary>
+    /// <summary>What the refusal's tip ends at on its right (Claim All, under the row of days); by default the tip has its own place.</summary>
     public Node? TipRoom;
+
+    /// <summary>The last day of the row, past which the refusal's tip hangs.</summary>
+    public Node? TipAfter;
 
     public void SetAlarm(bool bActive) => _alarm.SetActive(bActive);
 
@@ -47,8 +50,8 @@ public sealed class TabButtonNewbieQuest : TabButton
         if (!_lock.IsActive)
             return true;
         var tip = DialogManager.Instance.CreateMessage("NewbieQuestLocked");
-        if (TipRoom is { IsLive: true } room)
-            tip?.Get<MessageAutoCloseWindow>()?.HangBelow(Node, room);
+        if (TipRoom is { IsLive: true } room && TipAfter is { IsLive: true } last)
+            tip?.Get<MessageAutoCloseWindow>()?.HangBeside(Node, last, room);
         return false;
     }
 

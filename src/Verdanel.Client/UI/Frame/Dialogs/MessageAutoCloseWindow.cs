@@ -15,22 +15,21 @@ public sealed class MessageAutoCloseWindow : PassingNotice
             .At(Anchor.Center, 0, 180);
 
     /// <summary>
-    /// Hangs the tip, in smaller words, just under what was pressed (a tab), within a room of the screen: so that it
-    /// reads as that press's answer and not as a card of the screen.
+    /// Hangs the tip, in smaller words, level with what was pressed (a tab) and just past the end of its row (the last
+    /// tab), within a room of the screen: so that it stands by that press and over none of the screen's labels.
     /// </summary>
-    public void HangBelow(Node pressed, Node room)
+    public void HangBeside(Node pressed, Node rowEnd, Node room)
     {
         Message.FontSize = TextSize.Small;
+        // Two short lines within the height of the row it stands in.
+        if (Node.Get<LayoutGroup>() is { } frame)
+            frame.Padding = new Insets(Space.Medium, Space.Tiny);
         var box = Node.Box;
-        var within = room.Box.Bounds;
-        box.MaxSize = box.MaxSize with { X = within.Width };
+        var left = rowEnd.Box.Bounds.Right + Space.Medium;
+        box.MaxSize = box.MaxSize with { X = Math.Max(0, room.Box.Bounds.Right - left) };
         box.LayOutNow();
-        var middle = box.Bounds.Center;
-        var half = box.Size.X / 2;
-        var under = pressed.Box.Bounds;
-        var x = Math.Clamp(under.Center.X, within.Left + half, Math.Max(within.Left + half, within.Right - half));
-        var wanted = new Vector2(x, under.Bottom - Space.Small - box.Size.Y / 2);
-        box.AnchoredPosition += wanted - middle;
+        var wanted = new Vector2(left + box.Size.X / 2, pressed.Box.Bounds.Center.Y);
+        box.AnchoredPosition += wanted - box.Bounds.Center;
     }
 
     public sealed record MessageAutoCloseWindowCreateData(float Duration = 2);
