@@ -32,6 +32,20 @@ partial class QuestPanel
         var most = MathF.Max(height, 2 * Space.Small);
         if (ListFrame.Box.MaxSize.Y != most)
             ListFrame.Box.MaxSize = ListFrame.Box.MaxSize with { Y = most };
+        fittedFor = (Screen.CanvasSize, ListFrame.Box.Bounds.Top);
+    }
+
+    (Vector2 Canvas, float Top) fittedFor;
+
+    // A window of another shape, or a tab that shows no progress band over the list, gives the list another room.
+    protected override void OnLateUpdate()
+    {
+        var now = (Screen.CanvasSize, ListFrame.Box.Bounds.Top);
+        if (now == fittedFor)
+            return;
+        fittedFor = now;
+        if (_questDialog.Content[(int)CurrentQuestType].IsLive)
+            FitListToWholeRows(_questDialog.Content[(int)CurrentQuestType]);
     }
 
     /// <summary>

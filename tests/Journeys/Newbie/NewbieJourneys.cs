@@ -144,7 +144,7 @@ public sealed class NewbieJourneys
     }
 
     [Fact]
-    public void A_days_rows_line_up_with_its_band_and_a_shut_days_refusal_hangs_under_its_tab_in_each_window()
+    public void A_days_rows_line_up_with_its_band_and_a_shut_days_refusal_hangs_beside_the_days_in_each_window()
     {
         using var game = TestGame.InLobby(NewbieStock.SecondDay);
         Account.SetString("NewbieQuestState", "Working");
@@ -173,15 +173,19 @@ public sealed class NewbieJourneys
             game.Tap(shut.Button);
             var tip = game.WaitFor<MessageAutoCloseWindow>().Node.Box.Bounds;
             var tab = shut.Node.Box.Bounds;
+            var days = Enumerable
+                .Range(0, Panel.TabList.GetTabButtonCount())
+                .Select(index => Panel.TabList.GetTabButton(index)!.Node.Box.Bounds)
+                .ToList();
             Assert.Equal(2, Panel.CurrentDay);
-            // The refusal hangs just under the tab that was pressed, as that tab's answer, over the day's bar only.
+            // The refusal stands level with the days, past the last of them, and over no label of the screen.
             Assert.True(
-                tip.Top <= tab.Bottom && tip.Top >= tab.Bottom - Space.Medium,
-                $"The tip {tip} hangs under {tab} in {window}"
+                MathF.Abs(tip.Center.Y - tab.Center.Y) < 1 && tip.Left >= days[^1].Right,
+                $"The tip {tip} stands beside the days, level with {tab}, in {window}"
             );
-            Assert.True(tip.Left < tab.Right && tip.Right > tab.Left, $"The tip {tip} is beside {tab} in {window}");
+            Assert.True(tip.Right <= claimAll.Right + 0.5f, $"The tip {tip} ends by Claim All {claimAll} in {window}");
             Assert.False(
-                tip.Overlaps(claimAll) || rows.Any(tip.Overlaps) || tip.Bottom < band.Bottom,
+                tip.Overlaps(band) || tip.Overlaps(claimAll) || rows.Any(tip.Overlaps) || days.Any(tip.Overlaps),
                 $"The tip {tip} lies over the day in {window}"
             );
             // Under the pointer, the shut day does not light up as though it were chosen.

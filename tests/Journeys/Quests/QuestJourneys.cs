@@ -227,4 +227,42 @@ public sealed class QuestJourneys
         );
         Assert.Single(SentByMe);
     }
+
+    [Fact]
+    public void Each_tabs_list_takes_the_room_down_to_the_foot_on_whole_rows_in_each_window()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            foreach (var kind in new[] { "Daily", "Weekly", "Monthly", "Achievement" })
+                QuestEvents.HeldOf(player, kind);
+        });
+        PanelLayerManager.Instance.ShowPanel(PanelType.Quest);
+        var panel = game.WaitFor<QuestPanel>();
+        game.RunSeconds(0.6);
+        var foot = -Screen.CanvasSize.Y / 2;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            foot = -Screen.CanvasSize.Y / 2;
+            for (var tab = 0; tab < 4; tab++)
+            {
+                panel._questDialog.TabList.SelectTabButton(tab);
+                game.RunFrames(3);
+                var frame = panel.ListFrame.Box.Bounds;
+                var rows = panel
+                    ._questDialog.Content[tab]
+                    .Children.Where(row => row.IsActive)
+                    .Select(row => row.Box.Bounds)
+                    .ToList();
+                var hidden = rows.FirstOrDefault(row => row.Bottom < frame.Bottom - 0.5f);
+                Assert.True(frame.Bottom > foot, $"Tab {tab}'s list {frame} ends above the foot in {window}");
+                // What is left under the frame is too little for the next row, or the list shows all its rows.
+                Assert.True(
+                    hidden.Height == 0 || frame.Bottom - foot < hidden.Height + 3 * Space.Medium,
+                    $"Tab {tab}'s list {frame} leaves room for {hidden} under it in {window}"
+                );
+            }
+        }
+    }
 }
