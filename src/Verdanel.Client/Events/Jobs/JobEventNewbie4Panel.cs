@@ -42,8 +42,13 @@ public sealed class JobEventNewbie4RewardPopup : PopupBase
         for (var k = 0; k < lists.Length && k < jobs.Count; k++)
         {
             var rewards = jobs[k]["Rewards"][0];
-            for (var i = 0; i < rewards.Count && i < lists[k].Length; i++)
-                lists[k][i].InitByRewardJSON(rewards[i], RareEffectType.Default, false);
+            for (var i = 0; i < lists[k].Length; i++)
+            {
+                // A slot with no reward takes no room, so that the job's rewards stand in the middle of its card.
+                lists[k][i].Node.SetActive(i < rewards.Count);
+                if (i < rewards.Count)
+                    lists[k][i].InitByRewardJSON(rewards[i], RareEffectType.Default, false);
+            }
         }
     }
 
@@ -66,13 +71,16 @@ public sealed class JobEventNewbie4RewardPopup : PopupBase
             .Untouchable()
             .Pad(Space.Large);
 
+    // A job's rewards stand side by side under its name, so that a job of one reward leaves no bare half of its card
+    // beside one of two.
     static Node Job(int k, out PropertyIconAndName[] rewards) =>
         Column(
                 Space.Small,
                 Strong($"{{JobEventNewbie4_Step{k + 1}}}").Centered(),
-                Column(Space.Small, Repeat(out rewards, RewardsPerJob, _ => Make<PropertyIconAndName>()))
+                Row(Space.Medium, Repeat(out rewards, RewardsPerJob, _ => Make<PropertyIconAndName>()))
+                    .Align(Anchor.Top)
             )
             .Pad(Space.Medium)
             .Skinned(Skin.Card)
-            .Width(200);
+            .Width(260);
 }
