@@ -281,6 +281,15 @@ public sealed class EventJourneys
                 overview.RewardIconAndNames2[0].GetPropertyIcon().ProductType
             )
         );
+        // A job of one reward shows no empty slot beside it.
+        Assert.Equal(
+            (true, false, false),
+            (
+                overview.RewardIconAndNames0[1].Node.IsLive,
+                overview.RewardIconAndNames1[1].Node.IsLive,
+                overview.RewardIconAndNames2[1].Node.IsLive
+            )
+        );
 
         Assert.True(
             game.World.With(
