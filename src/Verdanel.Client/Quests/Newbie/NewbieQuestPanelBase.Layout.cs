@@ -66,7 +66,8 @@ partial class NewbieQuestPanelBase<TSelf>
                 Heading("{NewbieQuest_CompleteHeading}", TextSize.Medium),
                 Caption("{NewbieQuest_CompleteCaption}").Colored(Palette.Muted).Wrapping(),
                 Stack(
-                        Icon(Programme.Emblem, 96).At(Anchor.Left),
+                        // The programme's emblem on a medal, beside the grand prize it leads to.
+                        Medal(IconSize.Medium.Y, Icon(Programme.Emblem, 60)).At(Anchor.Left),
                         Make(out block.RewardIcon).Size(IconSize.Medium).At(Anchor.Right)
                     )
                     .Height(IconSize.Medium.Y)
