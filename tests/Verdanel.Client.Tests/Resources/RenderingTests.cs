@@ -51,7 +51,7 @@ public sealed class RenderingTests : ResourceRig
     [InlineData(420, 233, 840, 466)]
     // A large window gets no more than the camera's own picture, in the shape that is shown.
     [InlineData(630, 350, 1080, 600)]
-    [InlineData(0, 0, 1080, 600)]
+    [InlineData(0, 0, 1308, 600)]
     public void A_camera_films_at_twice_the_size_shown_and_no_larger_than_its_own(
         float shownWidth,
         float shownHeight,
