@@ -33,7 +33,20 @@ public sealed class PuzzleEventSelectableHeroPopup : PopupBase
             item.Node.LocalPosition = default;
             item.Node.LocalScale = Vector3.One;
             item.InitByRewardJSON(reward, MyEnum.RareEffectType.Never, true);
+            StarsUnderFace(item);
         }
+    }
+
+    // A hero's stars stand under the portrait, in a room of their own above the name, rather than over the chin.
+    const float StarsRoom = 12;
+
+    static void StarsUnderFace(PropertyIconAndName item)
+    {
+        if (item.GetPropertyIcon().DynamicItemObject?.Get<HeroIcon>() is not { } hero)
+            return;
+        hero.StarsBelow();
+        var room = item.Node.AddChild(new Node("StarsRoom").Height(StarsRoom));
+        room.SiblingIndex = 1;
     }
 
     protected override Node Layout() =>

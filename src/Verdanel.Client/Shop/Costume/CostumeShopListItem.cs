@@ -15,7 +15,12 @@ public sealed class CostumeShopListItem : Component
     public Node NewNotice = null!;
     public ExtendButton Button = null!;
 
-    protected override void OnCreated() => Button.Clicked.Watch(OnClick).WhileAlive(this);
+    protected override void OnCreated()
+    {
+        // The stars stand in the room between the portrait and the name, clear of the hero's face.
+        HeroIcon_.StarsBelow();
+        Button.Clicked.Watch(OnClick).WhileAlive(this);
+    }
 
     public void SetDataAsOwnHero(HeroData heroData, bool newNotice)
     {
