@@ -11,6 +11,11 @@ partial class HeroSummonSuccessPanel
         Color.Hex(0xFFC244),
     ];
 
+    // The camera frames the hero in the middle of its picture with air round him: a picture a little shorter than the
+    // window stands him between the names above and the stars below, clear of both.
+    const float FigureTop = 40;
+    const float FigureFoot = 52;
+
     protected override Node Layout() =>
         Stage(
             rarityEffects: Stack(
@@ -20,7 +25,7 @@ partial class HeroSummonSuccessPanel
                 )
                 .Named("HeroRaritySummonEffectUIFxContainer")
                 .With(out HeroRaritySummonEffectUIFxContainer),
-            piece: Make(out HeroRenderTexturePanel_).Fill(),
+            piece: Make(out HeroRenderTexturePanel_).Fill(new Insets(0, FigureTop, 0, FigureFoot)),
             frontEffects: Stack(Rays(520, Palette.Highlight).Named("Burst").AlignSelf(Anchor.Center))
                 .Named("HeroSummonFrontEffectUIFxContainer")
                 .With(out HeroSummonFrontEffectUIFxContainer),
