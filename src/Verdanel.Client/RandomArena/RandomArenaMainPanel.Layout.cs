@@ -34,7 +34,7 @@ partial class RandomArenaMainPanel
                                 Space.Small,
                                 Heading(out RewardUI.RewardTitleText),
                                 // The rewards stand large in the card's middle, which they would otherwise leave bare,
-                                // and their buttons stand centred right under them.
+                                // and their buttons stand centred under them, below a hero's stars.
                                 Spacer(),
                                 Row(
                                         Space.Medium,
@@ -57,7 +57,8 @@ partial class RandomArenaMainPanel
                                             )
                                     )
                                     .Named("RewardButtons")
-                                    .Pad(top: Space.Small)
+                                    // Room under the rewards for a hero's stars.
+                                    .Pad(top: Space.Medium + Space.Tiny)
                                     .AlignSelf(Anchor.Center),
                                 Spacer()
                             )

@@ -153,7 +153,11 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
             var icon = RewardUI.ProductIcons[i];
             icon.SetActive(i < shown.Count);
             if (i < shown.Count)
+            {
                 icon.InitByRewardJSON(shown[i], RareEffectType.Default);
+                // A hero's stars stand under the portrait, in the room above the buttons, clear of the face.
+                icon.DynamicItemObject?.Get<HeroIcon>()?.StarsBelow();
+            }
         }
     }
 
