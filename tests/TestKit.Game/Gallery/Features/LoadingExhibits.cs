@@ -40,7 +40,7 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
                 _ =>
                     Film(
                         RenderTextureManager.TeamCamera,
-                        new(1280, 480),
+                        new(896, 336),
                         "GameReady",
                         "fenlis",
                         "skadra",
@@ -97,11 +97,18 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
     }
 
     // The filmed picture has no ground of its own: it lies over the painting of a screen that films heroes, as there.
+    // A picture as wide as it is tall stands in the middle; a wider one, of a team, stands on the painting's near
+    // ground, the heroes' feet on the meadow below the tents.
     static void Film(string camera, Vector2 size, string painting, params string[] heroes)
     {
         var texture = RenderTextureManager.Instance.EnableCamera(camera, null, "UIFX_HeroRenderTextureBack");
+        var picture = Make(new RawImage { Texture = texture }).Size(size);
         Place(
-            Stack(Theme.Scenery(painting), Make(new RawImage { Texture = texture }).Size(size).At(Anchor.Center)).Fill()
+            Stack(
+                    Theme.Scenery(painting),
+                    size.X > size.Y ? picture.At(Anchor.Bottom, 0, 0) : picture.At(Anchor.Center)
+                )
+                .Fill()
         );
         Node[] models =
         [
