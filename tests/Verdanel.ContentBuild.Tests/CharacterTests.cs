@@ -69,7 +69,9 @@ public sealed class CharacterTests : IDisposable
     [Fact]
     public void A_talk_portrait_shows_a_face_and_is_cut_only_at_its_lower_edge() =>
         Assert.All(
-            Cast.Value.Where(character => character.Id is "ysmerel" or "pyrrhax" or "duskwing"),
+            Cast.Value.Where(character =>
+                character.Id is "ysmerel" or "pyrrhax" or "duskwing" or "ironbell" or "basaltor" or "borrim"
+            ),
             character =>
             {
                 using var picture = Portraits.Talk(character);
