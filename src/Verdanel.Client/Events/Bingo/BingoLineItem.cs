@@ -57,10 +57,12 @@ public sealed class BingoLineItem : Component
     protected override Node Layout() =>
         Row(
             Space.Small,
+            // The reward keeps to its line's height, so that the four lines stand as tall as the board beside them.
             Stack(
-                Make(out RewardIcon),
-                Icon(Symbol.Check, 36).At(Anchor.Center).Untouchable().As(out Rewarded).Hidden()
-            ),
+                    Make(out RewardIcon).Fill(),
+                    Icon(Symbol.Check, 36).At(Anchor.Center).Untouchable().As(out Rewarded).Hidden()
+                )
+                .Size(BingoPopup.LineHeight),
             Column(
                 Space.Tiny,
                 Caption(out CellsText),

@@ -77,8 +77,8 @@ public sealed class BingoPopup : PopupBase
         {
             foreach (var child in container.Children.Where(child => child.Name != "Line").ToList())
                 child.Destroy();
-            var line = container.AddChild(Make<BingoLineItem>());
-            line.Box.AnchoredPosition = default;
+            // Each line's reward and cells read from the line's left, level with the heading over them.
+            var line = container.AddChild(Make<BingoLineItem>().At(Anchor.Left, Space.Small, 0));
             line.Get<BingoLineItem>()!.Init(_bingoEventIndex, j);
         }
         CellReceiveRewardButton
@@ -153,11 +153,19 @@ public sealed class BingoPopup : PopupBase
         FinalReceiveRewardButton.IsInteractable = claimable;
     }
 
+    // The board and the line rewards stand side by side over the selected cell's task and the full board's reward,
+    // both pairs as wide as each other, so that neither row leaves a side bare; the two boxes of the lower row are as
+    // tall as each other, their rewards on one line.
+    const float BoardWidth = 3 * CellSize + 2 * Space.Small + 2 * Space.Medium;
+    const float BodyWidth = 620;
+    public const float LineHeight = 56;
+
     // A line's container holds its reward and the "Line" drawn once the line is won.
     static Node LineSlot(out Node container, string name) =>
         Stack(Plate(Skin.Selection).Named("Line").Untouchable().Fill().Hidden())
             .Named(name)
-            .Size(190, 76)
+            .Height(LineHeight)
+            .Stretch()
             .As(out container);
 
     protected override Node Layout()
@@ -165,27 +173,33 @@ public sealed class BingoPopup : PopupBase
         var layout = Column(
                 Space.Medium,
                 Row(
-                    Space.Medium,
-                    Well(
-                        Grid(new(CellSize, CellSize), Space.Small)
-                            .Named("BingoCellItemContainer")
-                            .Width(3 * CellSize + 2 * Space.Small)
-                            .As(out BingoCellItemContainer)
-                    ),
-                    Column(
-                        Space.Small,
-                        Label("{BingoEvent_LineRewards}"),
-                        LineSlot(out var line0, "Line0"),
-                        LineSlot(out var line1, "Line1"),
-                        LineSlot(out var line2, "Line2"),
-                        LineSlot(out var line3, "Line3")
+                        Space.Medium,
+                        Card(
+                                Grid(new(CellSize, CellSize), Space.Small)
+                                    .Named("BingoCellItemContainer")
+                                    .Width(3 * CellSize + 2 * Space.Small)
+                                    .As(out BingoCellItemContainer)
+                            )
+                            .Align(Anchor.Center)
+                            .Width(BoardWidth)
+                            .Stretch(),
+                        Card(
+                                Label("{BingoEvent_LineRewards}"),
+                                Column(
+                                    Space.Tiny,
+                                    LineSlot(out var line0, "Line0"),
+                                    LineSlot(out var line1, "Line1"),
+                                    LineSlot(out var line2, "Line2"),
+                                    LineSlot(out var line3, "Line3")
+                                )
+                            )
+                            .Grow()
+                            .Stretch()
                     )
-                ),
+                    .Width(BodyWidth),
                 Row(
-                    Space.Medium,
-                    Well(
-                            Column(
-                                Space.Small,
+                        Space.Medium,
+                        Card(
                                 Label(out Desc).Wrapping(),
                                 Bar(out Gauge),
                                 Caption(out Count).Centered(),
@@ -198,14 +212,13 @@ public sealed class BingoPopup : PopupBase
                                     MainButton(out CellReceiveRewardButton, "{BingoEvent_Receive}")
                                 )
                             )
-                        )
-                        .Named("CellInfoContainer")
-                        .As(out CellInfoContainer)
-                        .Width(300),
-                    Well(
-                            Column(
-                                Space.Small,
-                                Label("{BingoEvent_CompleteReward}").Centered(),
+                            .Named("CellInfoContainer")
+                            .As(out CellInfoContainer)
+                            .Grow()
+                            .Stretch(),
+                        Card(
+                                Label("{BingoEvent_CompleteReward}"),
+                                Spacer(),
                                 Row(
                                     Space.Small,
                                     Stack(
@@ -215,11 +228,12 @@ public sealed class BingoPopup : PopupBase
                                     MainButton(out FinalReceiveRewardButton, "{BingoEvent_Receive}")
                                 )
                             )
-                        )
-                        .Named("FinalRewardContainer")
-                        .As(out FinalRewardContainer)
-                        .Width(290)
-                ),
+                            .Named("FinalRewardContainer")
+                            .As(out FinalRewardContainer)
+                            .Grow()
+                            .Stretch()
+                    )
+                    .Width(BodyWidth),
                 Caption(out EndTimeAndLeftTime).Centered()
             )
             .Pad(Space.Medium);
