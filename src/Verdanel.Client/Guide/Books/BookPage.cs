@@ -24,5 +24,14 @@ static class BookPage
     public static Node Words<T>(out T field, string name, float size = TextSize.Medium)
         where T : SceneObject? => Label("", size).Inked().Wrapping().Aligned(TextAlign.TopLeft).As(out field, name);
 
-    public static Node Sheet(params ReadOnlySpan<Nodes> children) => Column(Space.Medium, children).Size(Width, Height);
+    /// <summary>
+    /// A page as tall as its words, up to the book's room for a page, in whose middle it stands; a longer one's words
+    /// scroll.
+    /// </summary>
+    public static Node Sheet(params ReadOnlySpan<Nodes> children) =>
+        Column(Space.Medium, children).Width(Width).MaxHeight(Height);
+
+    /// <summary>A page that takes the book's whole room for a page, for a figure laid out over all of it.</summary>
+    public static Node FullSheet(params ReadOnlySpan<Nodes> children) =>
+        Column(Space.Medium, children).Size(Width, Height);
 }

@@ -18,5 +18,5 @@ public sealed class HelpTempleteChildOnly : HelpTempleteParent
     }
 
     protected override Node Layout() =>
-        BookPage.Sheet(BookPage.Title(out Title, nameof(Title)), Stack().As(out ChildTemplateContent).Grow());
+        BookPage.FullSheet(BookPage.Title(out Title, nameof(Title)), Stack().As(out ChildTemplateContent).Grow());
 }

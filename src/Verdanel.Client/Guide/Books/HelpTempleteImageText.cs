@@ -36,7 +36,7 @@ public sealed class HelpTempleteImageText : HelpTempleteParent
         BookPage.Sheet(
             BookPage.Title(out Title, nameof(Title)),
             Row(Space.Medium, Picture().As(out ImageContent).Hidden()).Align(Anchor.Center).Named("Images"),
-            ScrollList(BookPage.Words(out TextContent, nameof(TextContent))).Grow()
+            ScrollList(BookPage.Words(out TextContent, nameof(TextContent)))
         );
 
     static Node Picture() =>

@@ -15,7 +15,7 @@ public sealed class HelpTempleteTextOnly : HelpTempleteParent
             .Sheet(
                 BookPage.Title(out Title, nameof(Title)),
                 Divider(),
-                ScrollList(BookPage.Words(out TextContent, nameof(TextContent), TextSize.Large)).Grow()
+                ScrollList(BookPage.Words(out TextContent, nameof(TextContent), TextSize.Large))
             )
             .Containing(
                 Icon(Symbol.Quill, 150)

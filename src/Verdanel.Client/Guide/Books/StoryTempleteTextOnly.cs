@@ -11,6 +11,6 @@ public sealed class StoryTempleteTextOnly : StoryTempleteParent
     protected override Node Layout() =>
         BookPage.Sheet(
             BookPage.Title(out Title, nameof(Title)),
-            ScrollList(BookPage.Words(out TextContent, nameof(TextContent), TextSize.Large)).Grow()
+            ScrollList(BookPage.Words(out TextContent, nameof(TextContent), TextSize.Large))
         );
 }
