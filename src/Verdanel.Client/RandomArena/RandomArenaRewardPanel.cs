@@ -88,6 +88,7 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
             var (card, reward, home) = (ProductCards[i], rewards[i], Places[i]);
             card.Clear();
             card.Init(reward);
+            StarsUnderFace(card);
             card.SetActive(true);
             card.Node.Box.AnchoredPosition = DealFrom;
             Tween
@@ -133,5 +134,16 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
             ConfirmRewardButton.Press();
         else
             OpenAllCardButton.Press();
+    }
+
+    // A hero's portrait on a reward card stands a little smaller at the top of its room, its stars under it in the room
+    // it leaves, clear of the face.
+    const float HeroInset = 9;
+
+    static void StarsUnderFace(ProductCard card)
+    {
+        if (card.ProductIconContainer.GetBelow<HeroIcon>() is not { } hero)
+            return;
+        hero.StarsBelow().Node.Box.Fill(new Insets(HeroInset, 0, HeroInset, 2 * HeroInset));
     }
 }
