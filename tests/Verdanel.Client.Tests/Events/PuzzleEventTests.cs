@@ -43,41 +43,6 @@ public class PuzzleEventTests : NetRig
     public void Each_threshold_takes_an_equal_share_of_the_gauge_whatever_its_distance(int p, float fill) =>
         Assert.Equal(fill, PuzzleEventPopup.GaugeFill([100, 300, 600], p), 0.0001f);
 
-    [Theory]
-    // A step passed but not yet taken comes to the top, so that what the step button takes is in sight.
-    [InlineData(420, 300, 3)]
-    [InlineData(420, 100, 1)]
-    // With nothing waiting, the first step not yet passed.
-    [InlineData(420, 400, 4)]
-    [InlineData(0, 0, 0)]
-    [InlineData(300, 300, 2)]
-    // Past the last step with all taken: the last.
-    [InlineData(1200, 1000, 9)]
-    public void The_list_opens_on_the_first_step_waiting_to_be_taken_else_the_first_ahead(
-        int p,
-        int usedPoint,
-        int shown
-    ) =>
-        Assert.Equal(
-            shown,
-            PuzzleEventPopup.FirstStepShown(
-                [100, 200, 300, 400, 500, 600, 700, 800, 900, 1000],
-                Math.Min(p, 1000),
-                usedPoint
-            )
-        );
-
-    [Fact]
-    public void A_step_waiting_above_the_next_one_is_scrolled_into_sight()
-    {
-        var taken = Open(point: 420, usedPoint: 400).ListScroll.Offset.Y;
-        DialogManager.Instance.DestroyAllPopupWindow();
-        Engine.RunFrames(2);
-        var waiting = Open(point: 420, usedPoint: 300);
-        Assert.True(waiting.ReceivePointRewardButton.IsInteractable);
-        Assert.Equal(taken * 3 / 4, waiting.ListScroll.Offset.Y, 0.01f);
-    }
-
     [Fact]
     public void With_no_points_every_step_is_locked_and_nothing_can_be_taken()
     {

@@ -45,17 +45,9 @@ public sealed partial class PuzzleEventPopup : PopupBase
         return 1;
     }
 
-    /// <summary>
-    /// The step the list scrolls to the top: the first whose rewards wait to be taken, so that what the step button
-    /// takes is in sight; with none waiting, the first step not yet passed; 0 when there is none.
-    /// </summary>
-    public static int FirstStepShown(IReadOnlyList<int> thresholds, int p, int usedPoint)
+    /// <summary>The first step not yet passed, which the list scrolls to the top; 0 when there is none.</summary>
+    public static int FirstStepAhead(IReadOnlyList<int> thresholds, int p)
     {
-        for (var i = 0; i < thresholds.Count; i++)
-        {
-            if (thresholds[i] > usedPoint && thresholds[i] <= p)
-                return i;
-        }
         for (var i = 0; i < thresholds.Count; i++)
         {
             if (thresholds[i] >= p)
@@ -198,11 +190,7 @@ public sealed partial class PuzzleEventPopup : PopupBase
         Tick();
         ListScroll.Offset = new(
             0,
-            Math.Min(
-                ListScroll.Range.Y,
-                FirstStepShown(thresholds, p, _puzzleEventInfo["UsedPoint"].AsInt)
-                    * (PuzzleEventListItem.Height + ListSpacing)
-            )
+            Math.Min(ListScroll.Range.Y, FirstStepAhead(thresholds, p) * (PuzzleEventListItem.Height + ListSpacing))
         );
         UnlockedAdvancedCover.IsActive = unlocked;
         LockedContainer.IsActive = !unlocked;
