@@ -43,8 +43,9 @@ partial class GameListItem
                 StartButton()
             )
             .Height(86)
+            // The next stage's shimmer runs over the row's plate, under its icons and stars, which keep their colours.
+            .Backed(Glow(1).As(out UIFX_SelectButton).Hidden())
             .Overlay(
-                Glow(1).Fill(-6).As(out UIFX_SelectButton).Hidden(),
                 Cover()
                     .As(out DisablePanel)
                     .Overlay(
