@@ -36,7 +36,7 @@ partial class CostumePanel
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.Heroes),
+            Scenery(Painting.Wardrobe),
             TitleBar(BookScreens.BackButtonRoom(), Title("{Costume_Title}")),
             Stack(
                     // The model lies beneath the lists, so that its picture takes no press meant for them.

@@ -76,8 +76,11 @@ public static class Painting
     /// <summary>The arena's walls close at hand at sunset, behind the arena's team selection.</summary>
     public const string ArenaWalls = "ArenaWalls";
 
-    /// <summary>The heroes' grove at golden hour, behind the roster, the hero screens and the wardrobe.</summary>
+    /// <summary>The heroes' grove at golden hour, behind the roster and the hero screens.</summary>
     public const string Heroes = "Heroes";
+
+    /// <summary>The heroes' grove with its abbey on the far hill at the right, clear of the hero who tries a look on.</summary>
+    public const string Wardrobe = "Wardrobe";
 
     /// <summary>The heroes' grove with its abbey on the near slope, below a hero's own board.</summary>
     public const string HeroBoard = "HeroBoard";
