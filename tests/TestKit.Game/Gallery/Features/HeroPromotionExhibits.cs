@@ -117,6 +117,7 @@ sealed class HeroPromotionExhibits() : FeatureExhibits("hero-promotion")
                                 ),
                                 Card(
                                     Row(Space.Medium, Make(out HeroIcon face), Make(out PromotionMaterial6Info glance))
+                                        .AlignSelf(Anchor.Center)
                                 )
                             )
                         )

@@ -64,7 +64,8 @@ sealed class HeroScreenExhibits() : FeatureExhibits("hero-screen")
                         Make(out HeroStateLine leader),
                         Make(out HeroSlot slot),
                         Make(out HeroLockRawImage locked)
-                    ),
+                    )
+                    .AlignSelf(Anchor.Center),
                     Make(out HeroStoryPanel story)
                 )
                 .Width(640)

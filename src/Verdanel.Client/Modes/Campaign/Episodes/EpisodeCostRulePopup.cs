@@ -20,7 +20,8 @@ public sealed class EpisodeCostRulePopup : PopupBase
                     Repeat(out EpisodeCostRules, ConstVar.HeroRarityTypes.Length, _ => Make<EpisodeCostRule>())
                 ),
                 Label(out MessageText, size: TextSize.Small).Wrapping().Centered(),
-                Make(out EpisodeSpecializedHero)
+                // The suited heroes stand centred under the words that speak of them.
+                Make(out EpisodeSpecializedHero).AlignSelf(Anchor.Center)
             )
             .Width(460);
 
