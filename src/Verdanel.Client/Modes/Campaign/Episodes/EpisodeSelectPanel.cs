@@ -35,9 +35,22 @@ public sealed class EpisodeSelectPanel : SceneSingleton<EpisodeSelectPanel>
             TitleBar(EpisodeScreens.BackButtonRoom(), Title("{Episode_SelectTitle}")),
             ScrollList(
                 Column(Space.Medium)
-                    .Align(Anchor.Top)
+                    .Align(Anchor.Center)
                     .Pooled(out EpisodeListCustomLayout, rowTemplate)
-                    .Pad(Space.Medium)
+                    .Pad(Space.Medium),
+                listView
             )
         );
+
+    readonly ScrollView listView = new();
+
+    // The tales stand in the middle of the room while they leave some of it, and scroll from the top once they would
+    // not fit: the list is at least as tall as its view.
+    protected override void OnLateUpdate()
+    {
+        var room = listView.Node.Box.Size.Y;
+        var list = EpisodeListCustomLayout.Node.Box;
+        if (room > 0 && list.MinSize.Y != room)
+            list.MinSize = list.MinSize with { Y = room };
+    }
 }
