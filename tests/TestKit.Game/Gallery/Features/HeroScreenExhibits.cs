@@ -59,13 +59,13 @@ sealed class HeroScreenExhibits() : FeatureExhibits("hero-screen")
         Place(
             OrnatePanel(
                     Row(
-                        Space.Large,
-                        Make(out HeroStateLine joining),
-                        Make(out HeroStateLine leader),
-                        Make(out HeroSlot slot),
-                        Make(out HeroLockRawImage locked)
-                    )
-                    .AlignSelf(Anchor.Center),
+                            Space.Large,
+                            Make(out HeroStateLine joining),
+                            Make(out HeroStateLine leader),
+                            Make(out HeroSlot slot),
+                            Make(out HeroLockRawImage locked)
+                        )
+                        .AlignSelf(Anchor.Center),
                     Make(out HeroStoryPanel story)
                 )
                 .Width(640)
