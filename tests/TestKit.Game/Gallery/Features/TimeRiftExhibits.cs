@@ -22,7 +22,7 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
             Show(
                 "MagicTowerRenderTexturePanel",
                 () => TestGame.InLobby(),
-                _ => ShowPreview<MagicTowerRenderTexturePanel>()
+                _ => ShowAlone<MagicTowerRenderTexturePanel>()
             ) with
             {
                 Seconds = 1.5,
@@ -39,22 +39,13 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
             },
         ];
 
-    static void ShowPreview<T>()
-        where T : EnemyModelPreview, new()
-    {
-        // As a floor's information shows it: the filmed room in the theme's ornate frame, over the dimmed lobby.
-        Place(Dimmer());
-        Place(OrnatePanel(Stack(Make(out T preview)).Size(640, 320)).At(Anchor.Center));
-        preview.Show(["brannoc", "cindra", "grumbo"], 25, 0);
-    }
-
     static readonly string[] Foes = ["brannoc", "cindra", "grumbo"];
 
     static void ShowAlone<T>()
         where T : EnemyModelPreview, new()
     {
-        // No screen shows the dungeon's filmed foes: on their own they stand in a popup of their own, with its title,
-        // each foe's name under its model and a way to close, over the dimmed lobby.
+        // On their own, the filmed foes stand in a popup of their own, with its title, each foe's name under its model
+        // and a way to close, over the dimmed lobby; a floor's information shows them in its own frame.
         Node popup = null!;
         popup = Place(
             Stack(

@@ -35,6 +35,6 @@ public sealed class GodIcon : ClickableIcon
             AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "iconframe_legend"),
             AtlasLayer().Inset(0.05f).As(out Image),
             AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "godrim"),
-            Icon(Symbol.Rise).Over(0.62f, -0.04f, 1.04f, 0.38f).As(out Effect_ApplyIcon).Hidden()
+            Icon(Symbol.Rise).Over(0.7f, 0.7f, 1.1f, 1.1f).As(out Effect_ApplyIcon).Hidden()
         );
 }
