@@ -26,14 +26,19 @@ public sealed class RandomArenaRewardListPopup : PopupBase
         }
     }
 
+    // The frame ends on whole rows, four in sight and the others scrolling, so that no empty band lies under the last.
+    const int RowsInSight = 4;
+
     protected override Node Layout() =>
-        ScrollList(Column(Space.Small).Named(nameof(RewardList)).As(out RewardList)).Size(720, 460);
+        ScrollList(Column(Space.Small).Named(nameof(RewardList)).As(out RewardList))
+            .Size(720, RowsInSight * RandomArenaRewardListItem.Height + (RowsInSight - 1) * Space.Small);
 }
 
 /// <summary>One number of wins: its name, its gems, its other rewards and a line about them.</summary>
 public sealed class RandomArenaRewardListItem : Component
 {
     const int Icons = 4;
+    public const float Height = 88;
 
     public CustomText NameText = null!;
     public CustomText MagicGemText = null!;
@@ -66,5 +71,5 @@ public sealed class RandomArenaRewardListItem : Component
             )
             .Pad(Space.Small)
             .Skinned(Skin.Card)
-            .Height(88);
+            .Height(Height);
 }
