@@ -82,8 +82,8 @@ public sealed class ArenaMission : Component
                 Card(
                         Column(
                                 Space.Tiny,
-                                Strong(out Name).Centered().Wrapping(),
-                                Caption(out Desc).Centered().Wrapping(),
+                                Strong(out Name).Centered().Balanced(),
+                                Caption(out Desc).Centered().Balanced(),
                                 Spacer(),
                                 Row(Space.Tiny, Icon(Symbol.Coin, 22), Strong(out Count)).Align(Anchor.Center)
                             )
@@ -93,10 +93,19 @@ public sealed class ArenaMission : Component
                     .As(out Opened),
                 // The mark of a mission done sits in the foot's corner, clear of the mission's name.
                 Icon(Symbol.Check, 40).At(Anchor.BottomRight, -6, 6).As(out Complete).Hidden(),
-                Card(Column(0, Spacer(), Icon(Symbol.Help, 56).AlignSelf(Anchor.Center), Spacer()).Grow())
+                // A mission not yet turned shows the back of a card, as an offer of cards does before it is dealt.
+                Card(
+                        Column(
+                                0,
+                                Spacer(),
+                                Art("MyUIs/SummonCards/CardBack").Size(96, 144).AlignSelf(Anchor.Center),
+                                Spacer()
+                            )
+                            .Grow()
+                    )
                     .Fill()
                     .As(out Hidden)
                     .Hidden()
             )
-            .Size(160, 164);
+            .Size(176, 164);
 }
