@@ -83,11 +83,12 @@ public sealed class TimeRiftJourneys
         Assert.Equal([false, true, false], [.. panel.Rows.Take(3).Select(row => row.TicketHint!.Node.IsLive)]);
         // Buying more victories is then the main action, on gold: the next step's challenge gives up its green.
         Assert.Equal(0, RiftFight.GreenStarts());
-        // At the limit only the next step may still be fought.
+        // At the limit only the next step may still be fought, and the day's victories say so.
         Assert.Equal(
             [false, true, false],
             [.. Enumerable.Range(1, 3).Select(step => TimeRiftPanel.IsAbleToPlay("2", step))]
         );
+        Assert.True(panel.NextStepStillOpen.Node.IsLive);
 
         var gems = game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
         game.Tap("ButtonReset").Tap("CostConfirmPopup/CostButton");
@@ -96,6 +97,7 @@ public sealed class TimeRiftJourneys
         Assert.Equal(gems - 50, game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem)));
         game.RunSeconds(0.5);
         Assert.Equal(1, RiftFight.GreenStarts());
+        Assert.False(panel.NextStepStillOpen.Node.IsLive);
 
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();

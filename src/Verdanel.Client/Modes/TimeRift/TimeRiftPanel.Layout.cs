@@ -86,6 +86,8 @@ partial class TimeRiftPanel
         Panel(
             Row(Space.Small, Art(out IconImage).Size(32), Strong(out LeftCount).Wrapping().Grow()),
             Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
+            // The day's limit binds only steps won before: the next one keeps its challenge, and this says why.
+            Caption("{TimeRift_NextStepStillOpen}").Balanced().As(out NextStepStillOpen).Hidden(),
             Make(new CostButton { Caption = "{TimeRift_Reset}", CaptionSize = TextSize.Small })
                 .As(out ButtonReset)
                 .Stretch()

@@ -20,6 +20,7 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
     public CustomLayoutManager StepRows = null!;
     public CustomText LeftCount = null!;
     public CustomText LeftResetTime = null!;
+    public CustomText NextStepStillOpen = null!;
     public CostButton ButtonReset = null!;
     public Image IconImage = null!;
 
@@ -269,6 +270,7 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
         );
         ButtonReset.SetActive(left < 1);
         LeftResetTime.SetActive(left < 1);
+        NextStepStillOpen.Node.IsActive = left < 1 && HasStepToWin(_selectedAct);
         if (left < 1)
             PriceReset(_selectedAct);
         if (_selectedAct.Length == 0)
@@ -278,6 +280,11 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
         );
         IconImage.IsEnabled = true;
     }
+
+    // Whether the act holds a step not yet won, which the day's limit leaves open.
+    static bool HasStepToWin(string act) =>
+        act.Length > 0
+        && TimeRiftRules.NextStep(Account.GetTimeRiftByAct(act)) <= Tables.TimeRiftInfo.Get(act)["PveGames"].Count;
 
     public static bool IsMaxDailyWinCount(string act) =>
         WinsOf(act) >= Tables.UserConfigInfo.GetInt("TimeRiftDailyWinCountLimit");
