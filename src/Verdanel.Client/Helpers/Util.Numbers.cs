@@ -37,6 +37,21 @@ public static partial class Util
     /// </summary>
     public static string KeepCountsWithNames(string text) => CountBeforeWord().Replace(text, "\u00A0");
 
+    /// <summary>
+    /// The text with the words of each of the names joined by spaces that never break, so that a list of things never
+    /// splits one ("Star Stave") across two lines. Names are matched whole, and a longer name before a shorter one.
+    /// </summary>
+    public static string KeepNamesWhole(string text, IEnumerable<string> names)
+    {
+        foreach (var name in names.Where(name => name.Contains(' ')).Distinct().OrderByDescending(name => name.Length))
+            text = System.Text.RegularExpressions.Regex.Replace(
+                text,
+                @"(?<![\p{L}\p{N}])" + System.Text.RegularExpressions.Regex.Escape(name),
+                _ => name.Replace(' ', '\u00A0')
+            );
+        return text;
+    }
+
     [System.Text.RegularExpressions.GeneratedRegex(@"(?<=(?:^|[\s(])\d[\d,.]*) (?=[\p{L}\p{N}])")]
     private static partial System.Text.RegularExpressions.Regex CountBeforeWord();
 

@@ -20,6 +20,14 @@ public class FormatTests
                 "3\u00A0Hero Tickets, 2\u00A0Champion's Chronicles or 50,000\u00A0gold (2\u00A0days), v2 x"
             },
             { Util.KeepCountsWithNames("Floor 12"), "Floor 12" },
+            // A thing's name keeps its words on one line, also when a plural follows it; a name inside a word is left be.
+            {
+                Util.KeepNamesWhole(
+                    "the Star Stave, 3 Hero Summon Tickets or a Summon Ticket; Outstar Stave",
+                    ["Star Stave", "Hero Summon Ticket", "Summon Ticket", "Gold"]
+                ),
+                "the Star\u00A0Stave, 3 Hero\u00A0Summon\u00A0Tickets or a Summon\u00A0Ticket; Outstar Stave"
+            },
             { Util.toGN(2486.25, 2), "2,486.25" },
             { Util.toGN(2486.0, 2), "2,486" },
             { Util.intToIntString_Sign(0), "+0" },

@@ -10,6 +10,9 @@ public sealed class TooltipCustomMasterSkill : TooltipParent
     public CustomText _target = null!;
     public ToggleImage _targetToggleImage = null!;
 
+    // The most that the description reaches across; the frame ends under its longest line.
+    const float WordsWidth = 356;
+
     public void Init(string masterSkillIndex, string description)
     {
         var skillIndex = Tables.MasterSkillInfo.GetSkillIndexByMasterSkillIndex(masterSkillIndex);
@@ -17,6 +20,7 @@ public sealed class TooltipCustomMasterSkill : TooltipParent
         TextureAtlasManager.Instance.GetSkillImage(direction.Peek("Image"), _skillIcon, true);
         _title.Value = direction.Peek("Name").Value;
         _desc.SetText(description);
+        FitLines(_desc, WordsWidth);
         TooltipSkill.ShowTarget(_target, _targetToggleImage, Tables.SkillInfo.Get(skillIndex));
         LoadBuffIcons(skillIndex, BuffIcons);
     }
@@ -32,19 +36,18 @@ public sealed class TooltipCustomMasterSkill : TooltipParent
 
     protected override Node Layout() =>
         TooltipFrame(
-                Row(
-                    Space.Small,
-                    // The skill's picture is a tile of its own, as on the skill bar, not set in a round frame.
-                    Stack(AtlasLayer().As(out _skillIcon)).Size(56).AlignSelf(Anchor.Top),
-                    Column(
-                            4,
-                            Heading(out _title, size: TextSize.Medium),
-                            Row(6, TooltipSkill.TargetToggle(out _targetToggleImage), Caption(out _target)),
-                            Row(4, Repeat(out BuffIcons, 4, _ => TooltipSkill.BuffIcon()))
-                        )
-                        .Grow()
-                ),
-                Label(out _desc, size: TextSize.Small).Wrapping()
-            )
-            .Width(380);
+            Row(
+                Space.Small,
+                // The skill's picture is a tile of its own, as on the skill bar, not set in a round frame.
+                Stack(AtlasLayer().As(out _skillIcon)).Size(56).AlignSelf(Anchor.Top),
+                Column(
+                        4,
+                        Heading(out _title, size: TextSize.Medium),
+                        Row(6, TooltipSkill.TargetToggle(out _targetToggleImage), Caption(out _target)),
+                        Row(4, Repeat(out BuffIcons, 4, _ => TooltipSkill.BuffIcon()))
+                    )
+                    .Grow()
+            ),
+            Label(out _desc, size: TextSize.Small).Wrapping()
+        );
 }

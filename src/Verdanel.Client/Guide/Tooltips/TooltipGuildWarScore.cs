@@ -41,7 +41,9 @@ public sealed class TooltipGuildWarScore : TooltipParent
                     row["Name"].Value,
                     (float)(multiplier * row["VictoryPointPerMinute"].AsInt)
                 );
+            // The legend wears the side's colour too, so that each line matches its count above.
             IconImages[e].Color = color;
+            IconImagesForDesc[e].Color = color;
         }
         DescText.SetText(
             "{GuildWar_VictoryPointDesc}",
@@ -71,7 +73,8 @@ public sealed class TooltipGuildWarScore : TooltipParent
 
     protected override Node Layout() =>
         TooltipFrame(
-                Row(Space.Medium, Repeat(Kinds, i => Score(out IconImages[i], out ScoreTexts[i], i))),
+                Row(Space.Large, Repeat(Kinds, i => Score(out IconImages[i], out ScoreTexts[i], i)))
+                    .AlignSelf(Anchor.Center),
                 Hairline(),
                 Column(
                     Space.Tiny,
@@ -80,14 +83,14 @@ public sealed class TooltipGuildWarScore : TooltipParent
                         i =>
                             Row(
                                 Space.Small,
-                                Icon(null, 32).As(out IconImagesForDesc[i], $"IconImagesForDesc{i}"),
+                                Icon(null, 40).As(out IconImagesForDesc[i], $"IconImagesForDesc{i}"),
                                 Caption(out ScoreTextsForDesc[i], name: $"ScoreTextsForDesc{i}").Grow()
                             )
                     )
                 ),
                 Caption(out DescText).Wrapping()
             )
-            .Width(360);
+            .MaxWidth(360);
 
     static Node Score(out Image icon, out CustomText score, int i) =>
         Row(

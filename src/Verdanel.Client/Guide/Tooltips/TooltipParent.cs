@@ -25,6 +25,13 @@ public abstract class TooltipParent : Component
             ? type
             : MyEnum.TooltipType.ArenaGrade;
 
+    /// <summary>
+    /// Keeps wrapped words no wider than their longest line within <paramref name="most"/>, so that the frame ends where
+    /// the words do rather than leave the side of a line that wrapped early empty. Call it once the words are set.
+    /// </summary>
+    protected static void FitLines(Text words, float most) =>
+        words.Node.Box.MaxSize = words.Node.Box.MaxSize with { X = MathF.Ceiling(words.WrappedWidth(most)) + 1 };
+
     /// <summary>Whether a canvas point lies on the tooltip, its border included.</summary>
     protected bool Covers(Vector2 point) => Covers(Node, point);
 
