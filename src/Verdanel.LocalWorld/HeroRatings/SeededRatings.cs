@@ -6,7 +6,7 @@ static class SeededRatings
     static readonly (string Nickname, string Content)[] Authors =
     [
         ("Thistledown", "Holds the line through the third wave. Worth every book."),
-        ("MossyPaw", "Great early, falls off against {fast} teams. <b>Pair with a healer.</b>"),
+        ("MossyPaw", "Great early, falls off against fast teams. Pair with a healer <3"),
         ("Larkspur", "My favourite look in the whole roster."),
         ("OldBramble", "Arena only. Skip in the tower."),
         ("Quillwhistle", "Carried my raid team for a month."),

@@ -197,8 +197,13 @@ public sealed class HeroRatingBoardListItem : Component
             )
             .Pad(Space.Small)
             .Skinned(Skin.Veil)
-            .Width(560)
+            .Width(Width)
+            .MinHeight(RowHeight)
             .Named("HeroRatingBoardListItem");
+
+    /// <summary>The width of every entry, and the height of one whose words take two lines or fewer.</summary>
+    public const float Width = 560,
+        RowHeight = 96;
 
     // On: the player's vote, lit; off: dimmed, ready to be given.
     static Node Vote(Symbol symbol, string name) =>

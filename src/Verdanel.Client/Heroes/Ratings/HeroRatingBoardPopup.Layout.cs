@@ -2,6 +2,9 @@ namespace Verdanel.Client.Heroes;
 
 partial class HeroRatingBoardPopup
 {
+    // Four whole entries, past which the list scrolls; no band of a cut entry shows under them.
+    const float ListHeight = 4 * HeroRatingBoardListItem.RowHeight + 3 * Space.Small;
+
     protected override Node Layout()
     {
         HeroRatingBoardListItemTemplate = TemplateOf<HeroRatingBoardListItem>();
@@ -17,12 +20,15 @@ partial class HeroRatingBoardPopup
                 .Width(240),
             Column(
                     Space.Small,
+                    // The sort buttons reach across the entries, from the first one's left edge to its right.
                     Row(
-                        Space.Small,
-                        SmallButton(out SortButtonCreatedAt, "{HeroRatingListSort_CreatedAt}").Width(150),
-                        SmallButton(out SortButtonScore, "{HeroRatingListSort_Score}").Width(150),
-                        SmallButton(out FilterButtonMine, "{HeroRatingListSort_Mine}").Width(150)
-                    ),
+                            Space.Small,
+                            SmallButton(out SortButtonCreatedAt, "{HeroRatingListSort_CreatedAt}").Grow(),
+                            SmallButton(out SortButtonScore, "{HeroRatingListSort_Score}").Grow(),
+                            SmallButton(out FilterButtonMine, "{HeroRatingListSort_Mine}").Grow()
+                        )
+                        .Width(HeroRatingBoardListItem.Width)
+                        .AlignSelf(Anchor.TopLeft),
                     ScrollList(
                             Column(
                                     Space.Small,
@@ -33,10 +39,9 @@ partial class HeroRatingBoardPopup
                         )
                         .As(out ListItemScrollView)
                         .Overlay(EmptyNotice("{HeroRatingBoard_Empty}").As(out EmptyMessage))
-                        .Grow()
+                        .Height(ListHeight)
                 )
-                .Width(580)
-                .Height(440)
+                .Width(HeroRatingBoardListItem.Width + ScrollBarRoom)
         );
     }
 }
