@@ -23,7 +23,8 @@ public sealed class CommonRewardSimple : Component
                 Space.Tiny,
                 Slot(out IconSlot).Size(IconSize.Medium),
                 Strong(out Count).Centered(),
-                Caption(out Description, size: TextSize.Tiny).Centered()
+                // No smaller than the theme's small words: a note wider than the card takes two even lines.
+                Caption(out Description).Centered().Wrapping().Balanced()
             )
             .Pad(Space.Tiny, Space.Medium, Space.Tiny, Space.Tiny)
             .Skinned(Skin.Card);

@@ -33,7 +33,7 @@ public sealed class CommonRewardSimplePopup : PopupBase
                 Space.Medium,
                 Label(out Message).Centered(),
                 Well(
-                        ScrollList(Grid(out ContainerList, new(122, 146), Space.Small).Align(Anchor.Top), centred: true)
+                        ScrollList(Grid(out ContainerList, new(122, 164), Space.Small).Align(Anchor.Top), centred: true)
                             .Wire(out ScrollView)
                     )
                     .MinHeight(170)

@@ -60,7 +60,8 @@ static class RewardEffects
                 Stack(Rays(900, light), Glow(760, light)).Named("Light").At(Anchor.Center),
                 Sparks(light),
                 Stack(prize.Named("Prize")).Named("Stand").At(Anchor.Center),
-                Caption("{CommonReward_TapToSkip}", TextSize.Medium).At(Anchor.Bottom, Space.Huge),
+                // Bright words in an ink rim, so that the hint reads over the rays and the sparks alike.
+                Label("{CommonReward_TapToSkip}", TextSize.Medium).Outlined().At(Anchor.Bottom, Space.Huge),
                 Swatch(Palette.Parchment).Named("Flash").Fill().Faded(0)
             )
             .Named("RewardEffect")
