@@ -42,7 +42,7 @@ public sealed class ArenaInfo() : ModeStaminaInfo(MyEnum.CurrencyType.ArenaStami
     protected override Node Layout() =>
         Pill(
                 Icon(Symbol.Swords, 28),
-                Strong(out StaminaText).Aligned(TextAlign.Right).MinWidth(64),
+                Strong(out StaminaText).Aligned(TextAlign.Right).MinWidth(48),
                 Stack(Caption(out StaminaRefiilTimeText).Colored(Palette.Muted))
                     .Width(44)
                     .As(out StaminaRefiilTimeContainer),

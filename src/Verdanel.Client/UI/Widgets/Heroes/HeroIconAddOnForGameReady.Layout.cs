@@ -61,7 +61,11 @@ partial class HeroIconAddOnForGameReady
                                 Strong(out CostText, size: TextSize.Small).Centered().Fill()
                             )
                             .At(Anchor.TopRight, 8, 8),
-                        Icon(Symbol.Rise, 28).At(Anchor.Right, -6).As(out SpecializedHeroTagContainer).Hidden()
+                        // On the foot's corner, over the rim, clear of the hero's face and the cost above.
+                        Icon(Symbol.Rise, 28)
+                            .Over(0.74f, -0.1f, 1.1f, 0.26f)
+                            .As(out SpecializedHeroTagContainer)
+                            .Hidden()
                     )
                     .As(out EpisodeContainer_),
                 Mode(FootBand(Note().As(out RequiredWinText)).As(out requiredWinBand).Hidden())
