@@ -59,6 +59,7 @@ public sealed class RepeatPlayJourneys
             "the counter"
         );
         Assert.Equal(1, MyAccountInfo.Instance.CurrentCampaignContinuousGamePlayCount);
+        SeekingGoldShowsItsCountOnce(game);
         game.RunUntil(() => MyAccountInfo.Instance.CurrentCampaignContinuousGamePlayCount == 2, 30, "the restart");
 
         FightToTheEnd(game);
@@ -74,6 +75,42 @@ public sealed class RepeatPlayJourneys
         var cost = Tables.PveGameInfo.Get(screen.PveGameInfo!["Index"].Value, "StaminaCost").AsInt;
         Assert.Equal(stamina - 2 * cost, In(game, player => player.Amount(Currency.Stamina)));
         Assert.Empty(Inspection.Faults());
+    }
+
+    // Were the series seeking gold, the counter would show the gold gathered against the gold sought beside the
+    // coin, and the coin would carry no count of its own to say the same again.
+    static void SeekingGoldShowsItsCountOnce(TestGame game)
+    {
+        var account = MyAccountInfo.Instance;
+        var (condition, gathered) = (
+            account.CurrentCampaignContinuousGameConditionInfo,
+            account.CurrentCampaignContinuousGameRewardCount
+        );
+        account.CurrentCampaignContinuousGameConditionInfo = condition with
+        {
+            GetReward = true,
+            RewardInfo = new JSONClass
+            {
+                ["Type"] = "Gold",
+                ["Index"] = "",
+                ["Count"] = 3000,
+            },
+        };
+        account.CurrentCampaignContinuousGameRewardCount = 1200;
+        var counter = Battle_Panel_Result.Instance.RepeatCounter;
+        counter.Node.IsActive = false;
+        counter.Node.IsActive = true;
+        game.RunFrames(2);
+        Assert.Equal(
+            ("1,200/3,000", false),
+            (Plain(counter.TargetRewardInfo.Value), counter.TargetRewardIcon.Count.IsEnabled)
+        );
+        (account.CurrentCampaignContinuousGameConditionInfo, account.CurrentCampaignContinuousGameRewardCount) = (
+            condition,
+            gathered
+        );
+        counter.Node.IsActive = false;
+        counter.Node.IsActive = true;
     }
 
     static string Plain(string text) => Regex.Replace(CustomText.translateText(text), "<.*?>", "");

@@ -56,7 +56,9 @@ public sealed class ContinuousGameCounter : Component
                 if (condition.GetReward && condition.RewardInfo is { } wanted)
                 {
                     showsReward = true;
-                    TargetRewardIcon.InitByRewardJSON(wanted, RareEffectType.Default);
+                    // The count gathered against the count wanted stands beside the picture, so the picture
+                    // carries no count of its own.
+                    TargetRewardIcon.Init(wanted["Type"].Value, wanted["Index"].Value, 0, RareEffectType.Default);
                     TargetRewardInfo.SetText(
                         "{0}/{1}",
                         Util.toGN(Account.CurrentCampaignContinuousGameRewardCount),
