@@ -4,32 +4,31 @@ namespace Verdanel.Client.Tests.Modes;
 
 public sealed class CastleArrowTests : TableTest
 {
-    static readonly Vector2 Pitch = CastleAttackStepLine.Size + new Vector2(CastleAttackGrid.Gap);
+    static readonly Vector2 Pitch = CastleAttackGrid.Pitch;
 
     // The ways between a cell and the cells of the next step: straight on, one line across, two lines across. The
-    // head stands on the card of the cell it goes to (the arrows lie over the cards), not flush on its rim nor in the
-    // gap before it; the tail begins past the rim of the card that it leaves, and the shaft still shows between them.
+    // head stops in the gap before the cell it goes to, clear of its edge, so that it never lands on the card or the
+    // flag there; the tail begins past the edge of the cell that it leaves, and the shaft still shows between them.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(-1)]
     [InlineData(2)]
     [InlineData(-2)]
-    public void An_arrow_s_head_stands_on_the_card_it_goes_to_and_its_tail_clear_of_the_card_it_leaves(int linesAcross)
+    public void An_arrow_stands_between_the_cells_it_joins_clear_of_both(int linesAcross)
     {
         var way = new Vector2(Pitch.X, linesAcross * Pitch.Y);
-        var card = CastleTeamIconBase.Size / 2;
+        var cell = CastleAttackStepLine.Size / 2;
         var tip = Vector2.Abs(way - Vector2.Normalize(way) * CastleAttackStepLine.HeadBackOf(way) - way);
-        var (inX, inY) = (card.X - tip.X, card.Y - tip.Y);
-        Assert.True(inX >= 6 && inY >= 6, $"the tip at {tip} is not well inside the card's rim");
+        Assert.True(tip.X > cell.X || tip.Y > cell.Y, $"the tip at {tip} lands on the cell it goes to");
         Assert.True(
-            MathF.Min(inX, inY) <= CastleAttackStepLine.ArrowHeadInside + 0.5f,
-            $"the tip at {tip} reaches deep into the card"
+            tip.X <= cell.X + CastleAttackGrid.StepGap / 2 && tip.Y <= cell.Y + CastleAttackGrid.StepGap / 2,
+            $"the tip at {tip} stops far short of the cell it goes to"
         );
         var tail = Vector2.Abs(Vector2.Normalize(way) * CastleAttackStepLine.TailBackOf(way));
-        Assert.True(tail.X > card.X || tail.Y > card.Y, $"the tail at {tail} begins on the card it leaves");
+        Assert.True(tail.X > cell.X || tail.Y > cell.Y, $"the tail at {tail} begins on the cell it leaves");
         var shaft = way.Length() - CastleAttackStepLine.TailBackOf(way) - CastleAttackStepLine.HeadBackOf(way);
-        Assert.True(shaft >= 24, $"only {shaft} of the arrow shows");
+        Assert.True(shaft >= 22, $"only {shaft} of the arrow shows");
     }
 
     [Fact]

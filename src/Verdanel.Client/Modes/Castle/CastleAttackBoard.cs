@@ -51,7 +51,7 @@ static class CastleAttackBoard
                         .Height(AdviceHeight)
                         .Stretch(),
                     Row(
-                            Space.Medium,
+                            Space.Tiny,
                             Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
                                 .AlignSelf(Anchor.Center),
                             CastleAttackGrid

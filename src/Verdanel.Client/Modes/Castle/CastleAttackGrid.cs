@@ -7,7 +7,17 @@ namespace Verdanel.Client.Modes;
 public static class CastleAttackGrid
 {
     public const int LinesAStep = 3;
+
+    /// <summary>Between the lines of a step.</summary>
     public const float Gap = 10;
+
+    /// <summary>
+    /// Between the steps: room enough for a path's arrow to stand between two cells, clear of both.
+    /// </summary>
+    public const float StepGap = 28;
+
+    /// <summary>From a cell to the next step's cell, and to the next line's.</summary>
+    public static Vector2 Pitch => CastleAttackStepLine.Size + new Vector2(StepGap, Gap);
 
     public static Node Build(
         out CastleAttackStepLine[] cells,
@@ -19,11 +29,13 @@ public static class CastleAttackGrid
         var made = new CastleAttackStepLine[ConstVar.MaxCastleStep * LinesAStep];
         var grid = Column(
                 Space.Tiny,
-                Layouts.Grid(
-                    new(CastleAttackStepLine.Size.X, 20),
-                    Gap,
-                    Repeat(ConstVar.MaxCastleStep, at => StepName(at + 1))
-                ),
+                Layouts
+                    .Grid(
+                        new(CastleAttackStepLine.Size.X, 20),
+                        Gap,
+                        Repeat(ConstVar.MaxCastleStep, at => StepName(at + 1))
+                    )
+                    .Tweak<GridLayout>(ApartBySteps),
                 Stack(
                         Layouts
                             .Grid(
@@ -38,17 +50,20 @@ public static class CastleAttackGrid
                                             )
                                 )
                             )
+                            .Tweak<GridLayout>(ApartBySteps)
                             .As(out Node container),
                         Stack().Untouchable().Fill().As(out Node arrows)
                     )
                     .Hug()
             )
-            .Width(ConstVar.MaxCastleStep * (CastleAttackStepLine.Size.X + Gap));
+            .Width(ConstVar.MaxCastleStep * Pitch.X - StepGap);
         foreach (var cell in made)
             cell.DrawsPath = drawsPath;
         (cells, cellContainer, arrowContainer) = (made, container, arrows);
         return grid;
     }
+
+    static void ApartBySteps(GridLayout grid) => grid.Gap = new(StepGap, Gap);
 
     static Node StepName(int step) =>
         Strong("", TextSize.Small).Outlined().Centered().Tweak<CustomText>(text => text.SetText("{CastleStep}", step));

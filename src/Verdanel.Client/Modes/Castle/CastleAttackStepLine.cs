@@ -79,13 +79,13 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
     public const string ArrowReach = "Reach";
 
     /// <summary>
-    /// How far an arrow's shaft stands clear of the card on the cell that it leaves: it begins just past the card's rim,
-    /// so that it never crosses the card, whether a team stands there or only the cell's flag.
+    /// How far an arrow's shaft stands clear of the cell that it leaves: it begins just past the cell's rim, so that it
+    /// never crosses the cell's edge, the card on it or its flag.
     /// </summary>
-    public const float ArrowTailGap = 4;
+    public const float ArrowTailGap = 2;
 
     // An arrow too short to show its head past its tail's room draws nothing, as when the pointer is still on its cell.
-    const float ArrowLeast = 24;
+    const float ArrowLeast = 20;
 
     public void DrawArrowToNext(Node arrowGo, CastleAttackStepLine nextStepLine)
     {
@@ -111,9 +111,8 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
         ArrowTip = "Tip";
 
     /// <summary>
-    /// Lays an arrow as <see cref="SetArrowPosition"/> does. Its shaft leaves the start past the rim of the card standing
-    /// there; an arrow to a cell stops its head on the card standing there, just inside its rim, one to the pointer
-    /// reaches it. Where the shaft
+    /// Lays an arrow as <see cref="SetArrowPosition"/> does. Its shaft leaves the start past the rim of the cell there;
+    /// an arrow to a cell stops its head just short of that cell's rim, one to the pointer reaches it. Where the shaft
     /// crosses cells that are not on its way (given in canvas points), that stretch of it is drawn faint.
     /// </summary>
     public static void LayArrow(Node arrow, Vector3 start, Vector3 end, bool toCell, IReadOnlyList<Rect>? passed = null)
@@ -216,25 +215,21 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
     }
 
     /// <summary>
-    /// How far an arrow's tip reaches inside the rim of a team's card on the cell that it points to. The arrows are
-    /// drawn over the cards, so that the head stands on the card that it goes to, never in the gap before it; on an
-    /// empty cell it stands as deep, where the card would.
+    /// How far an arrow's tip stops short of the rim of the cell that it points to: the head stands in the gap beside
+    /// the cell, clear of its edge and of the card or the flag on it, whichever way it comes in.
     /// </summary>
-    public const float ArrowHeadInside = 12;
+    public const float ArrowHeadGap = 2;
 
-    /// <summary>
-    /// How far an arrow coming in along the given way stops its head short of the cell's centre: just inside the rim of
-    /// the card standing there, whichever way it comes in, so that it points at the card and never at the gap beside it.
-    /// </summary>
-    public static float HeadBackOf(Vector2 way) => CardRimAlong(way) - ArrowHeadInside;
+    /// <summary>How far an arrow coming in along the given way stops its head short of the cell's centre.</summary>
+    public static float HeadBackOf(Vector2 way) => CellRimAlong(way) + ArrowHeadGap;
 
-    /// <summary>How far an arrow leaving along the given way begins from the cell's centre: just past the card's rim.</summary>
-    public static float TailBackOf(Vector2 way) => CardRimAlong(way) + ArrowTailGap;
+    /// <summary>How far an arrow leaving along the given way begins from the cell's centre: just past the cell's rim.</summary>
+    public static float TailBackOf(Vector2 way) => CellRimAlong(way) + ArrowTailGap;
 
-    // From a cell's centre to the rim of the card that stands on it, along a way.
-    static float CardRimAlong(Vector2 way)
+    // From a cell's centre to its rim, along a way.
+    static float CellRimAlong(Vector2 way)
     {
-        var half = CastleTeamIconBase.Size / 2;
+        var half = Size / 2;
         var length = way.Length();
         if (length == 0)
             return half.Y;

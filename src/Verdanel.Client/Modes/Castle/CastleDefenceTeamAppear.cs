@@ -67,7 +67,7 @@ public sealed partial class CastleDefenceTeamAppear : Component
     /// </summary>
     static Vector3 ChoicePlace(CastleAttackStepLine stepLine)
     {
-        var pitch = CastleAttackStepLine.Size + new Vector2(CastleAttackGrid.Gap);
+        var pitch = CastleAttackGrid.Pitch;
         var middle = stepLine.Centre;
         var x = middle.X + ((ConstVar.MaxCastleStep + 1) / 2f - stepLine.Step) * pitch.X;
         var foot = middle.Y - (CastleAttackGrid.LinesAStep - stepLine.Line) * pitch.Y - CastleAttackStepLine.Size.Y / 2;

@@ -29,7 +29,7 @@ partial class CastleTeamIconBase
     /// How far two teams that meet step aside: a whole cell and its gap, so that each stands square on the cell beside
     /// the one they meet on, within its rims.
     /// </summary>
-    public static float MeetingApart => CastleAttackStepLine.Size.X + CastleAttackGrid.Gap;
+    public static float MeetingApart => CastleAttackGrid.Pitch.X;
 
     const float ShakeSeconds = 0.24f;
     const float ShakeReach = 10;
