@@ -171,14 +171,14 @@ partial class BattlePanelAppeared
                         .Height(TrophyLine)
                         .AlignSelf(Anchor.Center)
                 ),
-                // The rival's band keeps the same room, so that the two stand level.
+                // The rival's band ends under its heroes, its top level with the player's band.
                 Team(
                     Anchor.Right,
                     out var enemyIcons,
                     out var enemyGuild,
                     out var enemyName,
                     out var enemyMark,
-                    Gap(TrophyLine)
+                    lift: (TrophyLine + Space.Small) / 2
                 ),
                 Fanfare("{Battle_Versus}").At(Anchor.Center),
                 Strong(out CustomText online, "{Battle_Online}")
@@ -212,7 +212,8 @@ partial class BattlePanelAppeared
             out CustomText guild,
             out CustomText name,
             out GuildMarkIcon mark,
-            Node? extra = null
+            Node? extra = null,
+            float lift = 0
         ) =>
             Column(
                     Space.Small,
@@ -223,6 +224,6 @@ partial class BattlePanelAppeared
                 )
                 .Pad(Space.Large)
                 .Backed(Plate(Skin.Band))
-                .At(side, Space.Huge);
+                .At(side, (1 - 2 * side.X) * Space.Huge, lift);
     }
 }
