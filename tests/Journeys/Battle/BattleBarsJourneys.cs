@@ -312,7 +312,14 @@ public sealed class BattleBarsJourneys : IDisposable
         var (own, rival) = (BandOf(screen.MyNicknameText.Node), BandOf(screen.EnemyNicknameText.Node));
         Assert.True(screen.ExpectedArenaTrophyText.Node.IsWithin(own));
         Assert.Equal(own.Box.Bounds.Top, rival.Box.Bounds.Top, 1);
-        Assert.Equal(own.Box.Bounds.Bottom, rival.Box.Bounds.Bottom, 1);
+        // Each band ends under its last line, right past its padding: the player's under the trophies, the rival's,
+        // which has no trophies to show, under its heroes.
+        Assert.InRange(
+            screen.ExpectedArenaTrophyText.Node.Box.Bounds.Bottom - own.Box.Bounds.Bottom,
+            0,
+            Space.Large + 12
+        );
+        Assert.InRange(screen.EnemyHeroIcons[0].Node.Box.Bounds.Bottom - rival.Box.Bounds.Bottom, 0, Space.Large + 1);
         // The name's line is the band's first, right under its padding.
         Assert.InRange(own.Box.Bounds.Top - screen.MyNicknameText.Node.Box.Bounds.Top, 0, Space.Large + 1);
 
