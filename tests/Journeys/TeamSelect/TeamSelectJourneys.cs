@@ -77,14 +77,19 @@ public sealed class TeamSelectJourneys
         var screen = game.OpenCampaignStage();
         var stamina = Stamina(game);
 
+        game.Tap("AutoSelectButton").RunSeconds(1);
         game.Tap("DeselectAllButton");
         TestDialogs.PressOk();
+        game.RunFrames(1);
+        // An empty team has nothing to clear.
+        Assert.False(screen.DeselectAllButton.IsInteractable);
         game.Tap("StartButton").RunFrames(2);
         Assert.Equal(["SelectMoreThanOneHero"], TestDialogs.Messages);
         TestDialogs.PressOk();
 
         // One hero, with places to spare: the player is asked, and only a yes sets out.
         game.Tap(screen.HeroIcons[0].Button).RunSeconds(1.1);
+        Assert.True(screen.DeselectAllButton.IsInteractable);
         game.Tap("StartButton").RunFrames(2);
         Assert.Equal(["LessHeroThanSlotCount"], TestDialogs.Messages);
         TestDialogs.PressCancel();

@@ -35,6 +35,7 @@ partial class GameReadyPanel
 
     public Node AutoSelectButton = null!;
     public ExtendButton StartGameButton = null!;
+    public ExtendButton DeselectAllButton = null!;
     public Node StartGameButtonEffect = null!;
     public GameStartButton GameStartButton_ = null!;
 
@@ -157,7 +158,8 @@ partial class GameReadyPanel
                     .GuideTagged("GameReadyAutoSelect")
                     .Named("AutoSelectButton")
                     .As(out AutoSelectButton),
-                PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
+                PlainButton(out DeselectAllButton, "{GameReady_DeselectAll}", OnClickDeselectAllHeroButton)
+                    .Named("DeselectAllButton"),
                 BookScreens.HelpButton("Help_Team_Heroes", 44),
                 Spacer(),
                 Stack(

@@ -167,7 +167,8 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
 
     /// <summary>
     /// The glow of a start that is ready: no place is left that a hero could take, or no hero to take it. A start with
-    /// no hero in the team stands on a dark plate with what it lacks beside it; a press still says so.
+    /// no hero in the team stands on a dark plate with what it lacks beside it; a press still says so. Emptying the team
+    /// is offered only while a hero stands in it.
     /// </summary>
     public void UpdateStartGameButtonState()
     {
@@ -175,6 +176,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
         StartGameButtonEffect.IsActive =
             !empty && (SelectedHeroList_.GetFirstEmptySlot(0) == -1 || !ExistSelectableGameReadyHeroIcons());
         StartGameButton.Reskin(empty ? Skin.WaitingButton : Skin.MainButton);
+        DeselectAllButton.IsInteractable = !empty;
         // The hunt says on that line already that the team is too weak.
         StartLack.Node.IsActive = empty && gameMode != GAME_MODE.Jungle;
     }
