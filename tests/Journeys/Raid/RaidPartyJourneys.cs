@@ -61,7 +61,10 @@ public sealed class RaidPartyJourneys
         game.Tap(room.RaidMemberListItems[1].InviteButton);
         var popup = game.WaitFor<RaidPartyInvitePopup>();
         game.RunSeconds(0.3);
+        // There is no one to invite until a nickname is typed.
+        Assert.False(popup.InvitePartyButton.IsInteractable);
         game.Tap(popup.NicknameInputField).Type(nickname);
+        Assert.True(popup.InvitePartyButton.IsInteractable);
         game.Tap(popup.InvitePartyButton);
         game.RunUntil(() => Members == 2 && TestDialogs.Messages.Contains("SuccessRaidPartyInvite"));
         popup.ClosePopup();

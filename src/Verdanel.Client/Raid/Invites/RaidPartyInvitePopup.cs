@@ -73,9 +73,17 @@ public sealed class RaidPartyInvitePopup : PopupBase
     {
         base.OnCreated();
         InvitePartyButton.Clicked.Watch(OnClickInvite).WhileAlive(this);
+        NicknameInputField.Changed.Add(_ => ShowInviteReady()).WhileAlive(this);
     }
 
-    protected override void OnEnabled() => UpdateUI();
+    protected override void OnEnabled()
+    {
+        UpdateUI();
+        ShowInviteReady();
+    }
+
+    // With no nickname typed there is no one to invite, so the invitation is greyed until one is.
+    void ShowInviteReady() => InvitePartyButton.IsInteractable = !string.IsNullOrWhiteSpace(NicknameInputField.Value);
 
     static void AddCandidate(DisplayedLayout list, string nickname)
     {
