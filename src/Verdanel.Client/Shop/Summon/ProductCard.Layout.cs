@@ -18,17 +18,20 @@ partial class ProductCard
         new(0.92f, -Space.Tiny / HeroPortraitSize)
     );
 
-    // A name keeps inside the frame's inner rim; a long one wraps onto as many as three lines within the band.
+    // A name keeps inside the frame's inner rim on one line (a set's piece on two: the set's, then the piece's), its
+    // letters shrinking where it is long. The plates hang from the band's top, so the names of a row stand level
+    // whether or not a rarity stands under them.
     const float NameWidth = 106;
 
     // A reward's face holds its reward and the large name under it in the card's middle; the name keeps inside the
-    // frame's inner rim, a little wider than a hero's (its face has no stars to clear), on two lines at most.
+    // frame's inner rim, a little wider than a hero's (its face has no stars to clear), on one line that shrinks where the
+    // name is long, so that it never reaches the ornament at the card's foot.
     const float RewardPortraitSize = 96;
     const float RewardNameWidth = 112;
 
     /// <summary>
     /// A card that only ever shows a reward (no hero's rarity under it): the reward stands in the card's middle, its
-    /// name large enough to read on a card drawn smaller than its size, on two lines where it needs them.
+    /// name large enough to read on a card drawn smaller than its size, on one line.
     /// </summary>
     public bool RewardFace { get; init; }
 
@@ -59,8 +62,8 @@ partial class ProductCard
                 Make(out _ProductNameLayout)
                     .Tweak<Text>(name =>
                         (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
-                            ? (14, true, TextSize.Tiny)
-                            : (TextSize.Tiny, true, TextSize.Tiny)
+                            ? (14, false, 9f)
+                            : (TextSize.Tiny, false, 9f)
                     )
                     .Pad(4, 2)
                     .MaxWidth(nameWidth)
@@ -69,7 +72,7 @@ partial class ProductCard
                 // The rarity's plate keeps inside the frame's rim with the name, rather than over the frame.
                 Make(HeroRarityDesc_ = new HeroRarityDesc { Width = nameWidth }).Named(nameof(HeroRarityDesc_))
             )
-            .Align(Anchor.Center);
+            .Align(RewardFace ? Anchor.Center : Anchor.Top);
         if (!RewardFace)
             nameBand.Height(NameBand);
         return Stack(
@@ -111,7 +114,7 @@ partial class ProductCard
                                     )
                                     .Pad(6, 6)
                                     .Align(RewardFace ? Anchor.Center : Anchor.Top),
-                                Icon((Sprite?)null, 64).As(out TwinBonusImage).At(Anchor.TopRight, -10).Hidden()
+                                Icon((Sprite?)null, 44).As(out TwinBonusImage).At(Anchor.TopRight, -4, 4).Hidden()
                             )
                             .Named("CardFrontContainer")
                             .As(out CardFrontContainer)
