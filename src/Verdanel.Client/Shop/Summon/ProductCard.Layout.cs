@@ -8,7 +8,7 @@ partial class ProductCard
     // its chin in a room of their own. Under them the band of the name and the rarity reaches down to the ornament at
     // the card's foot, and holds them in its middle.
     const float PortraitSize = 98;
-    const float HeroPortraitSize = 84;
+    const float HeroPortraitSize = 80;
     const float StarsRoom = 16;
     const float NameBand = 46;
 
@@ -58,7 +58,7 @@ partial class ProductCard
         CardBackSprites = [CardBack("CardBack"), CardBack("CardBackGold")];
         var (portrait, nameWidth) = RewardFace ? (RewardPortraitSize, RewardNameWidth) : (PortraitSize, NameWidth);
         var nameBand = Column(
-                Space.Tiny,
+                2,
                 Make(out _ProductNameLayout)
                     .Tweak<Text>(name =>
                         (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
