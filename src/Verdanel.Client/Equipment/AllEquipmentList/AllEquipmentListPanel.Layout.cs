@@ -39,13 +39,17 @@ partial class AllEquipmentListPanel
                                     0,
                                     Panel(
                                             Stack(
+                                                    // While nothing scrolls, the lists share the bar's room out on
+                                                    // both sides, so that they stand in the middle of the frame.
                                                     ScrollList(
                                                             Grid(AllEquipmentListItem.CardSize, Space.Small)
+                                                                .Tweak<GridLayout>(grid => grid.Spreads = true)
                                                                 .Pad(Space.Small, Space.Tiny)
                                                                 .Pooled(
                                                                     out EquipmentListDisplayedLayout,
                                                                     TemplateOf<AllEquipmentListItem>()
-                                                                )
+                                                                ),
+                                                            centred: true
                                                         )
                                                         .Overlay(
                                                             EmptyNotice("{AllEquipment_Empty}", Symbol.Equipment)
@@ -61,7 +65,8 @@ partial class AllEquipmentListPanel
                                                                 .Pooled(
                                                                     out EquipmentSetListCustomLayout,
                                                                     TemplateOf<AllEquipmentSetListItem>()
-                                                                )
+                                                                ),
+                                                            centred: true
                                                         )
                                                         .Fill()
                                                         .Faded(0)
@@ -72,7 +77,8 @@ partial class AllEquipmentListPanel
                                                                 .Pooled(
                                                                     out EquipmentHeroListDisplayedLayout,
                                                                     TemplateOf<AllEquipmentHeroListItem>()
-                                                                )
+                                                                ),
+                                                            centred: true
                                                         )
                                                         .Fill()
                                                         .Faded(0)

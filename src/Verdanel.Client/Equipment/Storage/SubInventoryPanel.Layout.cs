@@ -38,7 +38,8 @@ partial class SubInventoryPanel
                                 TemplateOf<AllEquipmentListItem>(StoredPieceSize),
                                 StoredPieceSize,
                                 "{EquipmentBatchSelection}",
-                                "{EquipmentList_NoSelectedEquipments}"
+                                "{EquipmentList_NoSelectedEquipments}",
+                                lean: Space.Small
                             ),
                             EmptyNotice("{SubInventory_None}", Symbol.Bag).As(out NoStorageNotice).Hidden()
                         )
@@ -53,7 +54,8 @@ partial class SubInventoryPanel
         Template rows,
         Vector2 cell,
         string pickText,
-        string nothingChosenText
+        string nothingChosenText,
+        float lean = 0
     ) =>
         Column(
                 Space.Medium,
@@ -63,11 +65,14 @@ partial class SubInventoryPanel
                         Panel(
                                 ScrollList(
                                         // The columns spread across the frame, and a short row starts in the first.
+                                        // A piece's card ends in its set's name line, often empty: the rows'
+                                        // padding leans to the top, so that the pictures stand in the middle.
                                         Grid(cell, Space.Small)
                                             .Tweak<GridLayout>(grid => grid.Spreads = true)
-                                            .Pad(Space.Small)
+                                            .Pad(Space.Small, Space.Small + lean, Space.Small, Space.Small - lean)
                                             .Pooled(out list.DisplayedLayout, rows)
-                                            .As(out list.Rows)
+                                            .As(out list.Rows),
+                                        centred: true
                                     )
                                     .Overlay(
                                         EmptyNotice("{SubInventory_Empty}", Symbol.Bag)
