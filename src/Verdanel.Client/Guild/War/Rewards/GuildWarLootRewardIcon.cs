@@ -36,15 +36,16 @@ public sealed class GuildWarLootRewardIcon : TileListItemBase
     public override void Clear() => _jData = JSONNode.Missing;
 
     protected override Node Layout() =>
-        // A shut chest stands at the top of its cell over the room for its owner's name, where an opened one's chest
-        // stands beside its reward, so that the chests of every row stand in the same columns.
+        // A shut chest stands in the middle of its cell, at its top over the room for its owner's name, as an opened
+        // one stands with its reward beside it, so that every cell's picture stands in its middle and the gaps
+        // between the chests of a row are even.
         Stack(
                 Glow(GlowSize)
-                    .At(Anchor.Top, ChestShift, (GlowSize - ChestSize) / 2)
+                    .At(Anchor.Top, 0, (GlowSize - ChestSize) / 2)
                     .As(out ClosedRareEffect)
                     .Untouchable()
                     .Hidden(),
-                AtlasIcon(ChestSize).At(Anchor.Top, ChestShift, 0).As(out ClosedBoxAtlasImage).Hidden(),
+                AtlasIcon(ChestSize).At(Anchor.Top).As(out ClosedBoxAtlasImage).Hidden(),
                 Make(out OpenedNormal).Fill().Hidden(),
                 Make(out OpenedLucky).Fill().Hidden()
             )
@@ -53,9 +54,6 @@ public sealed class GuildWarLootRewardIcon : TileListItemBase
 
     const float ChestSize = 72;
     const float GlowSize = 104;
-
-    // How far left of the cell's middle an opened chest stands, its reward beside it at its right.
-    static readonly float ChestShift = -(Space.Tiny + IconSize.Tiny.X) / 2;
 
     /// <summary>A chest with its reward beside it, over its owner's name.</summary>
     public static readonly Vector2 Size = new(ChestSize + Space.Tiny + IconSize.Tiny.X + Space.Tiny, 100);
