@@ -99,7 +99,7 @@ public sealed class GuildWarMapJourneys
     }
 
     [Fact]
-    public void In_the_break_the_spots_signs_stand_over_its_dim_and_under_the_defenders_that_gather()
+    public void In_the_break_the_spots_signs_stand_over_its_dim_and_give_way_to_the_taken_spots_line()
     {
         using var game = TestGame.InLobby(GuildHallStock.InGuild);
         GuildWarMapFixture.Apply(GuildWarStateType.Break);
@@ -116,14 +116,23 @@ public sealed class GuildWarMapJourneys
         Assert.True(shielded.SpotNumberAndGaugeContainer.IsWithin(shielded.Tags));
         Assert.Equal(shielded.Node.Box.Bounds.Center.X, shielded.Tags.Box.Bounds.Center.X, 1);
 
-        // The defenders gather over the signs, which stay; the pills give way to the line under them.
+        // The defenders gather over the signs; the pills give way, and the line that says how many held the spot
+        // stands low on its isle, under its building, where the signs it lies over give way to it and the rest stay.
         map.ShowOccupiedSpot(shielded, null, 1);
         game.RunSeconds(0.5);
         Assert.True(map.GuildWarSpotOccupyInfo.Node.SiblingIndex > map.SpotTagsContainer.SiblingIndex);
-        Assert.True(shielded.SpotNumberAndGaugeContainer.IsLive);
+        var line = map.GuildWarSpotOccupyInfo.DescPill.Box.Bounds;
+        Assert.True(line.Center.Y < shielded.Node.Box.Bounds.Center.Y);
+        Assert.False(shielded.SpotNumberAndGaugeContainer.IsLive);
+        Assert.Contains(map.GuildWarSpots.Values, spot => spot.SpotNumberAndGaugeContainer.IsLive);
+        Assert.All(
+            map.GuildWarSpots.Values.Where(spot => spot.SpotNumberAndGaugeContainer.IsLive),
+            spot => Assert.False(spot.SpotNumberAndGaugeContainer.Box.Bounds.Overlaps(line))
+        );
         Assert.False(shielded.Pills.IsLive);
         game.RunSeconds(1);
         Assert.True(shielded.Pills.IsLive);
+        Assert.True(shielded.SpotNumberAndGaugeContainer.IsLive);
     }
 
     [Fact]

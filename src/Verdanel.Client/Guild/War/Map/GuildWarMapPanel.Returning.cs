@@ -99,12 +99,23 @@ partial class GuildWarMapPanel
         // Over the middle of the spot, wherever the map has scrolled to.
         var middle = spot.Node.Box.Bounds.Center;
         GuildWarSpotOccupyInfo.Node.Position = new(middle.X, middle.Y, GuildWarSpotOccupyInfo.Node.Position.Z);
+        // The line stands low on the spot's isle, under the buildings: the signs it lies over give way to it.
+        yield return Wait.Frame;
+        HideSignsUnder(GuildWarSpotOccupyInfo.DescPill.Box.Bounds);
         yield return Wait.Seconds(seconds);
         DeactiveCoverImage.IsActive = false;
         GuildWarSpotOccupyInfo.Node.IsActive = false;
+        foreach (var each in _guildWarSpots.Values)
+            each.Tags.IsActive = true;
         ShowSpotPills(true);
         MapScrollRect.Horizontal = true;
         onCompleted?.Invoke();
+    }
+
+    void HideSignsUnder(Rect line)
+    {
+        foreach (var each in _guildWarSpots.Values)
+            each.Tags.IsActive = !each.Tags.Box.Bounds.Overlaps(line);
     }
 
     void ShowSpotPills(bool shown)

@@ -18,6 +18,12 @@ public sealed class GuildWarSpotOccupyInfo : Component
     const float IconGap = 96;
     const float IconRise = 100;
 
+    /// <summary>The line that says how many held the spot, laid over the signs of the spots under it.</summary>
+    public Node DescPill = null!;
+
+    // How far under the spot's middle its sign stands, on the front of its isle.
+    const float SignDrop = 46;
+
     public TemplateAttacher[] MasterIconAttachers = null!;
     public CustomText OccupyDescText = null!;
 
@@ -93,12 +99,14 @@ public sealed class GuildWarSpotOccupyInfo : Component
 
     protected override Node Layout() =>
         Stack(
-                // No wider than what it says, so that it leaves the neighbours' buildings beside it in sight.
+                // No wider than what it says, and low on the spot's isle where the spots' own signs stand while it
+                // shows, under the buildings: it leaves the spot's and its neighbours' buildings whole in sight.
                 Pill(Strong(out OccupyDescText).Centered().Outlined())
                     .Height(40)
                     .Pad(Space.Large, 0)
                     .Hug()
-                    .At(Anchor.Center),
+                    .At(Anchor.Center, 0, -SignDrop)
+                    .As(out DescPill),
                 Stack(
                         Each(
                             Repeat(
