@@ -14,13 +14,19 @@ partial class GuildWarSpotInfoPanel
             // card's edge nor reads as part of one.
             Stack(Scenery(Painting.GuildWarSea), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
-            // The two cards stand with their tops level, each ending under what it holds; the spot's card ends above
-            // the near isle's keep, which stands whole under it.
+            // The two cards stand with their tops level, each ending under what it holds, in the middle of the room
+            // between the title bar and the near isle's keep, which stands whole under them; so short cards leave no
+            // empty sea under them alone.
             Row(Space.Large, SpotColumn().Width(500), TeamsColumn().Width(TeamsWidth))
                 .Align(Anchor.TopLeft)
                 .Hug()
-                .At(Anchor.Top)
+                .At(Anchor.Center, 0, KeepRoom / 2 - TitleBarRoom / 2)
         );
+
+    const float TitleBarRoom = 56;
+
+    // How high the near isle's keep stands over the window's foot.
+    const float KeepRoom = 120;
 
     // The defenders' rows and the card's margins on both sides, with room for the list's scroll bar.
     static readonly float TeamsWidth = GuildWarSpotTeamListItem.Size.X + 2 * Space.Large + Space.Medium;
