@@ -29,6 +29,7 @@ public static class Landmarks
         "starTower",
         "volcano",
         "wheelOfLuck",
+        "wildArena",
     ];
 
     // Glows and cast shadows are thinner than this; walls, roofs and flags are not.

@@ -268,5 +268,7 @@ public sealed partial class JobEventPanel : SceneSingleton<JobEventPanel>
                     Stack().Named("SubPanelContainer").As(out SubPanelContainer).Grow()
                 )
                 .Pad(Space.Large)
+                // The row takes the room down to the foot, so that a page's list runs there on whole rows.
+                .Grow()
         );
 }

@@ -94,7 +94,8 @@ partial class PortraitPanel
                                 .Bold()
                                 .Outlined()
                                 .Centered()
-                                .ShrinkingToTile()
+                                // Two lines where one would not hold it, never smaller than the least size.
+                                .Balanced()
                                 .Width(100),
                             // The way to the heroes' collection joins the rail, after the market's time.
                             Make(out QuickCollection)

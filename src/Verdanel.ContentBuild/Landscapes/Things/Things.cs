@@ -35,6 +35,7 @@ static partial class Things
         ["castle"] = (Castle, "#3F7FC4"),
         ["gate"] = (Gate, "#2E8F96"),
         ["arena"] = (Arena, "#E8B880"),
+        ["wildArena"] = (WildArena, "#A5673A"),
         ["starTower"] = (StarTower, "#7B4FC0"),
         ["skyTemple"] = (SkyTemple, "#37B0AE"),
         ["rift"] = (Rift, "#80C8F0"),
