@@ -554,6 +554,24 @@ public sealed class EventJourneys
 
     const string CloseRewards = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
 
+    [Fact]
+    public void The_weekly_events_jobs_take_the_room_down_to_the_foot_on_whole_rows()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 4);
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/JobEventButton").WaitFor<JobEventPanel>();
+        var panel = JobEventPanel.Instance;
+        game.RunUntil(() => panel.ShownSubPanel is HeroesRiseJobEventSubPanel);
+        var jobs = (HeroesRiseJobEventSubPanel)panel.ShownSubPanel!;
+        game.RunFrames(3);
+        var (page, card) = (panel.Node.Box.Bounds, jobs.Node.Box.Bounds);
+        // The list holds more jobs than fit: the card runs down to the page's margin, leaving under it less than a
+        // row's height, and the head leaves the list room for four whole rows.
+        var gap = card.Bottom - page.Bottom;
+        Assert.InRange(gap, Space.Large, JobListItem.RowHeight);
+        Assert.True(jobs.ShownItems.Count > 4);
+    }
+
     static void PutRewardsAway(TestGame game)
     {
         game.AwaitTappable(CloseRewards).Tap(CloseRewards);

@@ -267,7 +267,8 @@ public sealed partial class JobEventPanel : SceneSingleton<JobEventPanel>
                         .AlignSelf(Anchor.TopLeft),
                     Stack().Named("SubPanelContainer").As(out SubPanelContainer).Grow()
                 )
-                .Pad(Space.Large)
+                // Clear of the folded menu's button at the right corner, so that a page's list can run down to the foot.
+                .Pad(Space.Large, Space.Large, Theme.MenuCornerRoom, Space.Large)
                 // The row takes the room down to the foot, so that a page's list runs there on whole rows.
                 .Grow()
         );

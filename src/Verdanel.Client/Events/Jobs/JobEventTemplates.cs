@@ -49,7 +49,12 @@ public sealed class HeroesRiseJobEventSubPanel : JobEventSubPanel
 
     protected override void OnLateUpdate()
     {
-        if (Node.Parent is not { } parent || parent.Box.Size.Y <= 0)
+        // The room is the host's page container's (the template's own root is only as tall as the page).
+        var parent = Node.Parent;
+        while (parent is not null && parent.Name != "SubPanelContainer")
+            parent = parent.Parent;
+        parent ??= Node.Parent;
+        if (parent is null || parent.Box.Size.Y <= 0)
             return;
         var room = parent.Box.Size.Y - (Node.Box.Size.Y - _list.Box.Size.Y);
         if (Math.Abs(room - _laidRoom) < 0.5f)
@@ -73,14 +78,20 @@ public sealed class HeroesRiseJobEventSubPanel : JobEventSubPanel
                 Row(
                     Space.Medium,
                     JobEventTemplates.Head(out JobEventName, out JobEventDesc, out EndTimeAndLeftTime).Grow(),
-                    Column(
-                            Space.Tiny,
-                            Strong(out TotalCount),
-                            Caption(out CompletedJobCount),
-                            Caption(out EventToken),
-                            SmallButton(out ShortCutButton, "{JobEvent_ShortCut}")
+                    // The way to the jobs stands beside the counts, so that the head is no taller than the name's
+                    // lines and the list below has room for one row more.
+                    Row(
+                            Space.Small,
+                            Column(
+                                    Space.Tiny,
+                                    Strong(out TotalCount),
+                                    Caption(out CompletedJobCount),
+                                    Caption(out EventToken)
+                                )
+                                .Grow(),
+                            SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").AlignSelf(Anchor.Bottom)
                         )
-                        .Width(260)
+                        .Width(330)
                 ),
                 ScrollList(
                         Column(Space.Small)

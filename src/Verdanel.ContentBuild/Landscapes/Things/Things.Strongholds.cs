@@ -165,7 +165,11 @@ partial class Things
         painter.Flag(-40, -62, Red);
         painter.Flag(40, -62, Gold);
         // The far wall's inside, seen over the near rim, then the sand of the pit.
-        painter.Shape("M-70-26V-52A70 20 0 0 1 70-52V-26Z", Fill.Down(wood.Shaded(0.45f), wood.Shaded(0.2f)), wood.Edge());
+        painter.Shape(
+            "M-70-26V-52A70 20 0 0 1 70-52V-26Z",
+            Fill.Down(wood.Shaded(0.45f), wood.Shaded(0.2f)),
+            wood.Edge()
+        );
         painter.Oval(0, -28, 64, 16, Fill.Across("#C89A5E", "#EBCB8C", "#F5DCA4"), wood.Shaded(0.5f));
         painter.Line("M-30-30Q0-20 30-30", "#B07E48", 2);
         // The near wall, stake by stake, each with its point.
@@ -174,7 +178,11 @@ partial class Things
         {
             var (sin, cos) = float.SinCosPi(stake / 16f);
             var (x, y) = (-cos * 70, sin * 17 - 30);
-            painter.Shape($"M{x - 4:0.#} {y + 1:0.#}L{x:0.#} {y - 9:0.#}L{x + 4:0.#} {y + 1:0.#}Z", wood.Lit(0.3f), wood.Edge());
+            painter.Shape(
+                $"M{x - 4:0.#} {y + 1:0.#}L{x:0.#} {y - 9:0.#}L{x + 4:0.#} {y + 1:0.#}Z",
+                wood.Lit(0.3f),
+                wood.Edge()
+            );
             if (stake is > 0 and < 16)
                 painter.Line($"M{x:0.#} {y + 2:0.#}V{y + 26:0.#}", wood.Shaded(0.45f).Thin(0.7f), 1.4f);
         }
