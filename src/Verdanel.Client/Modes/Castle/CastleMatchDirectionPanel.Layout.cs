@@ -85,8 +85,9 @@ partial class CastleMatchDirectionPanel
                     .Fill()
                     .Untouchable()
                     .As(out UIFX_CastleMatch),
-                Caption(out TouchGuide, "{CastleMatch_TouchGuide}")
-                    .Outlined()
+                // Read at a glance as the way on, over the field below the two sides.
+                Strong(out TouchGuide, "{CastleMatch_TouchGuide}")
+                    .HeavilyOutlined()
                     .Centered()
                     .Dock(Anchor.Bottom)
                     .Height(60),
