@@ -94,9 +94,9 @@ partial class PortraitPanel
                                 .Bold()
                                 .Outlined()
                                 .Centered()
-                                // Two lines where one would not hold it, never smaller than the least size.
-                                .Balanced()
-                                .Width(100),
+                                // One line, never smaller than the least size of lettering.
+                                .Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (false, TextSize.Tiny))
+                                .Width(112),
                             // The way to the heroes' collection joins the rail, after the market's time.
                             Make(out QuickCollection)
                         )
