@@ -94,9 +94,8 @@ partial class PortraitPanel
                                 .Bold()
                                 .Outlined()
                                 .Centered()
-                                // One line, never smaller than the least size of lettering.
-                                .Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (false, TextSize.Tiny))
-                                .Width(112),
+                                .ShrinkingToTile()
+                                .Width(100),
                             // The way to the heroes' collection joins the rail, after the market's time.
                             Make(out QuickCollection)
                         )
