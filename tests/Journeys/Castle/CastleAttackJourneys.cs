@@ -210,6 +210,14 @@ public sealed class CastleAttackJourneys
             Assert.True(Inside(power, cell), $"{power} is not inside {cell}");
             Assert.True(power.Top < card.Bottom, $"{power} is not under {card}");
         }
+
+        // The gate and the keep stand a card's gap from the cells beside them, clear of a lit cell's rim.
+        var (gate, keep) = (
+            game.Find("CastleAttackPanel/Gate").Box.Bounds,
+            game.Find("CastleAttackPanel/Keep").Box.Bounds
+        );
+        Assert.True(cells.Min(cell => cell.Left) - gate.Right >= Space.Medium, $"{gate} is pressed against the grid");
+        Assert.True(keep.Left - cells.Max(cell => cell.Right) >= Space.Medium, $"{keep} is pressed against the grid");
     }
 
     static float HintAlpha(Node hint) => hint.Get<GroupAlpha>()!.Alpha;

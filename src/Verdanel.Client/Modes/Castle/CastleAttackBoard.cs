@@ -6,7 +6,11 @@ namespace Verdanel.Client.Modes;
 /// </summary>
 static class CastleAttackBoard
 {
-    public const float SideWidth = 200;
+    /// <summary>
+    /// The side columns' width: narrow enough that the attack's board, between two of them, keeps a card's gap
+    /// between the gate's and the keep's labels and the lit cells beside them.
+    /// </summary>
+    public const float SideWidth = 192;
     const float AdviceHeight = 48;
 
     /// <summary>The room that the side column of the teams keeps beside the board.</summary>
@@ -50,14 +54,17 @@ static class CastleAttackBoard
                         .With<AdviceRest>()
                         .Height(AdviceHeight)
                         .Stretch(),
+                    // The gate and the keep stand a card's gap from the grid, clear of a lit cell's rim.
                     Row(
-                            Space.Tiny,
+                            Space.Medium,
                             Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
+                                .Named("Gate")
                                 .AlignSelf(Anchor.Center),
                             CastleAttackGrid
                                 .Build(out cells, out cellContainer, out arrowContainer, drawsPath)
                                 .AlignSelf(Anchor.Center),
                             Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
+                                .Named("Keep")
                                 .AlignSelf(Anchor.Center)
                         )
                         .AlignSelf(Anchor.Center)
