@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Verdanel.Client.Guild;
 
 partial class GuildWarAttackSelectTeamPopup
@@ -51,64 +53,22 @@ partial class GuildWarAttackSelectTeamPopup
                 ),
                 Row(
                         Space.Large,
-                        Column(
-                                Space.Small,
-                                Heading("{GuildWar_SpellScrolls}"),
-                                Well(
-                                        ScrollList(
-                                                Tiles(
-                                                    out GodTileList,
-                                                    TemplateOf<GuildWarSpellScrollListItem>(
-                                                        new(ScrollsWidth - RowRoom, RowHeight)
-                                                    ),
-                                                    1,
-                                                    Space.Small
-                                                ),
-                                                centred: true
-                                            )
-                                            .Overlay(
-                                                Caption(out SpellScrollEmptyMessage, "{GuildWar_NoSpellScroll}")
-                                                    .Centered()
-                                                    .Wrapping()
-                                                    .At(Anchor.Center)
-                                                    .Width(ScrollsWidth - 2 * Space.Large)
-                                                    .Hidden()
-                                            )
-                                    )
-                                    .MinHeight(WellLeast)
-                                    .MaxHeight(WellMost)
-                                    .Grow()
-                            )
-                            .Width(ScrollsWidth),
-                        Column(
-                                Space.Small,
-                                Heading("{GuildWar_AttackTeams}"),
-                                Well(
-                                        ScrollList(
-                                                Tiles(
-                                                    out AttackTeamTileList,
-                                                    TemplateOf<GuildWarAttackTeamListItem>(
-                                                        new(TeamsWidth - RowRoom, RowHeight)
-                                                    ),
-                                                    1,
-                                                    Space.Small
-                                                ),
-                                                centred: true
-                                            )
-                                            .Overlay(
-                                                Caption(out AttackTeamEmptyMessage, "{GuildWar_NoAttackTeam}")
-                                                    .Centered()
-                                                    .Wrapping()
-                                                    .At(Anchor.Center)
-                                                    .Width(TeamsWidth - 2 * Space.Large)
-                                                    .Hidden()
-                                            )
-                                    )
-                                    .MinHeight(WellLeast)
-                                    .MaxHeight(WellMost)
-                                    .Grow()
-                            )
-                            .Width(TeamsWidth)
+                        ListColumn(
+                            "{GuildWar_SpellScrolls}",
+                            ScrollsWidth,
+                            TemplateOf<GuildWarSpellScrollListItem>(new(ScrollsWidth - RowRoom, RowHeight)),
+                            out GodTileList,
+                            "{GuildWar_NoSpellScroll}",
+                            out SpellScrollEmptyMessage
+                        ),
+                        ListColumn(
+                            "{GuildWar_AttackTeams}",
+                            TeamsWidth,
+                            TemplateOf<GuildWarAttackTeamListItem>(new(TeamsWidth - RowRoom, RowHeight)),
+                            out AttackTeamTileList,
+                            "{GuildWar_NoAttackTeam}",
+                            out AttackTeamEmptyMessage
+                        )
                     )
                     // The two wells end on the same line, under the longer list.
                     .StretchChildren(),
@@ -121,4 +81,35 @@ partial class GuildWarAttackSelectTeamPopup
             // Low margins above and below, so that three whole rows in each well fit a window 720 high.
             .Pad(Space.Large, Space.Small)
             .Width(880);
+
+    /// <summary>A heading over a well of one column of rows, with the notice that stands in it while it is empty.</summary>
+    static Node ListColumn(
+        string heading,
+        float width,
+        Template rows,
+        out TileList list,
+        string emptyKey,
+        out CustomText empty,
+        [CallerArgumentExpression(nameof(list))] string listName = "",
+        [CallerArgumentExpression(nameof(empty))] string emptyName = ""
+    ) =>
+        Column(
+                Space.Small,
+                Heading(heading),
+                Well(
+                        ScrollList(Tiles(out list, rows, 1, Space.Small, listName), centred: true)
+                            .Overlay(
+                                Caption(out empty, emptyKey, name: emptyName)
+                                    .Centered()
+                                    .Wrapping()
+                                    .At(Anchor.Center)
+                                    .Width(width - 2 * Space.Large)
+                                    .Hidden()
+                            )
+                    )
+                    .MinHeight(WellLeast)
+                    .MaxHeight(WellMost)
+                    .Grow()
+            )
+            .Width(width);
 }
