@@ -99,7 +99,7 @@ public sealed class GuildWarMapJourneys
     }
 
     [Fact]
-    public void In_the_break_the_spots_signs_stand_over_its_dim_and_give_way_to_the_taken_spots_line()
+    public void In_the_break_the_spots_signs_stand_over_its_dim_and_the_taken_spots_line_covers_no_isle()
     {
         using var game = TestGame.InLobby(GuildHallStock.InGuild);
         GuildWarMapFixture.Apply(GuildWarStateType.Break);
@@ -116,23 +116,34 @@ public sealed class GuildWarMapJourneys
         Assert.True(shielded.SpotNumberAndGaugeContainer.IsWithin(shielded.Tags));
         Assert.Equal(shielded.Node.Box.Bounds.Center.X, shielded.Tags.Box.Bounds.Center.X, 1);
 
-        // The defenders gather over the signs; the pills give way, and the line that says how many held the spot
-        // stands low on its isle, under its building, where the signs it lies over give way to it and the rest stay.
-        map.ShowOccupiedSpot(shielded, null, 1);
-        game.RunSeconds(0.5);
-        Assert.True(map.GuildWarSpotOccupyInfo.Node.SiblingIndex > map.SpotTagsContainer.SiblingIndex);
-        var line = map.GuildWarSpotOccupyInfo.DescPill.Box.Bounds;
-        Assert.True(line.Center.Y < shielded.Node.Box.Bounds.Center.Y);
-        Assert.False(shielded.SpotNumberAndGaugeContainer.IsLive);
-        Assert.Contains(map.GuildWarSpots.Values, spot => spot.SpotNumberAndGaugeContainer.IsLive);
-        Assert.All(
-            map.GuildWarSpots.Values.Where(spot => spot.SpotNumberAndGaugeContainer.IsLive),
-            spot => Assert.False(spot.SpotNumberAndGaugeContainer.Box.Bounds.Overlaps(line))
-        );
-        Assert.False(shielded.Pills.IsLive);
-        game.RunSeconds(1);
-        Assert.True(shielded.Pills.IsLive);
-        Assert.True(shielded.SpotNumberAndGaugeContainer.IsLive);
+        // The defenders gather over the signs and the pills give way; the line that says how many held the spot
+        // stands on the open sea, clear of every spot's building and sign and inside the window, whichever spot of
+        // the top, middle or bottom row was taken, and every sign stays.
+        var signed = map.GuildWarSpots.Values.Where(spot => spot.SpotNumberAndGaugeContainer.IsLive).ToList();
+        Assert.True(signed.Count > 20);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            foreach (var taken in new[] { shielded, map.GuildWarSpots["2"], map.GuildWarSpots["24"] })
+            {
+                map.ShowOccupiedSpot(taken, null, 1);
+                game.RunSeconds(0.5);
+                Assert.True(map.GuildWarSpotOccupyInfo.Node.SiblingIndex > map.SpotTagsContainer.SiblingIndex);
+                var line = map.GuildWarSpotOccupyInfo.DescPill.Box.Bounds;
+                var room = map.Node.Box.Bounds;
+                Assert.True(room.Contains(line.Min) && room.Contains(line.Max), $"the line leaves the window {window}");
+                Assert.All(signed, spot => Assert.True(spot.SpotNumberAndGaugeContainer.IsLive));
+                Assert.All(
+                    map.GuildWarSpots.Values,
+                    spot => Assert.False(spot.Node.Box.Bounds.Overlaps(line), $"the line meets spot {spot.Node.Name}")
+                );
+                Assert.False(shielded.Pills.IsLive);
+                game.RunSeconds(1);
+                Assert.True(shielded.Pills.IsLive);
+            }
+        }
+        Screen.Size = new(1280, 720);
     }
 
     [Fact]

@@ -47,6 +47,12 @@ partial class GuildWarMapPanel
         new(710, 625),
     ];
 
+    /// <summary>
+    /// Where the line over a spot just taken stands, in the units of <see cref="SpotPlaces"/>: in the middle, on the
+    /// sea under the feet of the strait's lowest isles and above the window's foot, between the corner buttons.
+    /// </summary>
+    static readonly Vector2 OccupyLinePlace = new(640, 745);
+
     const float PathWidth = 6;
 
     // The foot of a building stands this far below the middle of its place, where the ways of the painting meet.

@@ -93,13 +93,19 @@ partial class GuildWarMapPanel
         ScrollMapTo(spot.Node);
         GuildWarSpotOccupyInfo.Node.IsActive = true;
         // The defenders gather over the spot and its neighbours' signs, which stay in sight; their pills give way to
-        // the line that says how many held it, and come back with the map.
+        // them, and come back with the map.
         ShowSpotPills(false);
         GuildWarSpotOccupyInfo.SetData(spot);
         // Over the middle of the spot, wherever the map has scrolled to.
         var middle = spot.Node.Box.Bounds.Center;
         GuildWarSpotOccupyInfo.Node.Position = new(middle.X, middle.Y, GuildWarSpotOccupyInfo.Node.Position.Z);
-        // The line stands low on the spot's isle, under the buildings: the signs it lies over give way to it.
+        // The line that says how many held it stands on the open sea under the map's lowest isles, whichever spot
+        // was taken, so that it covers no isle, building or sign; any sign that it still meets gives way to it.
+        if (spot.SpotNumber is >= 1 and var number && number <= SpotPlaces.Length)
+        {
+            var place = SpotPlaces[number - 1];
+            GuildWarSpotOccupyInfo.PlaceLine(new(OccupyLinePlace.X - place.X, place.Y - OccupyLinePlace.Y));
+        }
         yield return Wait.Frame;
         HideSignsUnder(GuildWarSpotOccupyInfo.DescPill.Box.Bounds);
         yield return Wait.Seconds(seconds);

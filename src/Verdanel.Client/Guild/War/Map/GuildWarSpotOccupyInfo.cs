@@ -14,15 +14,12 @@ public sealed class GuildWarSpotOccupyInfo : Component
     const float FadeOutSeconds = 0.6f;
 
     // The avatars stand side by side in a row over the spot, the first in the middle and the next ones outward in
-    // turn, with a little room between their faces; the line stands across the spot's building, under them.
+    // turn, with a little room between their faces.
     const float IconGap = 96;
     const float IconRise = 100;
 
-    /// <summary>The line that says how many held the spot, laid over the signs of the spots under it.</summary>
+    /// <summary>The line that says how many held the spot, on open sea where it covers no isle (<see cref="PlaceLine"/>).</summary>
     public Node DescPill = null!;
-
-    // How far under the spot's middle its sign stands, on the front of its isle.
-    const float SignDrop = 46;
 
     public TemplateAttacher[] MasterIconAttachers = null!;
     public CustomText OccupyDescText = null!;
@@ -56,6 +53,12 @@ public sealed class GuildWarSpotOccupyInfo : Component
             teams.Count
         );
     }
+
+    /// <summary>
+    /// Lays the line at a point of the map, given in the map's units from the middle of the spot that this stands over
+    /// (right and up), so that it can stand clear of every isle whichever spot was taken.
+    /// </summary>
+    public void PlaceLine(Vector2 fromSpot) => DescPill.Box.AnchorTo(Anchor.Center, fromSpot);
 
     void Gather(int slot, JSONNode? team)
     {
@@ -99,13 +102,12 @@ public sealed class GuildWarSpotOccupyInfo : Component
 
     protected override Node Layout() =>
         Stack(
-                // No wider than what it says, and low on the spot's isle where the spots' own signs stand while it
-                // shows, under the buildings: it leaves the spot's and its neighbours' buildings whole in sight.
+                // No wider than what it says; the map lays it where it leaves every building and sign in sight.
                 Pill(Strong(out OccupyDescText).Centered().Outlined())
                     .Height(40)
                     .Pad(Space.Large, 0)
                     .Hug()
-                    .At(Anchor.Center, 0, -SignDrop)
+                    .At(Anchor.Center)
                     .As(out DescPill),
                 Stack(
                         Each(
