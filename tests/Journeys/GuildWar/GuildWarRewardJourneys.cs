@@ -1,5 +1,6 @@
 using Verdanel.Client.Guild;
 using Verdanel.LocalWorld;
+using Verdanel.TestKit;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
@@ -48,5 +49,39 @@ public sealed class GuildWarRewardJourneys
         game.RunUntil(() => popup.Loot.RewardButton.Node.IsActive, 10, "the chest to be claimable");
         game.Tap(popup.Loot.RewardButton);
         game.RunUntil(() => !War.GuildWarResultData.Value.IsEnableLootReward(), 10, "the chest opened");
+    }
+
+    [Fact]
+    public void The_shares_list_ends_on_whole_rows_each_face_and_its_level_inside_its_row()
+    {
+        using var game = TestGame.InLobby();
+        GuildWarTeamsStock.JoinGuild(game);
+        GuildWarTeamsStock.InPhase(game, GuildWarStateType.Ready);
+        GuildWarTeamsStock.MembersInWorld(game);
+        GuildWarTeamsStock.Guild();
+        GuildWarTeamsStock.LastResult(game);
+        MyAccountInfo.Instance.SetString(GuildWarRewardPopup.LastCheckedGuildWarResultIdKey, "exhibit-war");
+        DialogManager.Instance.CreatePopup("GuildWarRewardPopup", "{GuildWarRewardPopup_Title}", [null]);
+        var popup = game.WaitFor<GuildWarRewardPopup>();
+        game.RunSeconds(0.5);
+        var list = popup.Contribute.TileList;
+        var shown = list.Node.GetAbove<ScrollView>()!.Viewport.Bounds;
+        var rows = list
+            .Node.GetAllBelow<GuildWarContributeRewardListItem>()
+            .Where(row => row.Node.IsLive && row.Node.Box.Bounds.Overlaps(shown))
+            .ToList();
+        Assert.True(rows.Count >= 3, $"Only {rows.Count} shares show.");
+        Assert.True(list.ItemCount > rows.Count, "The shares all fit, so the list's foot cuts nothing.");
+        // The level badge once hung under the row, past the foot of the view, which cut it off the last row.
+        Assert.All(
+            rows,
+            row =>
+            {
+                Assert.True(shown.Contains(row.Node.Box.Bounds.Min + new Vector2(1)), "a row is cut at the top");
+                Assert.True(shown.Contains(row.Node.Box.Bounds.Max - new Vector2(1)), "a row is cut at the foot");
+                var badge = row.MasterIcon_.MasterLevelObject.Box.Bounds;
+                Assert.True(badge.Y >= row.Node.Box.Bounds.Y, "the face's level hangs under its row");
+            }
+        );
     }
 }

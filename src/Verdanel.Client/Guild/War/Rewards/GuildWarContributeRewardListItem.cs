@@ -77,7 +77,8 @@ public sealed class GuildWarContributeRewardListItem : TileListItemBase
                         Caption(out RankDefaultText).Centered()
                     )
                     .Width(44),
-                Make(out MasterIcon_).Size(IconSize.Small),
+                // The face and its level badge keep inside the row, so that the list's foot cuts neither.
+                MasterIcon.InRow(Make(out MasterIcon_), MasterIcon.ListRowFace),
                 Column(Space.None, Heading(out NicknameText, size: TextSize.Medium), Caption(out GuildMemberRoleText))
                     .Width(170),
                 Column(Space.None, Caption("{GuildWar_Contribution}"), Strong(out ContributePoint)).Width(130),

@@ -23,7 +23,8 @@ partial class GuildWarRewardPopup
     /// <summary>A share's row is as wide as the list's room inside the popup's margin, the well's and the bar's.</summary>
     const float RowWidth = Width - 2 * Space.Large - 2 * Space.Medium - (ScrollBarWidth + 5);
 
-    const float ShareHeight = 76;
+    /// <summary>A ranking's row, whose face keeps its badge inside it.</summary>
+    const float ShareHeight = 82;
 
     /// <summary>As many chests to a row as fill the same room.</summary>
     const int LootColumns = 6;
