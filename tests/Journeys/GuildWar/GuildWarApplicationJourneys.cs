@@ -42,6 +42,19 @@ public sealed class GuildWarApplicationJourneys
     }
 
     [Fact]
+    public void The_members_list_ends_on_whole_rows_each_face_and_its_level_inside_its_row()
+    {
+        using var game = TestGame.InLobby();
+        var popup = Open(game);
+        var rows = popup.GuildMemberDisplayedLayout.ItemContainer;
+        GuildWarListChecks.EndsOnWholeRowsWithTheirFaces(
+            rows.GetAbove<ScrollView>()!,
+            rows.GetAllBelow<GuildWarApplicationListItem>(),
+            row => row.MasterIcon_
+        );
+    }
+
+    [Fact]
     public void A_vice_master_enters_the_war_with_the_members_ticked_in_the_order_shown()
     {
         using var game = TestGame.InLobby(player =>

@@ -65,23 +65,11 @@ public sealed class GuildWarRewardJourneys
         var popup = game.WaitFor<GuildWarRewardPopup>();
         game.RunSeconds(0.5);
         var list = popup.Contribute.TileList;
-        var shown = list.Node.GetAbove<ScrollView>()!.Viewport.Bounds;
-        var rows = list
-            .Node.GetAllBelow<GuildWarContributeRewardListItem>()
-            .Where(row => row.Node.IsLive && row.Node.Box.Bounds.Overlaps(shown))
-            .ToList();
-        Assert.True(rows.Count >= 3, $"Only {rows.Count} shares show.");
-        Assert.True(list.ItemCount > rows.Count, "The shares all fit, so the list's foot cuts nothing.");
         // The level badge once hung under the row, past the foot of the view, which cut it off the last row.
-        Assert.All(
-            rows,
-            row =>
-            {
-                Assert.True(shown.Contains(row.Node.Box.Bounds.Min + new Vector2(1)), "a row is cut at the top");
-                Assert.True(shown.Contains(row.Node.Box.Bounds.Max - new Vector2(1)), "a row is cut at the foot");
-                var badge = row.MasterIcon_.MasterLevelObject.Box.Bounds;
-                Assert.True(badge.Y >= row.Node.Box.Bounds.Y, "the face's level hangs under its row");
-            }
+        GuildWarListChecks.EndsOnWholeRowsWithTheirFaces(
+            list.Node.GetAbove<ScrollView>()!,
+            list.Node.GetAllBelow<GuildWarContributeRewardListItem>(),
+            row => row.MasterIcon_
         );
     }
 }

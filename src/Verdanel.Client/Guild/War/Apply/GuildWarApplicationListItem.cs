@@ -91,9 +91,13 @@ public sealed class GuildWarApplicationListItem : CustomLayoutItem, IDisplayedLi
         _onSelect?.Invoke(this);
     }
 
+    /// <summary>A ranking's height: its face keeps inside the row's padding with the level badge under it.</summary>
+    public const float RowHeight = 82;
+
     protected override Node Layout() =>
         ListRow(
-                Make(out MasterIcon_).Size(IconSize.Small),
+                // Inside the row, so that the list's foot never cuts the last face's level.
+                MasterIcon.InRow(Make(out MasterIcon_), MasterIcon.ListRowFace),
                 Column(
                         Space.None,
                         Heading(out NicknameText, size: TextSize.Medium),
@@ -114,6 +118,8 @@ public sealed class GuildWarApplicationListItem : CustomLayoutItem, IDisplayedLi
                             .Wrapping()
                             .Hidden()
                     )
+                    // The pick box stands at the row's right end.
+                    .Align(Anchor.Right)
                     .Width(140)
             )
             .Named("GuildWarApplicationListItem");

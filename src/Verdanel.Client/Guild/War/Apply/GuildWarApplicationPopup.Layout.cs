@@ -10,6 +10,8 @@ partial class GuildWarApplicationPopup
     public CustomText LeftTimeToApplicationDeadlineText = null!;
     public ExtendButton ApplyButton = null!;
 
+    const int ShownRows = 4;
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -26,11 +28,18 @@ partial class GuildWarApplicationPopup
                                 .Pad(Space.Small)
                                 .Pooled(
                                     out GuildMemberDisplayedLayout,
-                                    TemplateOf<GuildWarApplicationListItem>(new(700, 72))
+                                    TemplateOf<GuildWarApplicationListItem>(
+                                        new(700, GuildWarApplicationListItem.RowHeight)
+                                    )
                                 )
                         )
                     )
-                    .Height(360),
+                    // Four whole rows, past which the members scroll.
+                    .Height(
+                        ShownRows * GuildWarApplicationListItem.RowHeight
+                            + (ShownRows + 1) * Space.Small
+                            + 2 * Space.Medium
+                    ),
                 Row(
                     Space.Medium,
                     Icon(Symbol.Hourglass, 22),
