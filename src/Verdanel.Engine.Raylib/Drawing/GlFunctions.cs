@@ -56,6 +56,26 @@ static unsafe class GlFunctions
 
     static readonly delegate* unmanaged<int> getError = (delegate* unmanaged<int>)Find("glGetError");
 
+    static readonly delegate* unmanaged<int, void> enable = (delegate* unmanaged<int, void>)Find("glEnable");
+
+    static readonly delegate* unmanaged<int, void> disable = (delegate* unmanaged<int, void>)Find("glDisable");
+
+    static readonly delegate* unmanaged<int, int, uint, void> stencilFunc = (delegate* unmanaged<
+        int,
+        int,
+        uint,
+        void>)Find("glStencilFunc");
+
+    static readonly delegate* unmanaged<int, int, int, void> stencilOp = (delegate* unmanaged<int, int, int, void>)Find(
+        "glStencilOp"
+    );
+
+    static readonly delegate* unmanaged<int, void> clearStencil = (delegate* unmanaged<int, void>)Find(
+        "glClearStencil"
+    );
+
+    static readonly delegate* unmanaged<int, void> clear = (delegate* unmanaged<int, void>)Find("glClear");
+
     /// <summary>Whether a copy can be shrunk and smoothed in one step.</summary>
     public static bool CanBlitSmoothly => blit != null && getInteger != null;
 
@@ -131,6 +151,48 @@ static unsafe class GlFunctions
             buffer
         );
         return buffer;
+    }
+
+    const int StencilTest = 0x0B90;
+
+    /// <summary>Whether the stencil can be used. Where the frame buffer has none, its test lets every pixel through.</summary>
+    public static bool HasStencil =>
+        enable != null
+        && disable != null
+        && stencilFunc != null
+        && stencilOp != null
+        && clearStencil != null
+        && clear != null;
+
+    /// <summary>What is drawn from now on leaves the mark in the stencil wherever it passes the depth test.</summary>
+    public static void MarkStencil(int mark)
+    {
+        const int Always = 0x0207;
+        const int Keep = 0x1E00;
+        const int Replace = 0x1E01;
+        enable(StencilTest);
+        stencilOp(Keep, Keep, Replace);
+        stencilFunc(Always, mark, 0xFF);
+    }
+
+    /// <summary>What is drawn from now on shows only where the stencil holds the mark, or only where it does not.</summary>
+    public static void TestStencil(int mark, bool equal)
+    {
+        const int Equal = 0x0202;
+        const int NotEqual = 0x0205;
+        const int Keep = 0x1E00;
+        stencilOp(Keep, Keep, Keep);
+        stencilFunc(equal ? Equal : NotEqual, mark, 0xFF);
+    }
+
+    public static void EndStencil() => disable(StencilTest);
+
+    /// <summary>Wipes the stencil of the frame buffer bound for drawing.</summary>
+    public static void ClearStencil()
+    {
+        const int StencilBuffer = 0x400;
+        clearStencil(0);
+        clear(StencilBuffer);
     }
 
     /// <summary>Starts the driver on what it has been given so far, without waiting for it.</summary>

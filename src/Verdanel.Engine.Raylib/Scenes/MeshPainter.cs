@@ -13,29 +13,90 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
     readonly Vector4[] rows = new Vector4[Mesh.MostJoints * 3];
     int rowCount;
 
+    // What the parts of highlighted models leave in the stencil, one value after another.
+    int mark;
+
     /// <summary>Whether what is drawn now may be felled later: a battle's units, which the window's cameras show.</summary>
     public bool PreparesFelling { get; set; }
 
+    /// <summary>Whether it is one of the parts of a highlighted model, whose coloured outline goes round them all.</summary>
+    public static bool IsHighlighted(Renderer renderer) =>
+        renderer is MeshRenderer { Material: { Shading: Shading.Toon, OutlineWidth: > 0 } };
+
+    /// <summary>
+    /// Draws the parts of highlighted models, which come together in the order. The parts mark their pixels first;
+    /// the coloured shells then show only where no part is, round the outer edge, never over a face from the brim
+    /// of a hat before it; and the ink of each part shows only over the parts, as the lines within the figure.
+    /// </summary>
+    public void DrawHighlighted(ReadOnlySpan<Renderer> parts, in Lens lens)
+    {
+        if (!GlFunctions.HasStencil)
+        {
+            foreach (var part in parts)
+            {
+                DrawSurface((MeshRenderer)part, lens);
+                DrawShell((MeshRenderer)part, lens, highlights: true);
+            }
+            return;
+        }
+        if (++mark > byte.MaxValue)
+        {
+            // Pixels still hold the marks of earlier frames; only the one about to be used again must go.
+            GlFunctions.ClearStencil();
+            mark = 1;
+        }
+        GlFunctions.MarkStencil(mark);
+        foreach (var part in parts)
+            DrawSurface((MeshRenderer)part, lens);
+        GlFunctions.TestStencil(mark, equal: false);
+        foreach (var part in parts)
+            DrawShell((MeshRenderer)part, lens, highlights: true);
+        GlFunctions.TestStencil(mark, equal: true);
+        foreach (var part in parts)
+            DrawShell((MeshRenderer)part, lens, highlights: false);
+        GlFunctions.EndStencil();
+    }
+
     public void Draw(MeshRenderer renderer, in Lens lens)
     {
+        DrawSurface(renderer, lens);
+        DrawShell(renderer, lens, highlights: false);
+    }
+
+    void DrawSurface(MeshRenderer renderer, in Lens lens)
+    {
         var (mesh, material) = (renderer.Mesh, renderer.Material);
-        var shape = ShapeFeatures(renderer);
-        Pose(renderer, lens);
-        var isMirrored = renderer.Node.WorldMatrix.GetDeterminant() < 0;
-        Rlgl.SetCullFace(isMirrored ? 0 : 1);
+        var shape = Begin(renderer, lens);
         if (material is { IsSolid: false, IsBlended: false })
         {
             // Depth goes first, so that a faded character shows only its nearest surface.
             Rlgl.EnableDepthMask();
             Rlgl.ColorMask(false, false, false, false);
-            Draw(mesh, material, shape, lens);
+            Draw(mesh, material, shape, lens, highlights: false);
             Rlgl.ColorMask(true, true, true, true);
             Rlgl.DisableDepthMask();
         }
-        Draw(mesh, material, shape | SurfaceFeatures(material), lens);
-        if (mesh.Hull is { } hull && material.Shading == Shading.Toon)
-            Draw(hull, material, shape | MeshFeatures.Outline, lens);
+        Draw(mesh, material, shape | SurfaceFeatures(material), lens, highlights: false);
         Rlgl.SetCullFace(1);
+    }
+
+    /// <param name="highlights">Whether the outline takes the material's highlight, or is the usual ink.</param>
+    void DrawShell(MeshRenderer renderer, in Lens lens, bool highlights)
+    {
+        if (renderer.Mesh.Hull is not { } hull || renderer.Material.Shading != Shading.Toon)
+            return;
+        var shape = Begin(renderer, lens);
+        Draw(hull, renderer.Material, shape | MeshFeatures.Outline, lens, highlights);
+        Rlgl.SetCullFace(1);
+    }
+
+    /// <summary>Poses the renderer's joints and faces the culling its way; gives the features of its shape.</summary>
+    MeshFeatures Begin(MeshRenderer renderer, in Lens lens)
+    {
+        Pose(renderer, lens);
+        var isMirrored = renderer.Node.WorldMatrix.GetDeterminant() < 0;
+        Rlgl.SetCullFace(isMirrored ? 0 : 1);
+        return ShapeFeatures(renderer);
     }
 
     public void DropFreed()
@@ -80,7 +141,7 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
         rowCount += 3;
     }
 
-    void Draw(Mesh mesh, Material material, MeshFeatures features, in Lens lens)
+    void Draw(Mesh mesh, Material material, MeshFeatures features, in Lens lens, bool highlights)
     {
         if (!copies.TryGetValue(mesh, out var copy))
             copies[mesh] = copy = new(mesh.Vertices, mesh.Indices, [3, 3, 2, 4, 4, 4, 2]);
@@ -89,8 +150,9 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
         var shader = shaders.With(features).Use();
         shader.Set("projection", lens.Projection);
         shader.Set("rows", rows.AsSpan(0, rowCount));
-        SetAtmosphere(shader, (InkWidth + material.OutlineWidth) * 2 * lens.InkReach);
-        SetMaterial(shader, material);
+        var highlight = highlights ? material.OutlineWidth : 0;
+        SetAtmosphere(shader, new Vector2(InkWidth, highlight) * 2 * lens.InkReach);
+        SetMaterial(shader, material, highlights);
         if ((features & MeshFeatures.Dissolving) != 0)
             shader.Set("sweep", new Vector4(mesh.Bottom, mesh.Top, 0, 0));
         copy.Draw(mesh.TriangleCount);
@@ -117,21 +179,22 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
 
     static readonly Matrix4x4 Nowhere = new() { M44 = -1 };
 
-    static void SetAtmosphere(ShaderProgram shader, float outlineWidth)
+    /// <param name="outline">The ink's width, and how far a highlight reaches beyond it, at a distance of 1.</param>
+    static void SetAtmosphere(ShaderProgram shader, Vector2 outline)
     {
         var air = Atmosphere.Current;
-        shader.Set("fog", new Vector4(air.FogStart, air.HasFog ? air.FogDensity : 0, outlineWidth, 0));
+        shader.Set("fog", new Vector4(air.FogStart, air.HasFog ? air.FogDensity : 0, outline.X, outline.Y));
         shader.Set("fogColor", air.FogColor);
         shader.Set("sunlight", air.Sunlight);
         shader.Set("ambient", air.AmbientLight);
     }
 
-    static void SetMaterial(ShaderProgram shader, Material material)
+    static void SetMaterial(ShaderProgram shader, Material material, bool highlights)
     {
         var opacity = Math.Min(material.Alpha, 1) * (material.IsBlended ? 1 - material.Dissolve : 1);
         var covers = material.Shading == Shading.Additive ? 0 : 1;
         shader.Set("tint", material.Tint);
-        shader.Set("highlight", material.OutlineColor.WithAlpha(material.OutlineWidth > 0 ? 1 : 0));
+        shader.Set("highlight", material.OutlineColor.WithAlpha(highlights ? 1 : 0));
         shader.Set("flash", material.EffectColor);
         shader.Set("emphasis", material.EmphasisColor.ToVector4() * material.EmphasisPower);
         shader.Set("amounts", new Vector4(opacity, material.Shininess, material.Dissolve, covers));

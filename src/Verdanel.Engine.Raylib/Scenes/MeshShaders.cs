@@ -27,7 +27,7 @@ sealed class MeshShaders : IDisposable
         layout(location = 6) in vec2 look; // The finish, and the outline's width.
         uniform mat4 projection;
         uniform vec4 rows[{{Mesh.MostJoints * 3}}]; // Three for each joint, from the mesh to the view.
-        uniform vec4 fog; // Its start and density, then the outline's width at a distance of 1.
+        uniform vec4 fog; // Its start and density, then the ink's width and a highlight's beyond it, at a distance of 1.
         uniform vec4 tint;
         uniform vec4 highlight;
         out vec4 color; // Alpha is the fog's share, except where the mesh is blended.
@@ -63,7 +63,7 @@ sealed class MeshShaders : IDisposable
         #ifdef Outline
             // A joint that is scaled to nothing hides its part, and the outline goes with it.
             float size = length(facing);
-            seen += facing / max(size, 0.2) * fog.z * -seen.z * mix(look.y, 1.0, highlight.a);
+            seen += facing / max(size, 0.2) * -seen.z * (fog.z * look.y + fog.w);
             color.rgb = mix(color.rgb * 0.2 + vec3(0.06, 0.035, 0.07), highlight.rgb, highlight.a);
         #elif defined(Toon) && defined(Skinned)
             color.rgb *= mix(0.82, 1.0, smoothstep(0.0, 0.7, position.y));

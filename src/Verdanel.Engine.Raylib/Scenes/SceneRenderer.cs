@@ -213,8 +213,20 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
 
     void Draw(ReadOnlySpan<Renderer> renderers, in Lens lens)
     {
-        foreach (var renderer in renderers)
+        for (var i = 0; i < renderers.Length; )
         {
+            var renderer = renderers[i];
+            if (MeshPainter.IsHighlighted(renderer))
+            {
+                // Highlighted parts that come together in the order are drawn as one, so that one outline goes round them.
+                var first = i;
+                while (i < renderers.Length && MeshPainter.IsHighlighted(renderers[i]))
+                    i++;
+                meshes.DrawHighlighted(renderers[first..i], lens);
+                foreach (var part in renderers[first..i])
+                    HandOverEvery(((MeshRenderer)part).Mesh.TriangleCount);
+                continue;
+            }
             if (renderer is MeshRenderer mesh)
             {
                 meshes.Draw(mesh, lens);
@@ -222,6 +234,7 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
             }
             else
                 quads.Draw((QuadRenderer)renderer, lens);
+            i++;
         }
     }
 

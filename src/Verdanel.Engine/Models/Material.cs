@@ -48,7 +48,10 @@ public sealed record Material(Shading Shading)
     /// <summary>The share of the surface that has burnt away: 0 is whole, 1 is gone.</summary>
     public float Dissolve { get; set; }
 
-    /// <summary>Above 0, the ink outline takes <see cref="OutlineColor"/> and widens by this share of the picture's height.</summary>
+    /// <summary>
+    /// Above 0, the outline round the outer edge of the model, of all its parts so marked together, takes
+    /// <see cref="OutlineColor"/> and widens by this share of the picture's height; the ink within the figure stays.
+    /// </summary>
     public float OutlineWidth { get; set; }
 
     public Color OutlineColor { get; set; } = Color.White;
