@@ -5,18 +5,28 @@ static class HelpFigures
 {
     public const string Folder = "MyPrefabs/Help/";
 
+    // Paintings of their own, in which nothing is a place that the steps' cards could slice.
+    const string Field = "HelpField";
+    const string Road = "HelpRoad";
+    const string Camp = "HelpCamp";
+
     public static void Define()
     {
-        Figure("StarRule", StarRule);
-        Figure("TurnFlow", TurnFlow);
-        Figure("RepeatWays", RepeatWays);
-        Figure("StaminaCycle", StaminaCycle);
-        Figure("AwayRules", AwayRules);
+        // Each stands in the place that its topic is about: the field of battle, the campaign's road, the company's camp.
+        Figure("StarRule", StarRule, Field);
+        Figure("TurnFlow", TurnFlow, Field);
+        Figure("RepeatWays", RepeatWays, Camp);
+        Figure("StaminaCycle", StaminaCycle, Road);
+        Figure("AwayRules", AwayRules, Camp);
     }
 
-    static void Figure(string name, Func<Node> build) =>
-        // At its own size in the middle of the room under the page's title, so that nothing in it is drawn out.
-        Assets.Define(Folder + name, () => new Template(name, () => Stack(build().At(Anchor.Center)).Fill()));
+    static void Figure(string name, Func<Node> build, string painting) =>
+        // At its own size in the middle of the room under the page's title, so that nothing in it is drawn out, over a
+        // painting of its topic's place that fills that room.
+        Assets.Define(
+            Folder + name,
+            () => new Template(name, () => Stack(build().At(Anchor.Center)).Fill().Painted(painting, 0.6f))
+        );
 
     static Node StarRule() =>
         Column(
@@ -71,12 +81,12 @@ static class HelpFigures
             Step(Symbol.Back, "{Help_Figure_AwayBack}")
         );
 
-    // Steps one after another, and a line under them that holds for all.
+    // Steps one after another, and a line under them that holds for all, outlined to read over the painting.
     static Node Flow(string footnote, Node first, Node second, Node third) =>
         Column(
             Space.Large,
             Row(Space.Medium, first, Icon(Symbol.Right, 32), second, Icon(Symbol.Right, 32), third),
-            Label(footnote).Inked().Centered().Wrapping().Width(620)
+            Label(footnote).Outlined().Centered().Wrapping().Width(620)
         );
 
     // A step's card ends under its medal and its words, which stand just below the medal; the cards of a row are as

@@ -165,4 +165,41 @@ partial class Things
         painter.Line("M0-17V19", Timber.Thin(0.6f), 18, [0.8f, 3.2f]);
         painter.BothSides(() => painter.Line("M-10 20V13Q-12-6-9-24V-19", Timber, 2));
     }
+
+    /// <summary>A place's sign on the map, open: its boards glow in the sun, and sparkles float about it.</summary>
+    static void Signpost(Painter painter, Pigment board)
+    {
+        painter.Glow(4, -96, 110, Lamplight.Thin(0.75f));
+        SignBoards(painter, board, "#8A5A24");
+        painter.Sparkle(70, -128, 9);
+        painter.Sparkle(-60, -136, 6);
+        painter.Sparkle(58, -44, 5);
+    }
+
+    /// <summary>A place's sign on the map, not yet open: its boards are grey, and a padlock hangs on them.</summary>
+    static void LockedSignpost(Painter painter, Pigment board)
+    {
+        SignBoards(painter, board, board.Shaded(0.45f));
+        painter.Line("M14-94V-106Q14-120 28-120Q42-120 42-106V-94", "#6E5A3A", 5);
+        painter.Line("M16-100V-106Q16-117 26-118", Linen.Thin(0.6f), 1.4f);
+        painter.Shape("M6-96H50V-64Q50-58 44-58H12Q6-58 6-64Z", Fill.Face(Gold), "#6E4E1E", 1.6f);
+        painter.Line("M10-92H46", Linen.Thin(0.7f), 1.6f);
+        painter.Disc(28, -80, 4.5f, "#3A2A1A");
+        painter.Box(26.5f, -80, 3, 10, "#3A2A1A");
+    }
+
+    // A post with two boards pointing either way, each with a line of lettering in the given ink.
+    static void SignBoards(Painter painter, Pigment board, Pigment lettering)
+    {
+        painter.Shadow(10, 2, 44, 7);
+        painter.Box(-5, -136, 10, 138, Fill.Cylinder(Planks), Timber);
+        painter.Shape("M-54-124H44L62-106L44-88H-54Z", Fill.Face(board), Timber, 2);
+        painter.Line("M-42-106H36", lettering, 4.5f);
+        painter.Line("M-50-120H42", Linen.Thin(0.8f), 1.6f);
+        painter.Shape("M48-76H-40L-58-58L-40-40H48Z", Fill.Face(board.Shaded(0.08f)), Timber, 2);
+        painter.Line("M-34-58H38", lettering.Thin(0.8f), 4);
+        foreach (var y in new[] { -106f, -58f })
+            painter.Disc(0, y, 2.2f, Timber);
+        painter.Line("M-3-84Q-6-66-3-46", Timber.Thin(0.5f), 1.2f);
+    }
 }

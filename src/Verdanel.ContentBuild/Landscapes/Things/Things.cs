@@ -30,6 +30,8 @@ static partial class Things
         ["abbey"] = (Abbey, "#C9563E"),
         ["mill"] = (Mill, "#C9563E"),
         ["tent"] = (Tent, "#C9563E"),
+        ["signpost"] = (Signpost, "#EBC57E"),
+        ["lockedSignpost"] = (LockedSignpost, "#9DB4BC"),
         ["campfire"] = (Campfire, "#FFA038"),
         ["guildHall"] = (GuildHall, "#C9563E"),
         ["castle"] = (Castle, "#3F7FC4"),
