@@ -10,6 +10,8 @@ public class BookTests : FrameRig
         // The phone's asset folders, which the figures of the help pages come from.
         DeviceProfile.Current = new();
         Scenes.Kept.Add(new Node(nameof(ResourceManager)).With<ResourceManager>());
+        // A turn's figure shows a hero's portrait and skill from the atlases.
+        Game.WithAtlases();
     }
 
     static BookPopup Book<T>()

@@ -10,6 +10,11 @@ static class HelpFigures
     const string Road = "HelpRoad";
     const string Camp = "HelpCamp";
 
+    // A turn's steps show a hero of the company, one of her skills, and a foe with the mark of the aim at its side.
+    const string Hero = "odalie";
+    const string Foe = "bogmarrow";
+    const string FocusMark = "MyUIs/Battle/FocusEnemy";
+
     public static void Define()
     {
         // Each stands in the place that its topic is about: the field of battle, the campaign's road, the company's camp.
@@ -50,11 +55,11 @@ static class HelpFigures
     static Node TurnFlow() =>
         Row(
             Space.Medium,
-            Step(Symbol.Player, "{Help_Figure_PickHero}"),
+            Step(Face(Hero), "{Help_Figure_PickHero}"),
             Icon(Symbol.Right, 32).AlignSelf(Anchor.Center),
-            Step(Symbol.Bolt, "{Help_Figure_PickSkill}"),
+            Step(AtlasIcon(60, TextureAtlasManager.KIND.SKILL, Hero + "_skill1"), "{Help_Figure_PickSkill}"),
             Icon(Symbol.Right, 32).AlignSelf(Anchor.Center),
-            Step(Symbol.Pointer, "{Help_Figure_PickTarget}")
+            Step(Stack(Face(Foe), Art(FocusMark).Size(40).At(Anchor.BottomRight)).Size(96), "{Help_Figure_PickTarget}")
         );
 
     static Node RepeatWays() =>
@@ -91,6 +96,11 @@ static class HelpFigures
 
     // A step's card ends under its medal and its words, which stand just below the medal; the cards of a row are as
     // tall as the tallest, so that they line up.
-    static Node Step(Symbol symbol, string text) =>
-        Card(Medal(104, Icon(symbol, 64)), Label(text).Centered().Wrapping()).Width(180).Stretch();
+    static Node Step(Symbol symbol, string text) => Step(Icon(symbol, 64), text);
+
+    static Node Step(Node picture, string text) =>
+        Card(Medal(104, picture.At(Anchor.Center)), Label(text).Centered().Wrapping()).Width(180).Stretch();
+
+    // A portrait of the atlas, as large as the medal's disc.
+    static Node Face(string portrait) => AtlasIcon(72, TextureAtlasManager.KIND.PORTRAIT, portrait).At(Anchor.Center);
 }
