@@ -7,10 +7,11 @@ public sealed class ProductCardTests : IDisposable
 {
     readonly TestEngine engine = new TestEngine().WithContent().WithAtlases();
     readonly ProductCard card;
+    readonly Node canvas;
 
     public ProductCardTests()
     {
-        var canvas = UICanvas.Spawn();
+        canvas = UICanvas.Spawn();
         ScreenManagers.Spawn();
         Node.Spawn("Account").Add<MyAccountInfo>();
         card = canvas.AddChild(Make<ProductCard>()).Require<ProductCard>();
@@ -68,7 +69,41 @@ public sealed class ProductCardTests : IDisposable
         card.Clear();
         card.Init(Reward("Equipment", "BellHeraldChime"));
 
-        Assert.Matches("^<color=#[0-9A-Fa-f]+>[^<\n]+\n[^<\n]+</color>$", card._ProductNameLayout.GetName());
+        Assert.Matches("^<color=#[0-9A-Fa-f]+>[^<\n]+\n<b>[^<\n]+</b></color>$", card._ProductNameLayout.GetName());
+    }
+
+    [Theory]
+    // The longest set's line ("Grovekeeper's Vow") shrinks a little to keep the piece's two lines.
+    [InlineData(false, "Equipment", "BellHeraldChime", 2, TextSize.Tiny)]
+    [InlineData(false, "Equipment", "GroveMantle", 2, 11)]
+    [InlineData(false, "Equipment", "DawnBlade", 1, TextSize.Tiny)]
+    // A reward's card is drawn smaller than its size: its name keeps its own larger size there.
+    [InlineData(true, "EntranceTicket", "RandomArenaTicket", 2, 14)]
+    [InlineData(true, "MagicGem", "", 1, 14)]
+    public void A_name_reads_at_the_theme_s_least_size_on_screen_wrapping_rather_than_shrinking_further(
+        bool rewardFace,
+        string type,
+        string index,
+        int lines,
+        float least
+    )
+    {
+        var shown = rewardFace
+            ? canvas.AddChild(Make(new ProductCard { RewardFace = true })).Require<ProductCard>()
+            : card;
+        shown.Clear();
+        shown.Init(Reward(type, index));
+        shown.OpenCardImmediately();
+        engine.RunFrames(1);
+
+        var name = shown._ProductNameLayout.NameText;
+        Assert.InRange(name.ShownFontSize, least - 0.01f, float.MaxValue);
+        Assert.Equal(lines, name.LineCount);
+        Assert.False(name.Overflows);
+        Assert.InRange(shown._ProductNameLayout.Node.Box.Size.X, 0, ProductCard.CardSize.X * 0.88f);
+        // The picture and the name under it keep the room between the ornaments at the card's top and foot.
+        var face = shown.ProductIconContainer.Box.Bounds.Top - shown._ProductNameLayout.Node.Box.Bounds.Bottom;
+        Assert.InRange(face, 0, rewardFace ? 126 : ProductCard.CardSize.Y);
     }
 
     [Fact]

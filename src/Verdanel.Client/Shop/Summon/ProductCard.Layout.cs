@@ -18,16 +18,26 @@ partial class ProductCard
         new(0.92f, -Space.Tiny / HeroPortraitSize)
     );
 
-    // A name keeps inside the frame's inner rim on one line (a set's piece on two: the set's, then the piece's), its
-    // letters shrinking where it is long. The plates hang from the band's top, so the names of a row stand level
-    // whether or not a rarity stands under them.
-    const float NameWidth = 106;
+    // A name keeps inside the frame's inner rim on one line (a set's piece on two: the set's, plain, then the piece's
+    // in bold), at the theme's least size; only a set's line too long for it shrinks a little, never wraps, so that
+    // the two lines read as one name. The plates hang from the band's top, so the names of a row stand level whether
+    // or not a rarity stands under them; the rarity's plate is a little narrower than the name's room.
+    const float NameWidth = 112;
+    const float RarityWidth = 106;
+    const float NameLeast = 11;
 
-    // A reward's face holds its reward and the large name under it in the card's middle; the name keeps inside the
-    // frame's inner rim, a little wider than a hero's (its face has no stars to clear), on one line that shrinks where the
-    // name is long, so that it never reaches the ornament at the card's foot.
+    // A reward's face holds its reward and the large name under it in the card's middle, between the ornaments at
+    // the card's top and foot; the name keeps inside the frame's inner rim, a little wider than a hero's (its face has
+    // no stars to clear). A host draws such cards smaller than their size, so its letters keep a size that reads
+    // there, and a long name ("Draft Arena Ticket") goes on in a second line, evenly broken, rather than shrink; the
+    // reward's picture is then smaller by that line, so that the two still keep between the ornaments.
     const float RewardPortraitSize = 96;
     const float RewardNameWidth = 112;
+    const float RewardNameSize = 14;
+    const float NamePadX = 3;
+
+    // The two lines of a set's piece stand a little apart, so that they read as one name set on two lines.
+    const float NameLineSpacing = 1.08f;
 
     /// <summary>
     /// A card that only ever shows a reward (no hero's rarity under it): the reward stands in the card's middle, its
@@ -61,16 +71,20 @@ partial class ProductCard
                 2,
                 Make(out _ProductNameLayout)
                     .Tweak<Text>(name =>
+                    {
+                        // The card's names bold their own words (a set's line above a piece's name stays plain).
+                        (name.Font, name.Balanced, name.LineSpacing) = (Font.Sans, true, NameLineSpacing);
                         (name.FontSize, name.WordWrap, name.MinFontSize) = RewardFace
-                            ? (14, false, 9f)
-                            : (TextSize.Tiny, false, 9f)
-                    )
-                    .Pad(4, 2)
+                            ? (RewardNameSize, true, RewardNameSize - 1)
+                            : (TextSize.Tiny, false, NameLeast);
+                    })
+                    .Pad(NamePadX, 2)
                     .MaxWidth(nameWidth)
                     .Skinned(Skin.Flat)
                     .Colored(Palette.Ink.WithAlpha(0.85f)),
                 // The rarity's plate keeps inside the frame's rim with the name, rather than over the frame.
-                Make(HeroRarityDesc_ = new HeroRarityDesc { Width = nameWidth }).Named(nameof(HeroRarityDesc_))
+                Make(HeroRarityDesc_ = new HeroRarityDesc { Width = RewardFace ? nameWidth : RarityWidth })
+                    .Named(nameof(HeroRarityDesc_))
             )
             .Align(RewardFace ? Anchor.Center : Anchor.Top);
         if (!RewardFace)

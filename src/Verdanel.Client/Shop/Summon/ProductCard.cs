@@ -108,6 +108,7 @@ public sealed partial class ProductCard : Component
         PlaceStars();
         _ProductNameLayout.SetEmpty();
         _ProductNameLayout.SetNameManually(DynamicItemName.GetCardName(ProductType, ProductIndex));
+        FitRewardToName();
         TextureAtlasManager.Instance.GetImage(
             TextureAtlasManager.KIND.PORTRAIT,
             Util.GetPropertyCardFrameName(ProductType, ProductIndex),
@@ -233,6 +234,17 @@ public sealed partial class ProductCard : Component
             return;
         var box = hero.EvolveGrade_.Node.Box;
         (box.AnchorMin, box.AnchorMax) = StarsUnderPortrait;
+    }
+
+    // A reward's name that goes on in a second line takes that line from the reward's picture above it.
+    void FitRewardToName()
+    {
+        if (!RewardFace)
+            return;
+        var name = _ProductNameLayout.NameText;
+        var wraps = name.MeasureWidth() > RewardNameWidth - 2 * NamePadX;
+        var line = name.PreferredSize.Y * name.LineSpacing;
+        ProductIconContainer.Size(wraps ? RewardPortraitSize - line : RewardPortraitSize);
     }
 
     PropertyIcon CreateIcon()

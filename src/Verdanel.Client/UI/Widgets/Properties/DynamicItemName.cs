@@ -21,23 +21,26 @@ public static class DynamicItemName
         (targetText.IsEnabled, targetText.Value) = (true, GetName(propertyType, index, bUseAlignedName));
 
     /// <summary>
-    /// The aligned name on a card's narrow plate, where a set's name stands on a line above the piece's. The two lines
-    /// read as one name, so the set's colour runs over both.
+    /// The aligned name on a card's narrow plate, in bold, where a set's name stands on a line above the piece's. The
+    /// two lines read as one name, so the set's colour runs over both; the set's line is plain, so that it keeps to
+    /// one line at the size of the piece's name, the piece's own name standing out under it.
     /// </summary>
     public static string GetCardName(string propertyType, string index)
     {
         if (propertyType != "Equipment")
-            return GetName(propertyType, index, true);
+            return Bold(GetName(propertyType, index, true));
         var row = Tables.EquipmentInfo.Get(index);
         var name = row["AlignedName"].Value;
         return Tables.EquipmentSetInfo.GetEquipmentSetInfos(row["SetGroupIndex"].Value) is [var set, ..]
             ? Util.WrapColorTag(
                 // A lighter tone of the set's colour, so that a deep red reads on a card of the same red.
                 Color.Lerp(Util.HexToColor(Tables.EquipmentSetInfo.ColorOfSet(set)), Color.White, 0.45f),
-                $"{Tables.EquipmentSetInfo.GetSetName(set, false)}\n{name}"
+                $"{Tables.EquipmentSetInfo.GetSetName(set, false)}\n{Bold(name)}"
             )
-            : name;
+            : Bold(name);
     }
+
+    static string Bold(string name) => name.Length == 0 ? name : $"<b>{name}</b>";
 
     internal static string OfEquipment(string index, bool isAligned, char between = ' ')
     {
