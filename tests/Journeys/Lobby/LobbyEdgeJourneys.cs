@@ -220,11 +220,20 @@ public sealed class LobbyEdgeJourneys
         using var game = TestGame.InLobby();
         game.RunSeconds(1);
         var portrait = PortraitPanel.Instance;
-        var time = portrait.LeftTimeToSpecialShopRefreshTime.Node;
+        var words = portrait.LeftTimeToSpecialShopRefreshTime;
+        var time = words.Node;
         foreach (var window in new Vector2[] { new(1440, 900), new(1280, 720), new(1024, 768), new(1920, 1080) })
         {
             Screen.Size = window;
+            // The longest time it tells reads whole, and at 4:3, where the grid has room, at the least size.
+            words.SetText("{Portrait_MarketWares}", "23h 59m");
             game.RunFrames(3);
+            Assert.False(words.Overflows, $"the market's time overflows {time.Box.Size} in a window of {window}");
+            if (window.X / window.Y < 1.5f)
+                Assert.True(
+                    words.ShownFontSize >= TextSize.Tiny,
+                    $"the market's time is drawn at {words.ShownFontSize} in a window of {window}"
+                );
             var column = time.Parent!.Children.Where(node => node.IsLive).ToList();
             var at = column.IndexOf(time);
             Assert.True(at > 0, $"the market's time heads a column of its own in a window of {window}");

@@ -49,8 +49,9 @@ partial class PortraitPanel
     /// <summary>Where the side columns begin, below the player's card.</summary>
     const float SideTop = 118;
 
-    // The market's clock keeps to one line within its column's width, in smaller letters where it is tight, so that
-    // the cell it shares with the button above it holds no more than three lines of words.
+    // The market's clock keeps within its column's width, so that it reaches no neighbour or sign. Where the grid
+    // has room for it (see FitMarketTime), a time that one line at the least size would not hold goes on in a second,
+    // and the cell it shares with the button above it is that much taller.
     protected override Node Layout() =>
         Stack(
             Player().At(Anchor.TopLeft, Space.Medium, -Space.Medium),
@@ -94,7 +95,8 @@ partial class PortraitPanel
                                 .Bold()
                                 .Outlined()
                                 .Centered()
-                                .ShrinkingToTile()
+                                // Two even lines or one, as the grid leaves room for (see FitMarketTime).
+                                .Balanced()
                                 .Width(100),
                             // The way to the heroes' collection joins the rail, after the market's time.
                             Make(out QuickCollection)

@@ -122,7 +122,7 @@ partial class PortraitPanel
     {
         var columns = SideColumns;
         // Each cell's height leaves out the drop that lines it up with its row (see Length).
-        var cells = SideCells();
+        var cells = FitMarketTime(SideCells(), lengths, columns.Length);
         var count = SideGridColumnsFor([.. cells.Select(cell => cell.Height)], lengths, columns.Length);
         SideGridColumns = count;
         var rows = RowHeights(cells, count);
@@ -150,6 +150,37 @@ partial class PortraitPanel
         var widest = width.DefaultIfEmpty(0).Max();
         foreach (var column in columns)
             column.Box.MinSize = column.Box.MinSize with { X = widest };
+    }
+
+    /// <summary>
+    /// Lets the market's time go on in a second line, never smaller than the least size of lettering, where the grid
+    /// keeps the shape that it takes with the time on one line and that shape ends above the map's signs; elsewhere
+    /// the time keeps to one line, in smaller letters where it is tight. The choice rests on the heights of one line
+    /// and of two, not on the time's height as it stands, so that it holds from one arrangement to the next. Answers
+    /// with the cells as they are with the time so set.
+    /// </summary>
+    List<(Node Button, Node? Follower, float Height)> FitMarketTime(
+        List<(Node Button, Node? Follower, float Height)> cells,
+        (float First, float Second) lengths,
+        int most
+    )
+    {
+        var words = LeftTimeToSpecialShopRefreshTime;
+        var line = words.PreferredSize.Y;
+        var (oneLine, twoLines) = (line, line * (1 + words.LineSpacing));
+        List<(Node, Node?, float)> With(float time) =>
+            [
+                .. cells.Select(cell =>
+                    cell.Follower is { } follower
+                        ? (cell.Button, follower, cell.Height - Length(follower) + time)
+                        : cell
+                ),
+            ];
+        int Columns(float time) => SideGridColumnsFor([.. With(time).Select(cell => cell.Item3)], lengths, most);
+        var columns = Columns(oneLine);
+        var wraps = columns < most && Columns(twoLines) == columns;
+        (words.WordWrap, words.MinFontSize) = wraps ? (true, TextSize.Tiny) : (false, 9f);
+        return With(wraps && words.MeasureWidth() > words.Box.Size.X ? twoLines : oneLine);
     }
 
     float Length(Node entry) => entry.IsActive ? entry.Box.Size.Y - rowDrops.GetValueOrDefault(entry) : 0;
