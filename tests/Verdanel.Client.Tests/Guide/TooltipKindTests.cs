@@ -125,6 +125,11 @@ public sealed class TooltipKindTests : IDisposable
             score.ScoreTextsForDesc[(int)GuildWarSpotType.Barracks - 1].Value,
             StringComparison.Ordinal
         );
+        // The buildings wear the side's colour lightened, so that their light stone, shading and outline still read.
+        Assert.All(
+            score.IconImages,
+            icon => Assert.True(MathF.Min(icon.Color.R, icon.Color.B) >= 0.5f, $"{icon.Color}")
+        );
         // The points that win the war are a large number, grouped by thousands.
         var goal = Tables.GuildWarConfigInfo.GetValue("MaxGuildWarVictoryPoint").AsInt;
         Assert.Contains(Util.toGN(goal), score.DescText.Value, StringComparison.Ordinal);

@@ -21,9 +21,11 @@ public sealed class TooltipGuildWarScore : TooltipParent
     public void Init(GuildWarTeamType guildWarTeamTypeForOwner)
     {
         var counts = CountHeldSpots(guildWarTeamTypeForOwner);
-        var color = ConstVar.GuildWarTeamColor[
-            ConstVar.GuildWarTeamTypesForStyle[War.MyGuildWarTeamType][guildWarTeamTypeForOwner]
-        ];
+        var color = Tint(
+            ConstVar.GuildWarTeamColor[
+                ConstVar.GuildWarTeamTypesForStyle[War.MyGuildWarTeamType][guildWarTeamTypeForOwner]
+            ]
+        );
         var multiplier = Multiplier(War.GuildWarState.Value.GuildWarStateType);
         foreach (var row in Tables.GuildWarSpotTypeInfo.Rows)
         {
@@ -50,6 +52,13 @@ public sealed class TooltipGuildWarScore : TooltipParent
             Util.toGN(Tables.GuildWarConfigInfo.GetValue("MaxGuildWarVictoryPoint").AsInt)
         );
     }
+
+    // How far the side's colour is lightened before it tints a building: the pictures are drawn in light stone, and a
+    // full colour would multiply them down to a flat dark shape, their shading and outline lost.
+    const float Lightening = 0.5f;
+
+    /// <summary>The side's colour as it tints the buildings: lit enough that their light and shade still show.</summary>
+    public static Color Tint(Color side) => Color.Lerp(side, Color.White, Lightening);
 
     /// <summary>The points double, or as the rules say, in the war's second half.</summary>
     public static double Multiplier(GuildWarStateType state) =>
@@ -95,7 +104,7 @@ public sealed class TooltipGuildWarScore : TooltipParent
     static Node Score(out Image icon, out CustomText score, int i) =>
         Row(
             Space.Tiny,
-            Icon(null, 40).As(out icon, $"IconImages{i}"),
+            Icon(null, 48).As(out icon, $"IconImages{i}"),
             Strong(out score, size: TextSize.Medium, name: $"ScoreTexts{i}")
         );
 }
