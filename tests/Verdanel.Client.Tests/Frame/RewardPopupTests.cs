@@ -71,6 +71,25 @@ public class RewardPopupTests : NetRig
     }
 
     [Fact]
+    public void A_lone_hero_card_stands_its_stars_under_the_portrait_and_inside_the_card()
+    {
+        Reveal("Hero:knight_5");
+        Engine.TapAt(new(-600, 300)).Wait(0.2);
+        CloseHeroReveal();
+
+        var card = Scenes.FindAll<CommonReward.Showcase>().Single();
+        var hero = card.IconSlot.GetAllBelow<HeroIcon>().Single();
+        var (portrait, stars, frame) = (
+            hero.Node.Box.Bounds,
+            hero.EvolveGrade_.Node.Box.Bounds,
+            card.CardFrameImage!.Node.Box.Bounds
+        );
+        Assert.True(hero.StarsStandBelow);
+        Assert.True(stars.Top <= portrait.Y, $"stars {stars} cross the portrait {portrait}");
+        Assert.True(frame.Contains(new(stars.X, stars.Y)) && portrait.Top <= frame.Top, $"{portrait} {stars} {frame}");
+    }
+
+    [Fact]
     public void A_reply_that_outruns_its_frame_is_shown_and_so_is_the_next()
     {
         Dialogs.CreateCommonRewardComplexPopupFrame("Mail");

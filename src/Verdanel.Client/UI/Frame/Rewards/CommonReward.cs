@@ -15,6 +15,8 @@ public abstract class CommonReward : Component
         var shines = rareEffectOnHeroIcon && type.Equals("hero", StringComparison.OrdinalIgnoreCase);
         var effect = shines ? MyEnum.RareEffectType.Always : MyEnum.RareEffectType.Default;
         DynamicItem.CreateIcon(type, IconSlot, true, effect, index, 0, reward["Id"].Value);
+        if (IconSlot.GetAllBelow<HeroIcon>().FirstOrDefault() is { } hero)
+            ShowHero(hero);
 
         var name = DynamicItem.GetName(type, index, isSingle);
         if (isSingle)
@@ -27,6 +29,9 @@ public abstract class CommonReward : Component
             Description.Value += " {CommonReward_CheckMailBox}";
         ShowRarity(ReceivedRewards.Resolve(reward));
     }
+
+    /// <summary>Sets a hero's portrait in its place once it has been made.</summary>
+    protected virtual void ShowHero(HeroIcon hero) { }
 
     void ShowRarity((string Type, string Index) reward)
     {
@@ -53,6 +58,18 @@ public abstract class CommonReward : Component
     /// <summary>One reward, large, on a card.</summary>
     public sealed class Showcase : CommonReward
     {
+        // A hero's portrait keeps its face clear: its stars stand under it, and the two together stand between the
+        // card's ornaments, the portrait a little smaller and raised by half the stars' room.
+        const float HeroPortrait = 124;
+        const float StarsRoom = 0.226f * HeroPortrait;
+
+        protected override void ShowHero(HeroIcon hero)
+        {
+            hero.StarsBelow();
+            IconSlot.Box.Width = IconSlot.Box.Height = HeroPortrait;
+            IconSlot.Box.AnchoredPosition = new(0, StarsRoom / 2);
+        }
+
         protected override Node Layout() =>
             Column(
                 Space.Small,
@@ -60,7 +77,7 @@ public abstract class CommonReward : Component
                         Rays(420),
                         Glow(360),
                         AtlasIcon(0).Size(190, 260).As(out CardFrameImage),
-                        Slot(out IconSlot).Size(IconSize.Huge)
+                        Slot(out IconSlot).Size(IconSize.Huge).At(Anchor.Center)
                     )
                     .Height(290),
                 Make(out HeroRarityDesc_),
