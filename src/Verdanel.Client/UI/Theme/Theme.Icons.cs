@@ -35,30 +35,47 @@ partial class Theme
         TextAlign corner,
         [CallerArgumentExpression(nameof(field))] string name = ""
     )
+        where T : SceneObject? => CornerText(out field, corner, CornerLeastFontSize, name);
+
+    /// <summary>
+    /// A short figure in a corner of an icon, such as a hero's level, that never shrinks below the least running text:
+    /// on the tiniest icons, and on a window that draws the canvas smaller (1024 by 768 draws it at four fifths), it
+    /// still reads. Its room reaches below the rim as far as those letters need.
+    /// </summary>
+    public static Node CornerFigure<T>(
+        [NotNull] out T field,
+        TextAlign corner,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
+        where T : SceneObject? => CornerText(out field, corner, TextSize.Tiny, name);
+
+    static Node CornerText<T>([NotNull] out T field, TextAlign corner, float least, string name)
         where T : SceneObject?
     {
         // A long count, such as a sum of gold, shrinks below the smallest running text rather than cross the rim.
-        var text = Strong(size: TextSize.Large)
-            .Tweak<Text>(words => words.MinFontSize = CornerLeastFontSize)
-            .As(out field, name);
+        var text = Strong(size: TextSize.Large).Tweak<Text>(words => words.MinFontSize = least).As(out field, name);
         return text.Tweak<Text>(words => MoveToCorner(words, corner));
     }
 
     /// <summary>Moves a figure made by <see cref="CornerText"/> to another corner of its icon.</summary>
     public static void MoveToCorner(Text figure, TextAlign corner)
     {
-        const float LeastHeight = 9.5f;
+        // The room holds the least letters whole, however small the icon.
+        var leastHeight = MathF.Max(9.5f, (figure.MinFontSize ?? CornerLeastFontSize) * LinePerLetters);
         figure.Align = corner;
         var box = figure.Node.Box;
         box.IgnoreLayout = true;
         // A figure at the top starts under the frame's rim, so that a tall one such as a lone "1" keeps its head, and
         // inside its sides, so that its ink stands on the plate, whole, rather than on the rim.
         var top = corner is TextAlign.TopLeft or TextAlign.TopRight;
-        box.Fill(top ? new Insets(0, 0, 0, -LeastHeight) : new Insets(0, -LeastHeight, 0, 0));
+        box.Fill(top ? new Insets(0, 0, 0, -leastHeight) : new Insets(0, -leastHeight, 0, 0));
         (box.AnchorMin, box.AnchorMax) = top
             ? (new Vector2(0.11f, 0.81f), new Vector2(0.89f, 0.93f))
             : (new Vector2(0.16f, 0.04f), new Vector2(0.92f, 0.16f));
     }
 
     const float CornerLeastFontSize = 9;
+
+    // How tall a line is for the size of its letters.
+    const float LinePerLetters = 1.05f;
 }

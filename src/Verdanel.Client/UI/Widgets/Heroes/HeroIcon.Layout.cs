@@ -30,8 +30,8 @@ partial class HeroIcon
                 .Over(0.76f, 0.56f, 1.0f, 0.8f)
                 .As(out LockImageAttacher)
                 .Hidden(),
-            CornerText(out Level, TextAlign.TopLeft).Hidden(),
-            CornerText(out PromotionGrade_, TextAlign.TopRight).Hidden(),
+            CornerFigure(out Level, TextAlign.TopLeft).Hidden(),
+            CornerFigure(out PromotionGrade_, TextAlign.TopRight).Hidden(),
             AtlasLayer().As(out AlphaCover_).Hidden(),
             AtlasLayer().Inset(-0.0625f).As(out Selected_).Hidden(),
             AtlasLayer().Over(0.8f, 0.8f, 1.1f, 1.1f).As(out Alarm_).Hidden()

@@ -83,7 +83,7 @@ partial class HeroIconAddOnForGameReady
 
     static Node Note() => Strong(size: TextSize.Small).Centered().ShrinkingToTile();
 
-    // A dark band over the foot of the tile, where its stars run, inside the frame's rim: words on it never cross the
-    // hero's face.
-    static Node FootBand(Node words) => Stack(words).Skinned(Skin.Pill).Over(0.05f, 0.04f, 0.95f, 0.25f);
+    // A dark band over the foot of the tile, no taller than the strip where its stars run, inside the frame's rim:
+    // words on it never reach the hero's chin, however small the tile.
+    static Node FootBand(Node words) => Stack(words).Skinned(Skin.Pill).Over(0.05f, 0.02f, 0.95f, 0.216f);
 }
