@@ -41,6 +41,23 @@ public class HeroIconTests : IconRig
     }
 
     [Fact]
+    public void The_tiniest_icon_shows_its_level_and_promotion_large_enough_to_read_on_a_four_by_three_window()
+    {
+        var socket = Canvas.AddChild(Stack().Size(IconSize.Tiny).At(Anchor.Center));
+        var icon = DynamicItem.GetHeroIcon(Knight, socket, false)!.Require<HeroIcon>();
+        icon.Init("nivi", "", "", 6, 2, 5, 1, 60, false, heroIconType: ALL);
+        Engine.RunFrames();
+
+        // A window of 1024 by 768 draws the canvas at four fifths; the figures keep at least 11 pixels there.
+        const float FourByThree = 1024f / 1280;
+        foreach (var figure in new[] { icon.Level, icon.PromotionGrade_ })
+        {
+            Assert.True(figure.ShownFontSize * FourByThree >= 11, $"{figure.Value} at {figure.ShownFontSize}");
+            Assert.False(figure.Overflows, figure.Value);
+        }
+    }
+
+    [Fact]
     public void A_reused_icon_follows_only_its_new_hero_and_forgets_the_old_costume()
     {
         var icon = Add<HeroIcon>();
