@@ -283,6 +283,24 @@ public sealed class GalleryChecks
                 []
             )
         );
+        // A prop as low as that rock is judged all the same.
+        List<Vector2> tent = [.. Tower(580).Where(point => point.Y < 20)];
+        Assert.Equal(
+            ["the tent is cut by the window's edge (40% out of sight)"],
+            Inspection.Slices("the tent", tent, window, "the window's edge", [], lowest: 6)
+        );
+    }
+
+    [Fact]
+    public void A_paintings_props_are_judged_beside_its_landmarks()
+    {
+        var fair = Landmarks.Of("Backdrops/EventTimeRift")!.Landmarks;
+
+        Assert.Equal(["rift"], fair.Where(thing => !thing.IsProp).Select(thing => thing.Kind));
+        Assert.Equal(
+            ["house", "tent"],
+            fair.Where(thing => thing.IsProp).Select(thing => thing.Kind).Distinct().Order()
+        );
     }
 
     public sealed class Shoddy : Component

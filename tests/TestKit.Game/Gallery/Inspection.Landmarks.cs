@@ -20,6 +20,9 @@ public static partial class Inspection
     // Smaller than this on the canvas, a thing is part of the scenery rather than a place.
     const float LandmarkHeight = 48;
 
+    // A prop (a tent, a roof, a boat, a sheep) is judged however small it stands, down to a speck.
+    const float PropHeight = 6;
+
     // Smaller than this, a plate is a badge or a pill rather than a panel.
     const float PanelSide = 24;
 
@@ -68,14 +71,15 @@ public static partial class Inspection
                     ? "the window's edge"
                     : $"the edge of {NameOf(backdrop.Node.Parent ?? scenery, screen)}";
             // A map that scrolls is cut by the edge of its view by design: only what is in the view is judged.
-            foreach (var (kind, ink) in InkOn(backdrop, painting))
+            foreach (var (kind, prop, ink) in InkOn(backdrop, painting))
                 lines.AddRange(
                     Slices(
                         $"the {kind} on {asset}",
                         map is null ? ink : [.. ink.Where(frame.Contains)],
                         frame,
                         edge,
-                        panels
+                        panels,
+                        prop ? PropHeight : LandmarkHeight
                     )
                 );
         }
@@ -91,14 +95,15 @@ public static partial class Inspection
         IReadOnlyList<Vector2> ink,
         Rect frame,
         string edge,
-        IReadOnlyList<(string Name, Rect Bounds)> panels
+        IReadOnlyList<(string Name, Rect Bounds)> panels,
+        float lowest = LandmarkHeight
     )
     {
         if (ink.Count == 0)
             yield break;
         var least = ink.Aggregate(Vector2.Min);
         var box = new Rect(least, ink.Aggregate(Vector2.Max) - least);
-        if (box.Height < LandmarkHeight)
+        if (box.Height < lowest)
             yield break;
         var spread = Spread(box).ToList();
         bool Hidden(Vector2 point) => !frame.Contains(point) || panels.Any(panel => panel.Bounds.Contains(point));
@@ -137,13 +142,13 @@ public static partial class Inspection
         && (picture is not Image plate || plate.Sprite!.Border != default || plate.Crops)
         && picture.Box.Bounds is { Width: >= PanelSide, Height: >= PanelSide };
 
-    /// <summary>The rectangle on the canvas of each landmark of the painting that an image shows.</summary>
+    /// <summary>The rectangle on the canvas of each landmark of the painting that an image shows, its props aside.</summary>
     public static List<(string Kind, Rect Bounds)> LandmarksOn(Image image) =>
         image.Sprite?.Name is { } asset && Landmarks.Of(asset) is { } painting
             ?
             [
                 .. InkOn(image, painting)
-                    .Where(landmark => landmark.Ink.Count > 0)
+                    .Where(landmark => !landmark.Prop && landmark.Ink.Count > 0)
                     .Select(landmark =>
                     {
                         var least = landmark.Ink.Aggregate(Vector2.Min);
@@ -152,10 +157,12 @@ public static partial class Inspection
             ]
             : [];
 
-    static IEnumerable<(string Kind, List<Vector2> Ink)> InkOn(Image image, Landmarks.Painting painting)
+    static IEnumerable<(string Kind, bool Prop, List<Vector2> Ink)> InkOn(Image image, Landmarks.Painting painting)
     {
         var place = PlaceOf(image, painting);
-        return painting.Landmarks.Select(landmark => (landmark.Kind, landmark.Points().Select(place).ToList()));
+        return painting.Landmarks.Select(landmark =>
+            (landmark.Kind, landmark.IsProp, landmark.Points().Select(place).ToList())
+        );
     }
 
     /// <summary>Where a point of the recipe shows on the canvas, as the image crops or stretches its painting.</summary>

@@ -32,6 +32,15 @@ public static class Landmarks
         "wildArena",
     ];
 
+    /// <summary>
+    /// The smaller things that a painting composes one by one, which stand whole in sight or wholly out of it as a
+    /// place does; a wood's many trees are scenery and are not among them.
+    /// </summary>
+    static readonly HashSet<string> Props = ["boat", "darkKeep", "house", "pine", "sheep", "tent", "tree"];
+
+    // A tree drawn smaller than its own size stands in a row of far trees, which is scenery too.
+    static readonly HashSet<string> Trees = ["pine", "tree"];
+
     // Glows and cast shadows are thinner than this; walls, roofs and flags are not.
     const byte Solid = 150;
 
@@ -42,6 +51,9 @@ public static class Landmarks
     public sealed record Landmark(string Kind, SKRectI Bounds, bool[,] Ink)
     {
         public int Count { get; } = Ink.Cast<bool>().Count(inked => inked);
+
+        /// <summary>Whether it is a prop of the painting rather than a place of its own.</summary>
+        public bool IsProp => Props.Contains(Kind);
 
         /// <summary>The middle of each inked cell, in the recipe's units.</summary>
         public IEnumerable<Vector2> Points()
@@ -84,12 +96,15 @@ public static class Landmarks
     static IEnumerable<Landmark> Place(YamlNode thing, Pigment air)
     {
         var kind = thing["kind"].Text;
-        if (!Kinds.Contains(kind) || !Things.Kinds.TryGetValue(kind, out var known))
+        if (!(Kinds.Contains(kind) || Props.Contains(kind)) || !Things.Kinds.TryGetValue(kind, out var known))
             yield break;
         var spots = thing["at"].Items is [{ IsList: true }, ..] several ? several : [thing["at"]];
         var turn = thing.Find("turn")?.Float ?? 0;
         foreach (var spot in spots.Select(spot => spot.Vector3))
-            if (InkOf(kind, known.Paint, known.Color, air, spot, turn) is { } landmark)
+            if (
+                !(Trees.Contains(kind) && MathF.Abs(spot.Z) < 1)
+                && InkOf(kind, known.Paint, known.Color, air, spot, turn) is { } landmark
+            )
                 yield return landmark;
     }
 
