@@ -136,6 +136,38 @@ public sealed class MenuNoticeJourneys
     }
 
     [Fact]
+    public void The_folded_menus_dots_lie_whole_inside_each_window()
+    {
+        using var game = TestGame.InLobby();
+        var menu = NavigationPanel.Instance;
+        game.RunSeconds(3);
+        game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        foreach (var dot in new[] { menu.OpenButtonRedAlarm, menu.OpenButtonGreenAlarm })
+        {
+            menu.OpenButtonRedAlarm.SetActive(dot == menu.OpenButtonRedAlarm);
+            menu.OpenButtonGreenAlarm.SetActive(dot == menu.OpenButtonGreenAlarm);
+            foreach (var window in Windows)
+            {
+                Screen.Size = window;
+                game.RunFrames(2);
+                Assert.True(dot.IsLive, $"{dot.Name} shows in {window}");
+                var place = dot.Box.Bounds;
+                var canvas = UICanvas._Canvas!.Node.Box.Bounds;
+                var button = menu.OpenButton.Node.Box.Bounds;
+                Assert.True(
+                    place.Left >= canvas.Left
+                        && place.Right <= canvas.Right
+                        && place.Bottom >= canvas.Bottom
+                        && place.Top <= canvas.Top,
+                    $"{dot.Name} at {place} leaves the window {canvas} in {window}"
+                );
+                Assert.True(place.Overlaps(button), $"{dot.Name} at {place} is off the button {button} in {window}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_open_menu_and_its_notice_lie_on_no_panel_of_the_screens_that_show_it_in_each_window()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 3, step: 4));

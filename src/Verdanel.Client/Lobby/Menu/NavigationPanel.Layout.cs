@@ -42,9 +42,11 @@ partial class NavigationPanel
                                 IconButton(out OpenButton, Symbol.Left, OnClickOpen, size: 48),
                                 IconButton(out CloseButton, Symbol.Right, OnClickClose, size: 48).Hidden()
                             )
+                            // The folded button stands against the window's right edge, so its dots wait at
+                            // its upper left corner, where the whole of each stays in sight.
                             .Overlay(
-                                RedDot(out OpenButtonRedAlarm).Hidden(),
-                                GreenDot(out OpenButtonGreenAlarm).Hidden()
+                                OnLeadingCorner(RedDot(out OpenButtonRedAlarm)).Hidden(),
+                                OnLeadingCorner(GreenDot(out OpenButtonGreenAlarm)).Hidden()
                             ),
                         Row(
                                 Space.Small,

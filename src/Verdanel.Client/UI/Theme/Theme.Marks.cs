@@ -166,4 +166,10 @@ partial class Theme
     static Node Filler(Color? color) => Part("BarFill", color ?? Palette.Amber);
 
     static Node AtCorner(Node dot) => dot.At(Anchor.TopRight, -9);
+
+    /// <summary>
+    /// Moves a dot to its parent's upper left corner, for a button that stands against the window's right edge, where
+    /// a dot on the right would reach past the window.
+    /// </summary>
+    public static Node OnLeadingCorner(Node dot) => dot.At(Anchor.TopLeft, -9);
 }

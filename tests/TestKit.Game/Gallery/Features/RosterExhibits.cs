@@ -1,4 +1,5 @@
 using Verdanel.Client;
+using Verdanel.Client.Core;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
@@ -91,7 +92,8 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
             );
         });
 
-    // No screen holds the pages yet: this one frames them as a popup would and fills the first page's slots.
+    // No screen holds the pages yet: this one frames them as a popup would, over everything on the screen, which it
+    // dims and blurs behind its sharp frame, and fills the first page's slots.
     static void OpenPages()
     {
         Node pages = null!;
@@ -100,14 +102,22 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
                     Dimmer(),
                     PopupFrame(
                             Title("{AllHero_Title}", TextSize.Large),
-                            CloseButton(() => pages.Destroy()),
+                            CloseButton(() =>
+                            {
+                                UICamera.EnableBlur(false);
+                                pages.Destroy();
+                            }),
                             Make(out MyHeroList list)
                         )
                         .At(Anchor.Center)
+                        .As(out Node frame)
                 )
                 .Named("MyHeroPages")
                 .Fill()
         );
+        DialogManager.Instance.SetSortingLayerAsTopMost(pages);
+        frame.SetLayer(Layer.ExcludeBlur, recursive: false);
+        UICamera.EnableBlur(true);
         var heroes = MyAccountInfo.Instance.GetAllHeroData();
         for (var i = 0; i < list._heroSlot.Length; i++)
             HeroSlots.Fill(list._heroSlot[i], i, i < heroes.Count ? heroes[i] : null);
