@@ -194,4 +194,30 @@ public sealed class GuildWarMapJourneys
         }
         Screen.Size = new(1280, 720);
     }
+
+    [Theory]
+    [InlineData(GuildWarStateType.FirstHalf, "12")]
+    [InlineData(GuildWarStateType.Break, "5")]
+    [InlineData(GuildWarStateType.Match, "3")]
+    public void The_spots_card_and_its_defenders_card_end_level_in_each_window(GuildWarStateType state, string spot)
+    {
+        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        GuildWarMapFixture.Apply(state);
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        game.WaitFor<GuildWarMapPanel>();
+        game.RunSeconds(0.5);
+        game.Tap($"GuildWarSpots/{spot}");
+        var panel = game.WaitFor<GuildWarSpotInfoPanel>().Node;
+        game.RunSeconds(1);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var spotCard = panel.FindDeep("SpotCard")!.Box.Bounds;
+            var teamsCard = panel.FindDeep("TeamsCard")!.Box.Bounds;
+            Assert.Equal(spotCard.Top, teamsCard.Top, 0.5);
+            Assert.Equal(spotCard.Bottom, teamsCard.Bottom, 0.5);
+        }
+        Screen.Size = new(1280, 720);
+    }
 }

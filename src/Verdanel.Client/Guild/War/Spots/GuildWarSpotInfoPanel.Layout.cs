@@ -14,10 +14,14 @@ partial class GuildWarSpotInfoPanel
             // card's edge nor reads as part of one.
             Stack(Scenery(Painting.GuildWarSea), Swatch(Palette.Dim).Untouchable().Fill()).Fill(),
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
-            // The two cards stand with their tops level, each ending under what it holds, in the middle of the room
-            // between the title bar and the near isle's keep, which stands whole under them; so short cards leave no
-            // empty sea under them alone.
-            Row(Space.Large, SpotColumn().Width(500), TeamsColumn().Width(TeamsWidth))
+            // The two cards stand level, top and foot, as tall as the taller needs, in the middle of the room between
+            // the title bar and the near isle's keep, which stands whole under them; the shorter keeps its room under
+            // the defenders' rows or over the spot's words and button, so that neither leaves bare sea beside the other.
+            Row(
+                    Space.Large,
+                    SpotColumn().Width(500).Stretch().Named("SpotCard"),
+                    TeamsColumn().Width(TeamsWidth).Stretch().Named("TeamsCard")
+                )
                 .Align(Anchor.TopLeft)
                 .Hug()
                 .At(Anchor.Center, 0, KeepRoom / 2 - TitleBarRoom / 2)
@@ -91,8 +95,9 @@ partial class GuildWarSpotInfoPanel
     Node TeamsColumn() =>
         OrnatePanel(
             Divider("{GuildWarSpotInfo_Defenders}"),
-            // As long as its rows, and past four of them it scrolls, clear of the menu's button; the card ends under
-            // its last row, and the words of an empty list stand in the middle of the room.
+            // As long as its rows, and past four of them it scrolls, clear of the menu's button; where the spot's card
+            // is the taller, the room under the last row is this card's own, and the words of an empty list stand in
+            // the middle of it.
             Stack(
                     ScrollList(
                         Column(Space.Small)
@@ -102,5 +107,6 @@ partial class GuildWarSpotInfoPanel
                 .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
                 .MinHeight(140)
                 .MaxHeight(TallestList)
+                .Grow()
         );
 }
