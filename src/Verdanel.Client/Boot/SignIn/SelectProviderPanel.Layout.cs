@@ -15,7 +15,7 @@ partial class SelectProviderPanel
                     )
                 )
                 .Width(500)
-                .At(Anchor.Bottom, 84),
+                .At(Anchor.Bottom, 116),
             Make<Shutdown>().At(Anchor.TopRight, Space.Large)
         );
 
