@@ -18,6 +18,8 @@ partial class ArenaResultPanel
                     Panel(
                             Column(
                                 Space.Medium,
+                                // The change's count stands over the bar, so the room above it is the count's.
+                                Gap(CountRoom),
                                 Bar(),
                                 // Each grade stands under the line on the bar where it begins: the grade reached under
                                 // the middle, the one below at the left end, the one above at the right.
@@ -57,18 +59,32 @@ partial class ArenaResultPanel
                 Swatch(Palette.Green)
                     .As(out ChangedBarWithAnimationForVictory)
                     .Height(20)
-                    .Overlay(Strong(out ChangedTextWithAnimationForVictory).Outlined().Centered()),
+                    .Overlay(ChangeCount(out ChangedTextWithAnimationForVictory)),
                 Swatch(Palette.Blue.WithAlpha(0.75f)).As(out ChangedBarPreviewForDefeat).Height(20),
                 Swatch(Palette.Red)
                     .As(out ChangedBarWithAnimationForDefeat)
                     .Height(20)
-                    .Overlay(Strong(out ChangedTextWithAnimationForDefeat).Outlined().Centered())
+                    .Overlay(ChangeCount(out ChangedTextWithAnimationForDefeat))
             )
             .Size(BarWidth, 28)
             .AlignSelf(Anchor.Center);
 
+    const float CountHeight = 26;
+    const float CountRoom = 20;
+
+    // The change's count rides over the middle of its fill, a gap above the tops of the grades' lines, so that no line
+    // runs through its digits wherever the fill stops.
+    static Node ChangeCount(out CustomText count) =>
+        Stack(Strong(out count).Outlined().Centered())
+            .Size(160, CountHeight)
+            .Untouchable()
+            .At(Anchor.Top, 0, CountHeight + (GradeLineHeight - 20) / 2 + Space.Small);
+
+    const float GradeLineHeight = 40;
+
     // Where a grade begins on the bar, in the gold of the rim: it stands out above and below the fill.
-    static Node GradeLine(Vector2 at) => Swatch(Palette.Gold).Size(4, 40).Untouchable().At(at);
+    static Node GradeLine(Vector2 at) =>
+        Swatch(Palette.Gold).Size(4, GradeLineHeight).Untouchable().Named("GradeLine").At(at);
 
     static Node Slot(out GradeIcon icon, out CustomText name, out CustomText trophies, bool reached = false) =>
         Column(

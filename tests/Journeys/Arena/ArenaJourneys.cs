@@ -54,6 +54,13 @@ public sealed class ArenaJourneys
         game.RunUntil(() => result.IsDone, 10, "the result's direction");
         // A grade's trophy mark stands only beside its count: below the lowest grade the place is bare.
         Assert.Equal(result.LeftGradeIcon.Node.IsActive, result.LeftArenaTrophyText.Node.Parent!.IsActive);
+        // The change's count stands clear above the grades' lines, wherever the fill stops.
+        var count = result.ChangedTextWithAnimationForDefeat.Node.Box.Bounds;
+        var lines = result
+            .ChangedBarWithAnimationForDefeat.Parent!.Children.Where(node => node.Name == "GradeLine")
+            .ToList();
+        Assert.Equal(3, lines.Count);
+        Assert.All(lines, line => Assert.True(line.Box.Bounds.Top < count.Bottom, $"{line.Box.Bounds} under {count}"));
         game.Tap(result.ExitButton);
         game.RunUntil(() => ArenaMainPanel.InstanceOrNull is { Node.IsLive: true }, 10, "the arena");
         game.RunSeconds(1);
