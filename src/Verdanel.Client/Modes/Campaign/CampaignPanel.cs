@@ -20,7 +20,7 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     // each place, with its landmark in the room above the place's sign.
     static readonly Vector2[][] ActPlaces =
     [
-        [new(6, 394), new(20, 148), new(222, 400), new(236, 138), new(440, 392), new(450, 152)],
+        [new(16, 370), new(28, 138), new(220, 372), new(232, 136), new(424, 368), new(436, 140)],
         [new(22, 392), new(232, 146), new(440, 392)],
     ];
 
