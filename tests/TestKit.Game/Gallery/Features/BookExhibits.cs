@@ -13,6 +13,8 @@ sealed class BookExhibits() : FeatureExhibits("books")
         [
             Show("HelpPopup", _ => HelpPopup.Show("Help_Campaign_Acts_2")),
             Show("HelpPopup-figure", _ => HelpPopup.Show("Help_Battle_Turns")),
+            Show("HelpPopup-stars", _ => HelpPopup.Show("Help_Campaign_Stars")),
+            Show("HelpPopup-ways", _ => HelpPopup.Show("Help_Repeat_Ways")),
             Show("HelpPopup-repeat", _ => HelpPopup.Show("PVE_BackgroundPlay2")),
             Show("StoryPopup", _ => StoryPopup.Show("CampaignStory_0_1_1")),
             // The campaign opens a chapter only once its stage is won, so the chapters up to it are open.
