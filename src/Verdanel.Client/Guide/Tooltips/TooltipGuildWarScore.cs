@@ -92,7 +92,7 @@ public sealed class TooltipGuildWarScore : TooltipParent
                         i =>
                             Row(
                                 Space.Small,
-                                Icon(null, 40).As(out IconImagesForDesc[i], $"IconImagesForDesc{i}"),
+                                Icon(null, 44).As(out IconImagesForDesc[i], $"IconImagesForDesc{i}"),
                                 Caption(out ScoreTextsForDesc[i], name: $"ScoreTextsForDesc{i}").Grow()
                             )
                     )
@@ -104,7 +104,7 @@ public sealed class TooltipGuildWarScore : TooltipParent
     static Node Score(out Image icon, out CustomText score, int i) =>
         Row(
             Space.Tiny,
-            Icon(null, 48).As(out icon, $"IconImages{i}"),
+            Icon(null, 54).As(out icon, $"IconImages{i}"),
             Strong(out score, size: TextSize.Medium, name: $"ScoreTexts{i}")
         );
 }
