@@ -48,9 +48,8 @@ public sealed class TooltipArenaGrade : TooltipParent
                     Column(
                         Space.Tiny,
                         Caption("{ArenaGradeTooltip_DailyReward}").Centered(),
-                        Make(out DailyRewardBag).Size(56).AlignSelf(Anchor.Center),
-                        // The bag's rewards hang under it, not over it.
-                        Gap(RewardsBelowBag)
+                        // The bag's rewards stand beside it, not over it, so that they reach no lower than the bag.
+                        Row(0, Make(out DailyRewardBag).Size(56), Gap(RewardsBesideBag)).AlignSelf(Anchor.Center)
                     ),
                     Column(
                             Space.Tiny,
@@ -64,13 +63,13 @@ public sealed class TooltipArenaGrade : TooltipParent
             )
             .Width(400);
 
-    const float RewardsBelowBag = 40;
+    const float RewardsBesideBag = 44;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         var rewards = DailyRewardBag.ListRewards[0].Node.Parent!.Box;
-        (rewards.AnchorMin, rewards.AnchorMax, rewards.Pivot) = (Anchor.Bottom, Anchor.Bottom, Anchor.Top);
-        rewards.AnchoredPosition = new(0, -2);
+        (rewards.AnchorMin, rewards.AnchorMax, rewards.Pivot) = (Anchor.Right, Anchor.Right, Anchor.Left);
+        rewards.AnchoredPosition = new(2, 0);
     }
 }
