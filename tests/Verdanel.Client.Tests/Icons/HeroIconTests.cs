@@ -48,11 +48,14 @@ public class HeroIconTests : IconRig
         icon.Init("nivi", "", "", 6, 2, 5, 1, 60, false, heroIconType: ALL);
         Engine.RunFrames();
 
-        // A window of 1024 by 768 draws the canvas at four fifths; the figures keep at least 11 pixels there.
+        // A window of 1024 by 768 draws the canvas at four fifths; the figures keep the least running size there.
         const float FourByThree = 1024f / 1280;
         foreach (var figure in new[] { icon.Level, icon.PromotionGrade_ })
         {
-            Assert.True(figure.ShownFontSize * FourByThree >= 11, $"{figure.Value} at {figure.ShownFontSize}");
+            Assert.True(
+                figure.ShownFontSize * FourByThree >= TextSize.Tiny - 0.01f,
+                $"{figure.Value} at {figure.ShownFontSize}"
+            );
             Assert.False(figure.Overflows, figure.Value);
         }
     }

@@ -47,7 +47,7 @@ partial class Theme
         TextAlign corner,
         [CallerArgumentExpression(nameof(field))] string name = ""
     )
-        where T : SceneObject? => CornerText(out field, corner, TextSize.Tiny, name);
+        where T : SceneObject? => CornerText(out field, corner, CornerFigureLeastFontSize, name);
 
     static Node CornerText<T>([NotNull] out T field, TextAlign corner, float least, string name)
         where T : SceneObject?
@@ -75,6 +75,9 @@ partial class Theme
     }
 
     const float CornerLeastFontSize = 9;
+
+    // The least running size on screen at 1024 by 768, which draws the canvas at four fifths of its size.
+    const float CornerFigureLeastFontSize = TextSize.Tiny * 1.25f;
 
     // How tall a line is for the size of its letters.
     const float LinePerLetters = 1.05f;
