@@ -431,6 +431,31 @@ public sealed class BattleBarsJourneys : IDisposable
             Assert.DoesNotContain(inTheWay, other => other.Item2.Overlaps(box));
     }
 
+    // A window of 1024 by 768 draws the canvas at four fifths; the bars grow back, so that their health figures are as
+    // large on screen as the least running size, and still make way for each other.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_bars_figures_read_at_the_least_running_size_on_every_window(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        game.Spar(1).AwaitTurn();
+        var bars = BattleHeroesUIBar.Instance.Bars.Where(bar => bar.Node.IsLive).ToList();
+        Assert.True(bars.Count > 4);
+        var least = TextSize.Tiny * Math.Min(1, height / Screen.ReferenceSize.Y);
+        foreach (var bar in bars)
+        {
+            var figure = bar.HpBar._hpText!;
+            var shown = figure.ShownFontSize * bar.Node.LocalScale.X * Screen.PixelsPerUnit;
+            Assert.True(shown >= least - 0.01f, $"{figure.Value} at {shown} pixels");
+        }
+        var boxes = bars.Select(bar => bar.Node.Box.Bounds).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        for (var j = i + 1; j < boxes.Count; j++)
+            Assert.False(boxes[i].Overlaps(boxes[j]), $"{boxes[i]} and {boxes[j]}");
+    }
+
     static void RaiseCritical(Hero unit)
     {
         var data = new ScrollText.SCROLLTEXT_DATA(FloatingText.Kind.DAMAGE_CRITICAL, "{InGame_Critical}", 261)
