@@ -42,6 +42,7 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         (_teamNumber, _teamInfo, _step, _line) = (0, teamInfo, step, line);
         HeroIconContainer.DestroyAllChildren();
         ConditionalUsingAlphaCover.SetActive(false);
+        HeroIconContainer.SetActive(true);
         _hasHeroIcon = false;
         if (teamInfo is not null)
             ShowTeam(teamInfo, draggingIcon);
@@ -75,6 +76,8 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         var required = Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam(_teamNumber);
         var unusable = required < MyAccountInfo.Instance.CastleInfo.Value["CastleGrade"].AsInt;
         ConditionalUsingAlphaCover.SetActive(unusable);
+        // The cover hides the team whole: its hero's level would only show through under the grade's words.
+        HeroIconContainer.SetActive(!unusable);
         if (unusable)
             ConditionalUsingText.SetText(
                 "{CastleTeamConditionalUsingDesc}",
