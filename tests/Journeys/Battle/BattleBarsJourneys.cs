@@ -12,8 +12,9 @@ public sealed class BattleBarsJourneys : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    // How near another unit's bar a number may stand before it counts as crowded.
+    // How near another unit's bar a number may stand, over it or beside it, before it counts as crowded.
     const float Crowd = 12;
+    const float CrowdAside = TextSpread.BarAside;
 
     static IEnumerable<Hero> Living => BattleSceneManager.Instance.GetAllFieldHeroes("", true).Values;
 
@@ -149,9 +150,9 @@ public sealed class BattleBarsJourneys : IDisposable
                     var box = bar.Node.Box.Bounds;
                     Assert.False(Shrunk(ink).Overlaps(box), $"frame {frame}: {text._text.Value} lies across {box}");
                     var near = new Rect(
-                        unmoved.X - Crowd,
+                        unmoved.X - CrowdAside,
                         unmoved.Y - Crowd,
-                        unmoved.Width + 2 * Crowd,
+                        unmoved.Width + 2 * CrowdAside,
                         unmoved.Height
                     );
                     wouldCross += box != ownBar && near.Overlaps(box) ? 1 : 0;

@@ -234,10 +234,12 @@ public sealed class BattleOverlayTests : UnitTest
         Assert.True(spread[0].Shift == Vector2.Zero && Math.Abs(spread[0].Top - top) < 0.01f, $"{why}: {spread[0]}");
     }
 
-    // Bars 28 high, with 8 of air kept around each.
+    // Bars 28 high, with 8 of air kept over and under each and 20 beside it, or half as much where a text would
+    // otherwise stand too far from its place.
     [Theory]
-    [InlineData("a text across the edge of a bar beside it steps the short way clear", "58,-5,100,28", 0, "-10,0")]
-    [InlineData("a bar above that its rise would reach moves it aside", "25,40,100,28", 30, "-43,0")]
+    [InlineData("a text across the edge of a bar beside it steps the short way clear", "58,-5,100,28", 0, "-22,0")]
+    [InlineData("a bar level with it, a line's air away, moves it a wider gap aside", "72,-5,100,28", 0, "-8,0")]
+    [InlineData("a bar above that its rise would reach moves it aside", "25,40,100,28", 30, "-45,0")]
     [InlineData("a bar above that its rise stops short of leaves it be", "0,40,100,28", 10, "0,0")]
     [InlineData("a bar out of its way leaves it be", "200,0,100,28", 40, "0,0")]
     public void Texts_keep_clear_of_the_units_bars_all_the_way_up(string why, string bar, float rise, string expected)

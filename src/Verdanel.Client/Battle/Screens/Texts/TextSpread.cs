@@ -19,8 +19,14 @@ public static class TextSpread
     /// <summary>The room between two texts side by side, in canvas units: more, since words in a line read as one.</summary>
     public const float Aside = 28;
 
-    /// <summary>The air that a text keeps from a unit's bar and the buffs over it, in canvas units.</summary>
+    /// <summary>The air that a text keeps over or under a unit's bar and the buffs over it, in canvas units.</summary>
     public const float BarAir = 8;
+
+    /// <summary>
+    /// The air that a text keeps beside a unit's bar and its buffs, in canvas units: more than over or under it, since
+    /// a number level with a neighbour's row of buffs, and as near as a line's air, reads as one line with them.
+    /// </summary>
+    public const float BarAside = Space.Large;
 
     /// <summary>How far a text may stand from where its unit would have it, in canvas units, while a smaller pop clears.</summary>
     public const float Reach = 48;
@@ -301,7 +307,7 @@ public static class TextSpread
                 by = end[waiting] with { Y = end[waiting].Y - (risen.Y - box.Y) };
             }
             else if (FirstCrossed(room.Bars, Rect.Between(box.Min, risen.Max), room.Air, text.Own) is var bar and >= 0)
-                (by, apart, across) = (Widened(room.Bars[bar], room.Air), 0, 0);
+                (by, apart, across) = (AroundBar(room.Bars[bar], room.Air), 0, 0);
             else
                 return (box, true);
             var moved = way switch
@@ -316,13 +322,22 @@ public static class TextSpread
         }
     }
 
-    static Rect Widened(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
+    // A bar with so much air over and under it, and as much more beside it as a bar keeps aside.
+    static Rect AroundBar(Rect bar, float air)
+    {
+        var aside = air * (BarAside / BarAir);
+        return new(bar.X - aside, bar.Y - air, bar.Width + 2 * aside, bar.Height + 2 * air);
+    }
 
     // The first bar that the box comes within so much air of, if any, by more than a hair.
     static int FirstCrossed(ReadOnlySpan<Rect> bars, Rect box, float air, int own)
     {
         for (var i = 0; i < bars.Length; i++)
-            if ((own < 0 || i < own || i > own + 1) && bars[i].Width > 0 && Widened(bars[i], air - 0.01f).Overlaps(box))
+            if (
+                (own < 0 || i < own || i > own + 1)
+                && bars[i].Width > 0
+                && AroundBar(bars[i], air - 0.01f).Overlaps(box)
+            )
                 return i;
         return -1;
     }
