@@ -24,6 +24,24 @@ public sealed class BookJourneys
     }
 
     [Fact]
+    public void A_short_page_starts_at_the_top_of_the_parchment_with_its_room_left_at_the_foot()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(3);
+        game.Tap("HelpIcon");
+        var book = game.WaitFor<HelpPanel>().Book;
+        game.RunSeconds(1);
+
+        var (sheet, page) = (book.Container.Box.Bounds, book.Page!.Box.Bounds);
+        Assert.True(
+            page.Height < sheet.Height - 40,
+            $"the first page ({page.Height}) fills its parchment ({sheet.Height})"
+        );
+        Assert.Equal(sheet.Top, page.Top, 0.5f);
+        Assert.Equal(sheet.Left, page.Left, 0.5f);
+    }
+
+    [Fact]
     public void The_campaign_opens_the_tale_of_its_act_and_the_help_on_its_stages()
     {
         using var game = TestGame.InLobby();

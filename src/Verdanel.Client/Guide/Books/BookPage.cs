@@ -25,11 +25,11 @@ static class BookPage
         where T : SceneObject? => Label("", size).Inked().Wrapping().Aligned(TextAlign.TopLeft).As(out field, name);
 
     /// <summary>
-    /// A page as tall as its words, up to the book's room for a page, in whose middle it stands; a longer one's words
-    /// scroll.
+    /// A page as tall as its words, up to the book's room for a page, at whose top it starts so that its title stands where
+    /// a full page's does and the room left falls at the foot; a longer one's words scroll.
     /// </summary>
     public static Node Sheet(params ReadOnlySpan<Nodes> children) =>
-        Column(Space.Medium, children).Width(Width).MaxHeight(Height);
+        Column(Space.Medium, children).Width(Width).MaxHeight(Height).AlignSelf(Anchor.Top);
 
     /// <summary>A page that takes the book's whole room for a page, for a figure laid out over all of it.</summary>
     public static Node FullSheet(params ReadOnlySpan<Nodes> children) =>

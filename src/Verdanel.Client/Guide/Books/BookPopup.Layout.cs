@@ -32,7 +32,7 @@ partial class BookPopup
                         Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Small })
                             .As(out HorizontalTabList),
                         // The parchment keeps the book's size for a page, so that the painting behind the book is never cut at a
-                        // height that changes with the page; a short page's words stand in its middle.
+                        // height that changes with the page; a short page starts at its top, as a full one does.
                         Parchment(Stack().As(out Container).Size(BookPage.Width, BookPage.Height)).Named("Sheet"),
                         Row(
                                 Space.Medium,

@@ -160,7 +160,8 @@ public abstract partial class BookPopup : PopupBase
             return;
         }
         var page = template.Spawn(Container);
-        page.LocalPosition = Vector3.Zero;
+        // The page hangs in the parchment where its own layout puts it: a short page from the top, as a full one.
+        page.Box.AnchorTo(page.Box.OwnAlignment ?? Anchor.Center);
         InitPage(page, row);
     }
 
