@@ -9,6 +9,16 @@ partial class RandomArenaRewardPanel
 
     static readonly Vector2 Centre = new(0, 12);
 
+    /// <summary>The fan of cards, drawn larger on a window taller than 16:9.</summary>
+    public Node Cards = null!;
+
+    /// <summary>
+    /// How large the fan stands on a canvas of that size. A window taller than 16:9 (4:3) draws every unit smaller, and
+    /// has room above and under the fan: the fan grows by the canvas's extra height, so that its cards and their names
+    /// read at least as large as in a 16:9 window of the same height.
+    /// </summary>
+    public static float FanScale(Vector2 canvas) => MathF.Max(1, canvas.Y / Screen.ReferenceSize.Y);
+
     protected override Node Layout() =>
         Stack(
             Swatch(Palette.Ink.WithAlpha(0.45f)).Fill(PastBodyMargins),
@@ -25,6 +35,7 @@ partial class RandomArenaRewardPanel
                     )
                 )
                 .Named("Cards")
+                .As(out Cards)
                 .Fill(),
             ButtonRow(
                     PlainButton(out OpenAllCardButton, "{RandomArena_OpenAll}"),

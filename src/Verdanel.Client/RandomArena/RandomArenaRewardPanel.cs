@@ -40,6 +40,14 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
             card.CardBackButton.Clicked.Watch(() => StartRoutine(Routine_OpenCard(true, [opened]))).WhileAlive(this);
         }
         OpenAllCardButton.Clicked.Watch(() => StartRoutine(Routine_OpenCard(false, ProductCards))).WhileAlive(this);
+        FitFan();
+        Screen.Resized.Watch(_ => FitFan()).WhileAlive(this);
+    }
+
+    void FitFan()
+    {
+        var scale = FanScale(Screen.CanvasSize);
+        Cards.LocalScale = new(scale, scale, 1);
     }
 
     protected override void OnDisabled()
@@ -138,7 +146,7 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
 
     // A hero's portrait on a reward card stands a little smaller at the top of its room, its stars under it in the room
     // it leaves, clear of the face.
-    const float HeroInset = 9;
+    const float HeroInset = 6;
 
     static void StarsUnderFace(ProductCard card)
     {

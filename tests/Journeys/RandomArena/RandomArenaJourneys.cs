@@ -296,6 +296,40 @@ public sealed class RandomArenaJourneys
     }
 
     [Fact]
+    public void The_dealt_cards_keep_their_wide_window_size_on_screen_in_a_4_by_3_window_and_clear_the_button()
+    {
+        using var game = TestGame.InLobby(RandomArenaStock.InRun(wins: 7, losses: 2));
+        var screen = RandomArenaStock.Open(game);
+        screen.ClearUI();
+        var reveal = screen.RandomArenaRewardPanel;
+        reveal.SetActive(true);
+        var rewards = new JSONArray();
+        for (var i = 0; i < 5; i++)
+            rewards.Add(JSON.Parse("{Type:Gold,Count:100}"));
+        reveal.Init(new JSONClass { ["Rewards"] = rewards }, 7, false);
+        game.RunUntil(() => reveal.ConfirmRewardButton.Node.IsActive);
+        game.RunSeconds(1.5);
+
+        var wide = 0f;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var cards = reveal.ProductCards.Where(card => card.Node.IsLive).Select(card => card.Node.Box.Bounds);
+            var shown = cards.Min(card => card.Height) * Screen.PixelsPerUnit;
+            if (wide == 0)
+                wide = shown;
+            Assert.True(shown >= wide - 0.5f, $"a card {shown} px high in a window of {window}, {wide} at 16:9");
+            var button = reveal.ConfirmRewardButton.Node.Box.Bounds;
+            Assert.All(
+                cards,
+                card => Assert.True(card.Bottom > button.Top, $"a card {card} over the button {button} in {window}")
+            );
+        }
+        Screen.Size = new(1280, 720);
+    }
+
+    [Fact]
     public void A_reply_with_more_rewards_than_cards_deals_as_many_as_there_are_cards()
     {
         using var game = TestGame.InLobby(RandomArenaStock.InRun(wins: 7, losses: 1));

@@ -80,6 +80,8 @@ public sealed class ProductCardTests : IDisposable
     // A reward's card is drawn smaller than its size: its name keeps its own larger size there.
     [InlineData(true, "EntranceTicket", "RandomArenaTicket", 2, 14)]
     [InlineData(true, "MagicGem", "", 1, 14)]
+    // A hero's rarity plate under the name takes its room from the portrait.
+    [InlineData(true, "Hero", "hildrun_2", 1, 14)]
     public void A_name_reads_at_the_theme_s_least_size_on_screen_wrapping_rather_than_shrinking_further(
         bool rewardFace,
         string type,
@@ -101,8 +103,14 @@ public sealed class ProductCardTests : IDisposable
         Assert.Equal(lines, name.LineCount);
         Assert.False(name.Overflows);
         Assert.InRange(shown._ProductNameLayout.Node.Box.Size.X, 0, ProductCard.CardSize.X * 0.88f);
-        // The picture and the name under it keep the room between the ornaments at the card's top and foot.
-        var face = shown.ProductIconContainer.Box.Bounds.Top - shown._ProductNameLayout.Node.Box.Bounds.Bottom;
+        // The picture and the name under it, and a hero's rarity under that, keep the room between the ornaments at the
+        // card's top and foot.
+        var rarity = shown.HeroRarityDesc_;
+        var foot =
+            rarity.Node.IsLive && rarity.Container.IsActive
+                ? rarity.Container.Box.Bounds.Bottom
+                : shown._ProductNameLayout.Node.Box.Bounds.Bottom;
+        var face = shown.ProductIconContainer.Box.Bounds.Top - foot;
         Assert.InRange(face, 0, rewardFace ? 126 : ProductCard.CardSize.Y);
     }
 

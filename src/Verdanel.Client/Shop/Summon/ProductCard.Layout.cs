@@ -36,6 +36,10 @@ partial class ProductCard
     const float RewardNameSize = 14;
     const float NamePadX = 3;
 
+    // The name band's gap above the rarity's plate, and the plate.
+    const float NameBandGap = 2;
+    const float RarityRoom = NameBandGap + HeroRarityIcon.PlateHeight;
+
     // The two lines of a set's piece stand a little apart, so that they read as one name set on two lines.
     const float NameLineSpacing = 1.08f;
 
@@ -68,7 +72,7 @@ partial class ProductCard
         CardBackSprites = [CardBack("CardBack"), CardBack("CardBackGold")];
         var (portrait, nameWidth) = RewardFace ? (RewardPortraitSize, RewardNameWidth) : (PortraitSize, NameWidth);
         var nameBand = Column(
-                2,
+                NameBandGap,
                 Make(out _ProductNameLayout)
                     .Tweak<Text>(name =>
                     {

@@ -92,6 +92,8 @@ public sealed partial class ProductCard : Component
                 var evolve = HeroData.GetHeroEvolveInfo(ProductIndex);
                 (_heroIndex, _heroEvolveGrade) = (evolve["HeroIndex"].Value, evolve["EvolveGrade"].AsInt);
                 _backIndex = Tables.HeroEvolveInfo.GetCardBackSpriteIndex(ProductIndex);
+                // A card that showed a piece or a gift before has its plate switched off.
+                HeroRarityDesc_.Node.IsActive = true;
                 HeroRarityDesc_.Init(HeroData.GetHeroRarityType(_heroIndex));
                 break;
             case "Equipment":
@@ -236,15 +238,17 @@ public sealed partial class ProductCard : Component
         (box.AnchorMin, box.AnchorMax) = StarsUnderPortrait;
     }
 
-    // A reward's name that goes on in a second line takes that line from the reward's picture above it.
+    // A reward's name that goes on in a second line takes that line from the reward's picture above it, and a hero's
+    // rarity plate under the name takes its own room from it too, so that all of them keep between the ornaments.
     void FitRewardToName()
     {
         if (!RewardFace)
             return;
         var name = _ProductNameLayout.NameText;
         var wraps = name.MeasureWidth() > RewardNameWidth - 2 * NamePadX;
-        var line = name.PreferredSize.Y * name.LineSpacing;
-        ProductIconContainer.Size(wraps ? RewardPortraitSize - line : RewardPortraitSize);
+        var line = wraps ? name.PreferredSize.Y * name.LineSpacing : 0;
+        var plate = HeroRarityDesc_.Node.IsActive && HeroRarityDesc_.Container.IsActive ? RarityRoom : 0;
+        ProductIconContainer.Size(RewardPortraitSize - line - plate);
     }
 
     PropertyIcon CreateIcon()

@@ -9,6 +9,9 @@ public class HeroRarityIcon : Component
     /// <summary>The plate's width; a card narrows it so that it keeps inside its frame's rim.</summary>
     public float Width { get; init; } = 128;
 
+    /// <summary>The plate's height, which a card leaves room for under a name.</summary>
+    public const float PlateHeight = 28;
+
     public void Init(string heroIndex) => Init(HeroData.GetHeroRarityType(heroIndex));
 
     public virtual void Init(MyEnum.HeroRarityType rarity)
@@ -19,7 +22,7 @@ public class HeroRarityIcon : Component
 
     protected override Node Layout() =>
         Stack(AtlasLayer().As(out BackImage), Strong(out HeroRarityText, size: TextSize.Small).Centered().Fill())
-            .Size(Width, 28);
+            .Size(Width, PlateHeight);
 }
 
 /// <summary>The same, but only for a hero who is better than common.</summary>
