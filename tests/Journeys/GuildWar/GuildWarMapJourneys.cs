@@ -199,7 +199,7 @@ public sealed class GuildWarMapJourneys
     [InlineData(GuildWarStateType.FirstHalf, "12")]
     [InlineData(GuildWarStateType.Break, "5")]
     [InlineData(GuildWarStateType.Match, "3")]
-    public void The_spots_card_and_its_defenders_card_end_level_in_each_window(GuildWarStateType state, string spot)
+    public void The_spots_card_and_its_defenders_well_end_level_in_each_window(GuildWarStateType state, string spot)
     {
         using var game = TestGame.InLobby(GuildHallStock.InGuild);
         GuildWarMapFixture.Apply(state);
@@ -217,6 +217,9 @@ public sealed class GuildWarMapJourneys
             var teamsCard = panel.FindDeep("TeamsCard")!.Box.Bounds;
             Assert.Equal(spotCard.Top, teamsCard.Top, 0.5);
             Assert.Equal(spotCard.Bottom, teamsCard.Bottom, 0.5);
+            // The room under the defenders' rows is the list's well, down to the card's margin.
+            var well = panel.FindDeep("TeamsWell")!.Box.Bounds;
+            Assert.InRange(Math.Abs(teamsCard.Bottom - well.Bottom), 0, Space.Large + 0.5);
         }
         Screen.Size = new(1280, 720);
     }

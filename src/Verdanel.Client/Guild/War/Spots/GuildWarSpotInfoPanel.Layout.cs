@@ -30,10 +30,10 @@ partial class GuildWarSpotInfoPanel
     const float TitleBarRoom = 56;
 
     // How high the near isle's keep stands over the window's foot.
-    const float KeepRoom = 120;
+    const float KeepRoom = 140;
 
-    // The defenders' rows and the card's margins on both sides, with room for the list's scroll bar.
-    static readonly float TeamsWidth = GuildWarSpotTeamListItem.Size.X + 2 * Space.Large + Space.Medium;
+    // The defenders' rows, the well's and the card's margins on both sides, with room for the list's scroll bar.
+    static readonly float TeamsWidth = GuildWarSpotTeamListItem.Size.X + 2 * Space.Large + 3 * Space.Medium;
 
     Node SpotColumn() =>
         OrnatePanel(
@@ -95,18 +95,24 @@ partial class GuildWarSpotInfoPanel
     Node TeamsColumn() =>
         OrnatePanel(
             Divider("{GuildWarSpotInfo_Defenders}"),
-            // As long as its rows, and past four of them it scrolls, clear of the menu's button; where the spot's card
-            // is the taller, the room under the last row is this card's own, and the words of an empty list stand in
-            // the middle of it.
-            Stack(
-                    ScrollList(
-                        Column(Space.Small)
-                            .Pooled(out GuildWarTeamDisplayedLayout, TemplateOf<GuildWarSpotTeamListItem>())
-                    )
+            // The defenders' rows stand at the top of a sunken well that fills the card down to its foot, so that
+            // where the spot's card is the taller the room under the last row reads as the list's own; past four rows
+            // the list scrolls, and the words of an empty list stand in the middle of the well.
+            Well(
+                    Stack(
+                            ScrollList(
+                                Column(Space.Small)
+                                    .Pooled(out GuildWarTeamDisplayedLayout, TemplateOf<GuildWarSpotTeamListItem>())
+                            )
+                        )
+                        .Overlay(
+                            EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden()
+                        )
+                        .MinHeight(140)
+                        .MaxHeight(TallestList)
+                        .Grow()
                 )
-                .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
-                .MinHeight(140)
-                .MaxHeight(TallestList)
+                .Named("TeamsWell")
                 .Grow()
         );
 }
