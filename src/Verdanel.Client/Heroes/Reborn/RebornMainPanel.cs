@@ -38,7 +38,7 @@ public sealed class RebornMainPanel : SceneSingleton<RebornMainPanel>
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Backdrop(Painting.RebornHall),
             TitleBar(BookScreens.BackButtonRoom(), Title("{Reborn_Title}")),
             // The top bar's currencies and buttons hold the title bar's right, so the week's line stands below it.
             Column(

@@ -82,6 +82,9 @@ public static class Painting
     /// <summary>The heroes' grove with its abbey on the far hill at the right, clear of the hero who tries a look on.</summary>
     public const string Wardrobe = "Wardrobe";
 
+    /// <summary>The misty ridges with slim near pines in the margins, behind the hall of rebirth's two wide cards.</summary>
+    public const string RebornHall = "RebornHall";
+
     /// <summary>The heroes' grove with its abbey on the near slope, below a hero's own board.</summary>
     public const string HeroBoard = "HeroBoard";
 
