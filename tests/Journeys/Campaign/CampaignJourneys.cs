@@ -207,6 +207,44 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
+    public void Every_acts_plate_keeps_a_gap_from_the_others_the_panels_and_the_window_edge_in_each_window()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Intermediate, act: 2, step: 3));
+        var panel = OpenCampaign(game);
+        const float gap = Space.Medium;
+        static Rect Grown(Rect box) => new(box.X - gap, box.Y - gap, box.Width + 2 * gap, box.Height + 2 * gap);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            foreach (var (slot, acts) in new[] { (1, 3), (0, 6) })
+            {
+                if (MyAccountInfo.Instance.CurrentLandSlot != slot)
+                    game.Tap(slot == 0 ? panel.PrevLandButton : panel.NextLandButton).RunSeconds(1);
+                var plates = Enumerable
+                    .Range(1, acts)
+                    .Select(act =>
+                        (
+                            Name: $"act {act} of land {slot + 1} at {window}",
+                            Box: game.Find($"CampaignActIcon_{slot}_{act}").FindDeep("Sign")!.Parent!.Box.Bounds
+                        )
+                    )
+                    .ToArray();
+                var view = panel.LandInfo[slot].ScrollView.Node.Box.Bounds;
+                var stages = panel.CampaignGameListPanel.Node.Parent!.Box.Bounds;
+                var stars = panel.CampaignRewardsStatus_.Node.Box.Bounds;
+                foreach (var (name, box) in plates)
+                {
+                    Assert.True(box.X >= view.X + gap, $"{name} touches the window's left edge: {box}");
+                    Assert.True(box.Right + gap <= stages.X, $"{name} touches the stage list: {box}, {stages}");
+                    Assert.False(Grown(box).Overlaps(stars), $"{name} touches the star rewards: {box}, {stars}");
+                    Assert.DoesNotContain(plates, other => other.Name != name && Grown(box).Overlaps(other.Box));
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void A_locked_act_says_under_its_name_what_it_waits_for()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 2);

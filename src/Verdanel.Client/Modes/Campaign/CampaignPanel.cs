@@ -16,12 +16,13 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
 
     // Where the map of a land puts the top left of each act's place, in the canvas's units from its top left. The
     // stage list covers the right of the screen, so the acts keep to the room at its left, between the land's name
-    // above and the star rewards below, on a way that winds up and down. Each land's painting puts an island under
+    // above and the star rewards below, on a way that winds up and down. The middle column stands a sign's height
+    // lower than its neighbours, so that no two signs sit side by side. Each land's painting puts an island under
     // each place, with its landmark in the room above the place's sign.
     static readonly Vector2[][] ActPlaces =
     [
-        [new(16, 370), new(28, 138), new(220, 372), new(232, 136), new(424, 368), new(436, 140)],
-        [new(22, 392), new(232, 146), new(440, 392)],
+        [new(14, 338), new(14, 120), new(228, 386), new(228, 168), new(442, 338), new(442, 120)],
+        [new(40, 364), new(228, 146), new(416, 364)],
     ];
 
     int _currentActIdx = 1;
