@@ -1,4 +1,5 @@
 using Verdanel.Client;
+using Verdanel.Client.Core;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
@@ -45,14 +46,19 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
         where T : EnemyModelPreview, new()
     {
         // On their own, the filmed foes stand in a popup of their own, with its title, each foe's name under its model
-        // and a way to close, over the dimmed lobby; a floor's information shows them in its own frame.
+        // and a way to close, over everything on the screen, which it dims and blurs behind its sharp frame; a floor's
+        // information shows them in its own frame.
         Node popup = null!;
         popup = Place(
             Stack(
                     Dimmer(),
                     PopupFrame(
                             Title("{PveGameGuide_Enemies}", TextSize.Large),
-                            CloseButton(() => popup.Destroy()),
+                            CloseButton(() =>
+                            {
+                                UICamera.EnableBlur(false);
+                                popup.Destroy();
+                            }),
                             Stack(Make(out T preview)).Size(640, 300),
                             // The models stand a fixed step apart in the middle of the room; each name under its own.
                             Row(
@@ -66,10 +72,14 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
                                 .AlignSelf(Anchor.Center)
                         )
                         .At(Anchor.Center)
+                        .As(out Node frame)
                 )
                 .Named("DungeonFoes")
                 .Fill()
         );
+        DialogManager.Instance.SetSortingLayerAsTopMost(popup);
+        frame.SetLayer(Layer.ExcludeBlur, recursive: false);
+        UICamera.EnableBlur(true);
         preview.Show([.. Foes], 25, 0);
     }
 
