@@ -35,6 +35,35 @@ public sealed class CashPackageJourneys
     }
 
     [Fact]
+    public void The_offers_frame_keeps_its_left_edge_beside_the_tabs_whatever_the_tabs_count_in_each_window()
+    {
+        using var game = TestGame.InLobby();
+        game.OpenPackageShop();
+        var shop = CashPackageShopPanel.Instance;
+        var shelf = shop.Node.FindDeep("Shelf")!;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            var lefts = new List<float>();
+            foreach (var tab in new[] { "Special", "Growth" })
+            {
+                game.Tap(shop.TabList.GetTabButton(shop.TabList.GetIndexByEventValue(tab))!.Node);
+                game.RunFrames(3);
+                Assert.Equal(tab == "Growth" ? 1 : 2, shop.ListItems.Count);
+                lefts.Add(shelf.Box.Bounds.Left);
+                Assert.True(
+                    shelf.Box.Bounds.Left > shop.TabList.Node.Box.Bounds.Right,
+                    $"the {tab} frame at {shelf.Box.Bounds} lies on the tabs in {window}"
+                );
+            }
+            Assert.True(
+                MathF.Abs(lefts[0] - lefts[1]) < 1,
+                $"the frame jumps from {lefts[0]} to {lefts[1]} in {window}"
+            );
+        }
+    }
+
+    [Fact]
     public void A_suggestion_that_leads_to_a_tab_alone_opens_it_without_a_word()
     {
         using var game = TestGame.InLobby();

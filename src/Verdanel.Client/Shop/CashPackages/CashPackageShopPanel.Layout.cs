@@ -11,7 +11,7 @@ partial class CashPackageShopPanel
 
     Node Shelf = null!;
     Node ShelfRoom = null!;
-    float _laidRoom = -1;
+    Vector2 _laidRoom = new(-1);
     int _laidTiles = -1;
 
     public TabList TabList = null!;
@@ -54,9 +54,10 @@ partial class CashPackageShopPanel
                         )
                         .Width(TabWidth)
                         .Stretch(),
-                    // The offers stand in a frame as wide as their columns, in the middle of the room beside
-                    // the tabs, from the tabs' top line; the frame ends under the last whole row that the room
-                    // holds, and a longer tab scrolls.
+                    // The offers stand in a frame as wide as their columns, from the tabs' top line; the frame's
+                    // left edge is where a frame of two columns stands in the middle of the room beside the tabs,
+                    // whatever the tab's count, so that it does not jump from tab to tab. The frame ends under the
+                    // last whole row that the room holds, and a longer tab scrolls.
                     Column(
                             Space.None,
                             Panel(
@@ -91,14 +92,20 @@ partial class CashPackageShopPanel
 
     protected override void OnLateUpdate()
     {
-        var room = ShelfRoom.Box.Size.Y;
+        var room = ShelfRoom.Box.Size;
         var tiles = ShopTileList.ItemCount;
-        if (room <= 0 || (room == _laidRoom && tiles == _laidTiles))
+        if (room.Y <= 0 || (room == _laidRoom && tiles == _laidTiles))
             return;
         _laidRoom = room;
         _laidTiles = tiles;
-        Shelf.Box.MaxSize = new(ShelfWidth(ColumnsFor(tiles)), ShelfHeight(tiles, room));
+        var width = ShelfWidth(ColumnsFor(tiles));
+        var left = ShelfLeft(room.X);
+        ShelfRoom.Require<LayoutGroup>().Padding = new Insets(left, 0, MathF.Max(0, room.X - left - width), 0);
+        Shelf.Box.MaxSize = new(width, ShelfHeight(tiles, room.Y));
     }
+
+    /// <summary>How far in from the room's left side the frame stands: where a frame of two columns is centred.</summary>
+    public static float ShelfLeft(float room) => MathF.Max(0, (room - ShelfWidth(MaxColumns)) / 2);
 
     /// <summary>As many columns as the tab has offers, up to two; an empty tab keeps the width of two.</summary>
     public static int ColumnsFor(int tiles) => tiles == 0 ? MaxColumns : Math.Min(tiles, MaxColumns);
