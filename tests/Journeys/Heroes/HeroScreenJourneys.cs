@@ -66,6 +66,31 @@ public sealed class HeroScreenJourneys
     }
 
     [Fact]
+    public void The_viewers_story_folded_out_ends_on_a_whole_line_and_its_panel_a_margin_above_the_foot_in_each_window()
+    {
+        using var game = TestGame.InLobby();
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroViewer,
+            () => HeroViewerPanel.Instance.Init("corvane", false)
+        );
+        game.WaitFor<HeroViewerPanel>();
+        game.RunFrames(5);
+        game.Tap("FoldOut");
+        var story = HeroViewerPanel.Instance.Node.GetBelow<HeroStoryPanel>()!;
+        var panel = HeroViewerPanel.Instance.Node.FindDeep("Pages")!.Parent!;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Verdanel.Engine.UI.Screen.Size = window;
+            game.RunFrames(3);
+            Assert.True(story.HeroStoryContainer.IsLive);
+            var room = story.Node.FindDeep("StoryView")!.Box.Size.Y;
+            Assert.Equal(MathF.Ceiling(story.StoryText.HeightOfLines(HeroStoryPanel.StoryLines)), room, 0.5f);
+            var foot = panel.Box.Bounds.Bottom - UICanvas._Canvas!.Node.Box.Bounds.Bottom;
+            Assert.True(foot >= Space.Large - 0.5f, $"the panel ends {foot} above the foot in {window}");
+        }
+    }
+
+    [Fact]
     public void A_hero_spent_while_the_screen_is_open_is_stepped_over()
     {
         using var game = OpenOnFirstHero();

@@ -208,6 +208,9 @@ public partial class Text : Graphic
         paragraphs.Break(WordWrap ? width / size : float.PositiveInfinity, Balanced);
     }
 
+    /// <summary>The height that this many lines take at the text's size.</summary>
+    public float HeightOfLines(int lines) => (1 + (lines - 1) * LineSpacing) * LineHeight * FontSize;
+
     float HeightAt(float size) => (1 + (paragraphs.Lines.Length - 1) * LineSpacing) * LineHeight * size;
 
     /// <summary>The upper left corner of a line.</summary>

@@ -10,6 +10,11 @@ public sealed class HeroStoryPanel : Component
 
     string _heroDirectionIndex = "";
 
+    /// <summary>The story's room holds this many whole lines; a longer story scrolls.</summary>
+    public const int StoryLines = 4;
+
+    Node StoryView = null!;
+
     public void SetData(string heroDirectionIndex)
     {
         _heroDirectionIndex = heroDirectionIndex;
@@ -35,7 +40,12 @@ public sealed class HeroStoryPanel : Component
         StoryText.Node.LocalPosition = Vector3.Zero;
     }
 
-    protected override void OnCreated() => ShowToggleButton.OnChanged.Add(UpdateUI).WhileAlive(this);
+    protected override void OnCreated()
+    {
+        ShowToggleButton.OnChanged.Add(UpdateUI).WhileAlive(this);
+        // The room ends on a whole line, so that no half-empty box stands under a short story.
+        StoryView.Box.Height = MathF.Ceiling(StoryText.HeightOfLines(StoryLines));
+    }
 
     protected override void OnEnabled()
     {
@@ -60,6 +70,6 @@ public sealed class HeroStoryPanel : Component
                     )
                     .As(out ShowToggleButton)
             ),
-            Well(ScrollList(Label(out StoryText).Wrapping()).Height(110)).As(out HeroStoryContainer)
+            Well(ScrollList(Label(out StoryText).Wrapping()).Height(110).As(out StoryView)).As(out HeroStoryContainer)
         );
 }
