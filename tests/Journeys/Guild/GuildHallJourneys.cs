@@ -27,12 +27,13 @@ public sealed class GuildHallJourneys
     static GuildRewardClaims Claims(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<GuildRewardClaims>());
 
-    // While more of the record may come, its frame reaches down to the foot of the room; once the record has ended
-    // with fewer entries than that holds, the frame ends under the last of them. Its view ends on a whole entry.
+    // The record's frame keeps one height, down to the menu's corner at the room's foot, whatever the number of
+    // entries and in a wide window as in a 4:3 one, so that no bare third of the painting stands under a short list;
+    // its view ends on a whole entry.
     [Theory]
     [InlineData(0)]
     [InlineData(12)]
-    public void TheRecordEndsUnderItsEntriesOrReachesTheFoot(int more)
+    public void TheRecordKeepsOneFrameDownToTheFoot(int more)
     {
         using var game = TestGame.InLobby(player =>
         {
@@ -49,16 +50,17 @@ public sealed class GuildHallJourneys
         info.TabList.SelectTabButtonWithClickEvent(1);
         var record = info.GuildRecordPanel;
         game.RunUntil(() => record.EntryCount > 0 && !record.IsPending, 10, "the record");
-        game.RunSeconds(0.5);
 
-        var view = record.ScrollView.Viewport.Bounds;
-        var room = record.Node.Box.Bounds;
         const float pitch = 56 + Space.Tiny;
-        Assert.Equal(0, (view.Height + Space.Tiny) % pitch, 0.5);
-        if (record.HasMore)
-            Assert.InRange(view.Bottom - room.Bottom, 0, pitch + 2 * Space.Large);
-        else
-            Assert.Equal(record.EntryCount * pitch - Space.Tiny, view.Height, 0.5);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var view = record.ScrollView.Viewport.Bounds;
+            var room = record.Node.Box.Bounds;
+            Assert.Equal(0, (view.Height + Space.Tiny) % pitch, 0.5);
+            Assert.InRange(view.Bottom - room.Bottom - Theme.MenuCornerRoom, 0, pitch + 2 * Space.Large);
+        }
     }
 
     [Fact]

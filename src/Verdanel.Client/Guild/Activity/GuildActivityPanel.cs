@@ -15,10 +15,10 @@ public sealed class GuildActivityPanel : Component
     public ScrollView ScrollView = null!;
     public TileList TileList = null!;
 
+    Node _room = null!;
     Node _frame = null!;
     Node _list = null!;
     float _laidRoom = -1;
-    int _laidCount = -1;
 
     string _cursor = "";
     bool _noMoreData;
@@ -54,23 +54,19 @@ public sealed class GuildActivityPanel : Component
         base.OnDisabled();
     }
 
-    // The frame holds as many whole rows as the room down to the foot does, and the list scrolls inside it; once the
-    // record has ended with fewer entries than that, it ends under the last of them.
+    // The frame keeps one height whatever the number of entries: as many whole rows as the room down to the menu's
+    // corner holds, so that no bare third of the painting stands under a short record and the camp below stays
+    // whole; the list scrolls inside it.
     protected override void OnLateUpdate()
     {
-        var room = Node.Box.Size.Y - (_frame.Box.Size.Y - _list.Box.Size.Y);
-        var shown = _noMoreData ? EntryCount : int.MaxValue;
-        if (Node.Box.Size.Y <= 0 || (Math.Abs(room - _laidRoom) < 0.5f && shown == _laidCount))
+        var room = _room.Box.Size.Y - (_frame.Box.Size.Y - _list.Box.Size.Y);
+        if (_room.Box.Size.Y <= 0 || Math.Abs(room - _laidRoom) < 0.5f)
             return;
-        (_laidRoom, _laidCount) = (room, shown);
-        var height = MathF.Min(WholeRows(room), Rows(shown));
+        _laidRoom = room;
+        var height = WholeRows(room);
         _list.Box.MinSize = _list.Box.MinSize with { Y = height };
         _list.Box.MaxSize = _list.Box.MaxSize with { Y = height };
     }
-
-    /// <summary>The height of so many entries, at least one.</summary>
-    static float Rows(int count) =>
-        count >= int.MaxValue / 2 ? float.PositiveInfinity : MathF.Max(1, count) * RowPitch - Space.Tiny;
 
     /// <summary>The height of as many whole entries as a room of this height holds, at least one.</summary>
     public static float WholeRows(float room) =>
@@ -132,32 +128,34 @@ public sealed class GuildActivityPanel : Component
 
     protected override Node Layout() =>
         Row(
-            Space.None,
-            Spacer(),
-            Panel(
-                    // The heading and the rows stand as far in from the frame's left as the rows end short of its
-                    // right, where the list's bar runs.
-                    Heading("{GuildActivity_Title}", TextSize.Medium).Outlined().Pad(left: BarRoom),
-                    // As many whole entries as the room below the tabs holds, however few there are; more scroll.
-                    Stack(
-                            ScrollList(
-                                Tiles(
-                                    out TileList,
-                                    TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size),
-                                    1,
-                                    Space.Tiny
-                                ),
-                                ScrollView = new ScrollView()
+                Space.None,
+                Spacer(),
+                Panel(
+                        // The heading and the rows stand as far in from the frame's left as the rows end short of its
+                        // right, where the list's bar runs.
+                        Heading("{GuildActivity_Title}", TextSize.Medium).Outlined().Pad(left: BarRoom),
+                        // As many whole entries as the room below the tabs holds, however few there are; more scroll.
+                        Stack(
+                                ScrollList(
+                                    Tiles(
+                                        out TileList,
+                                        TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size),
+                                        1,
+                                        Space.Tiny
+                                    ),
+                                    ScrollView = new ScrollView()
+                                )
                             )
-                        )
-                        .Pad(left: BarRoom)
-                        .As(out _list)
-                )
-                .Width(760 + BarRoom)
-                .As(out _frame)
-                .AlignSelf(Anchor.Top),
-            Spacer()
-        );
+                            .Pad(left: BarRoom)
+                            .As(out _list)
+                    )
+                    .Width(760 + BarRoom)
+                    .As(out _frame)
+                    .AlignSelf(Anchor.Top),
+                Spacer()
+            )
+            .As(out _room)
+            .AboveMenuButton();
 }
 
 /// <summary>One event of the guild's record; a tap on one that names a player shows that player.</summary>
