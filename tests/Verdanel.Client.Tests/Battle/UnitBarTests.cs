@@ -230,6 +230,31 @@ public sealed class UnitBarTests : UnitTest
         Assert.Same(second, bars[1].Hero);
     }
 
+    // A 4:3 window draws the whole canvas smaller; the boss's bar grows back as the units' bars do, from its corner,
+    // so that its health reads on screen at least as large as in a wide window.
+    [Fact]
+    public void A_boss_s_health_reads_as_large_in_a_4_3_window_as_in_a_wide_one()
+    {
+        var boss = Stand("B3");
+        boss.IsBoss = true;
+        BattleSceneManager.Instance.AddToTeamHeroList(boss);
+        var bosses = Node.Spawn("Screen")
+            .AddChild(Make(new BossUI { BossUITemplate = TemplateOf<BossUIBar>() }))
+            .Require<BossUI>();
+        bosses.OnCompleteSetStageHandler(JSONNode.Missing);
+        var health = bosses.Container.Children[0].Require<BossUIBar>().HpBar._hpText!.Node;
+
+        float OnScreen(Vector2 window)
+        {
+            Screen.Size = window;
+            Engine.RunFrames(2);
+            return health.Box.Bounds.Height * window.X / Screen.CanvasSize.X;
+        }
+
+        var wide = OnScreen(new(1280, 720));
+        Assert.True(OnScreen(new(1024, 768)) >= wide - 0.5f);
+    }
+
     [Fact]
     public void Bars_are_drawn_empty_first_then_enemies_allies_and_the_player_s_own_by_place()
     {

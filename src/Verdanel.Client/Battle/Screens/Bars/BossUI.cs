@@ -40,6 +40,16 @@ public sealed class BossUI : SceneSingleton<BossUI>
 
     public void OnUIShow(bool bShow) => Node.IsActive = bShow;
 
+    // Grows with a window narrower than the canvas's shape as the units' bars do, from the corner it hangs in, so that
+    // its numbers read at least as large as on a wide window.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var enlargement = HeroUIBar.Enlargement;
+        if (Node.LocalScale.X != enlargement)
+            Node.LocalScale = new(enlargement, enlargement, 1);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();

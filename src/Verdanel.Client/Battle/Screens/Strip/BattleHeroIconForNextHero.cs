@@ -11,6 +11,9 @@ public sealed class BattleHeroIconForNextHero : Component
     public Image LeftSecondFrame = null!;
     public Image SelectedHeroEffect = null!;
 
+    // How far under the portrait's foot the seconds' tag ends: its height and a little air.
+    const float SecondsBelow = 18 + 2;
+
     public void Init(
         string heroDirectionIndex,
         double leftSecond,
@@ -38,12 +41,13 @@ public sealed class BattleHeroIconForNextHero : Component
         Stack(
                 Glow(BattleHeroIcon.Size * 1.8f).As(out SelectedHeroEffect).Hidden(),
                 Medal(BattleHeroIcon.Size, AtlasIcon(BattleHeroIcon.Size * 0.84f).As(out Icon)),
+                // Under the portrait, clear of its rim, hanging over the strip's groove, so that no face lies under it.
                 Stack(Strong(out LeftSecond, "", TextSize.Tiny).Centered())
                     .Pad(6, 0)
                     .Skinned(Skin.Tag)
                     .Wire(out LeftSecondFrame)
                     .Height(18)
-                    .At(Anchor.Bottom, 0, -14),
+                    .At(Anchor.Bottom, 0, -SecondsBelow),
                 Strong(out OneMoreOrder, "+1", TextSize.Tiny).At(Anchor.TopRight, 0, 6).Hidden()
             )
             .Size(BattleHeroIcon.Size)
