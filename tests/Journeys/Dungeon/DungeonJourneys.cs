@@ -3,6 +3,7 @@ using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
+using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
 
@@ -50,6 +51,12 @@ public sealed class DungeonJourneys
         Assert.Equal([true, true, false], [.. panel.Rows.Take(3).Select(row => row.CanPlay)]);
         Assert.Equal([Skin.PlainButton, Skin.MainButton, Skin.Well], Plates(panel).Take(3));
         Assert.True(panel.ButtonReset.Node.IsActive);
+        // The reset shows the first reset's price in gems on the button itself.
+        Assert.True(panel.ButtonReset.IsPriceShown);
+        Assert.Equal(
+            (Tables.DailyResetInfo.GetCostByMagicGem(1, "MagicGemCostWhenDungeonReset"), CostType.MagicGem),
+            (panel.ButtonReset.GetCost(), panel.ButtonReset.GetCostType())
+        );
         Assert.All(panel.Rows, row => Assert.False(row.SelectButton.IsInteractable));
 
         game.Tap("ButtonReset").Tap("CostConfirmPopup/CostButton");

@@ -59,7 +59,17 @@ partial class DungeonPanel
                                         // Even lines, so that the count in brackets is not broken in two.
                                         Strong(out LeftCount).Balanced().Stretch(),
                                         Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
-                                        MainButton(out ButtonReset, "{Dungeon_Reset}").Stretch().Hidden()
+                                        // The paid reset is a price: gold, with the gems its press asks.
+                                        Make(
+                                                new CostButton
+                                                {
+                                                    Caption = "{Dungeon_Reset}",
+                                                    CaptionSize = TextSize.Small,
+                                                }
+                                            )
+                                            .As(out ButtonReset)
+                                            .Stretch()
+                                            .Hidden()
                                     )
                                 )
                                 .Stretch()

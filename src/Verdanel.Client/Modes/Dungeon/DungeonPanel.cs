@@ -14,7 +14,7 @@ public sealed partial class DungeonPanel : SceneSingleton<DungeonPanel>
     public CustomLayoutManager DungeonListCustomLayout = null!;
     public CustomText LeftCount = null!;
     public CustomText LeftResetTime = null!;
-    public ExtendButton ButtonReset = null!;
+    public CostButton ButtonReset = null!;
 
     int _dailyWinCountLimit;
     readonly CompositeDisposable _whileShown = [];
@@ -90,6 +90,18 @@ public sealed partial class DungeonPanel : SceneSingleton<DungeonPanel>
         );
         ButtonReset.SetActive(left < 1);
         LeftResetTime.SetActive(left < 1);
+        PriceReset();
+    }
+
+    // The paid reset shows the gems that its press asks; with none left today it stays pressable, greyed, to say so.
+    void PriceReset()
+    {
+        var next = Data.Peek("DailyResetCount").AsInt + 1;
+        var remaining = Tables.DailyResetInfo.GetRemainDailyResetCountByMagicGem(next, ResetColumn);
+        ButtonReset.ShowPrice(remaining >= 1);
+        ButtonReset.Unready = remaining < 1;
+        if (remaining >= 1)
+            ButtonReset.SetCost(Tables.DailyResetInfo.GetCostByMagicGem(next, ResetColumn), CostType.MagicGem);
     }
 
     void ShowFloors()
