@@ -218,6 +218,8 @@ public sealed class BingoPopup : PopupBase
                             .Stretch(),
                         Card(
                                 Label("{BingoEvent_CompleteReward}"),
+                                // What the board's reward asks, where the cell's box beside it has its goal and bar.
+                                Caption("{BingoEvent_CompleteRewardHint}").Wrapping().Stretch(),
                                 Spacer(),
                                 Row(
                                     Space.Small,

@@ -19,21 +19,27 @@ partial class WorldJobEventSubPanel
             tiers;
         var layout = Column(
                 Space.Small,
-                Row(
-                        Space.Large,
-                        JobEventTemplates
-                            .Head(out WorldJobEventName, out WorldJobEventDesc, out EndTimeAndLeftTime)
-                            .Grow(),
-                        Column(
-                                Space.Tiny,
-                                Strong(out LimitLeftTime).Colored(Palette.Amber).Shrinking(),
-                                Strong(out TotalCount).Shrinking(),
-                                Caption(out CompletedWorldJobCount)
+                // Over the cards, as wide as they are and as far in as their words, so that the world's count at
+                // the right keeps the frame's margin as the cards' claims do.
+                Stack(
+                        Row(
+                                Space.Large,
+                                JobEventTemplates
+                                    .Head(out WorldJobEventName, out WorldJobEventDesc, out EndTimeAndLeftTime)
+                                    .Grow(),
+                                Column(
+                                        Space.Tiny,
+                                        Strong(out LimitLeftTime).Colored(Palette.Amber).Shrinking(),
+                                        Strong(out TotalCount).Shrinking(),
+                                        Caption(out CompletedWorldJobCount)
+                                    )
+                                    .Width(330)
                             )
-                            .Width(330)
+                            .Pad(Space.Medium, 0)
+                            .Width(ContentWidth)
+                            .AlignSelf(Anchor.Center)
                     )
-                    .Width(ContentWidth)
-                    .Align(Anchor.Center),
+                    .Pad(right: ScrollBarWidth + 5),
                 // As long as the goals, up to what the page holds at 720 high; then it scrolls.
                 Stack(
                         ScrollList(
