@@ -200,4 +200,76 @@ public sealed class TooltipKindTests : IDisposable
             (jungle.FitHeroContainer.Children.Count, jungle.FitHeroBaseContainer.IsActive, jungle.MoreHeroText.IsActive)
         );
     }
+
+    [Theory]
+    [InlineData("Rune", 320)]
+    [InlineData("EvolveMaterial", 320)]
+    [InlineData("Equipment", 380)]
+    public void An_item_tooltip_ends_where_its_words_do_and_wraps_long_words_within_its_most_width(
+        string kind,
+        float most
+    )
+    {
+        (float Frame, float Words, int Lines) Open(string description)
+        {
+            TooltipManager.RemoveAllTooltip();
+            (TooltipParent tooltip, CustomText name, CustomText words) = kind switch
+            {
+                "Rune" => Described<TooltipRune>(
+                    "RuneInfo",
+                    description,
+                    (index, at) => TooltipManager.DisplayTooltipRune(index, at, false),
+                    rune => (rune.Name, rune.Description)
+                ),
+                "EvolveMaterial" => Described<TooltipEvolveMaterial>(
+                    "EvolveMaterialInfo",
+                    description,
+                    (index, at) => TooltipManager.DisplayTooltipEvolveMaterial(index, at, false),
+                    material => (material.Name, material.Description)
+                ),
+                _ => EquipmentDescribed(description),
+            };
+            engine.RunSeconds(1);
+            var widest = MathF.Max(name.InkBounds.Width, words.InkBounds.Width);
+            return (tooltip.Node.Box.Bounds.Width, widest, words.LineCount);
+        }
+
+        var (frame, words, lines) = Open("Plain and short.");
+        Assert.Equal(1, lines);
+        Assert.True(frame <= words + 2 * Space.Medium + 8, $"a frame of {frame} round words of {words}");
+
+        (frame, words, lines) = Open(string.Concat(Enumerable.Repeat("A long road winds over the hills. ", 6)));
+        Assert.True(lines > 1);
+        Assert.True(frame <= most + 0.5f, $"a frame of {frame} wider than {most}");
+        Assert.True(words >= most - 2 * Space.Medium - 80, $"words of {words} in a frame of {frame}");
+    }
+
+    static (TooltipParent, CustomText, CustomText) Described<T>(
+        string table,
+        string description,
+        Action<string, Node> display,
+        Func<T, (CustomText, CustomText)> texts
+    )
+        where T : TooltipParent
+    {
+        var rows = JSONManager.GetSJObject(table, true);
+        var index = rows.Keys.First();
+        rows[index]["Description"] = description;
+        display(index, Trigger());
+        var tooltip = Shown<T>();
+        var (name, words) = texts(tooltip);
+        return (tooltip, name, words);
+    }
+
+    static (TooltipParent, CustomText, CustomText) EquipmentDescribed(string description)
+    {
+        // An item of no set, whose long bonus lines would widen the frame of their own.
+        var item = JSONManager
+            .GetSJObject("EquipmentInfo", true)
+            .Keys.First(index => Tables.EquipmentInfo.Get(index).Peek("SetGroupIndex").Value.Length == 0);
+        Tables.EquipmentInfo.GetEquipmentStatInfo(item)["Description"] = description;
+        TooltipManager.DisplayTooltipEquipment(item, "", Trigger(), false);
+        var tooltip = Shown<TooltipEquipment>();
+        return (tooltip, tooltip.Name, tooltip.Description);
+    }
 }

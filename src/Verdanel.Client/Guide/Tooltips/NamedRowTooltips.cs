@@ -15,7 +15,7 @@ public abstract class NamedRowTooltip(string tableName) : TooltipParent
 
     protected override Node Layout() =>
         TooltipFrame(Heading(out Name, size: TextSize.Medium), Label(out Description, size: TextSize.Small).Wrapping())
-            .Width(320);
+            .MaxWidth(320);
 }
 
 /// <summary>A material for evolving a hero.</summary>

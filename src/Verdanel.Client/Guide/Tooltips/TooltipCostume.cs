@@ -24,5 +24,5 @@ public sealed class TooltipCostume : TooltipParent
                 Label(out Description, "{TooltipCostume_Description}", TextSize.Small).Wrapping(),
                 Strong(out StatDescription, size: TextSize.Small).Colored(Palette.Highlight).Wrapping()
             )
-            .Width(320);
+            .MaxWidth(320);
 }

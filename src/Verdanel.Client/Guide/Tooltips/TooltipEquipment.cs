@@ -157,5 +157,5 @@ public sealed class TooltipEquipment : TooltipParent
                 Label(out OptionsText, size: TextSize.Small).Colored(Palette.Blue).Wrapping(),
                 Caption(out CustomRewardDescText).Colored(Palette.Highlight).Wrapping()
             )
-            .Width(380);
+            .MaxWidth(380);
 }

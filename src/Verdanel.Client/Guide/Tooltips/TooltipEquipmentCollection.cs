@@ -80,5 +80,5 @@ public sealed class TooltipEquipmentCollection : TooltipParent
                     out SetDescriptionContainer
                 )
             )
-            .Width(380);
+            .MaxWidth(380);
 }

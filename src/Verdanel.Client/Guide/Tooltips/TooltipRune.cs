@@ -26,5 +26,5 @@ public sealed class TooltipRune : TooltipParent
                 Label(out Description, size: TextSize.Small).Wrapping(),
                 Strong(out StatDescription, size: TextSize.Small).Colored(Palette.Highlight).Wrapping()
             )
-            .Width(320);
+            .MaxWidth(320);
 }
