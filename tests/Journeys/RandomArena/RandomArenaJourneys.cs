@@ -408,4 +408,31 @@ public sealed class RandomArenaJourneys
         }
         game.Tap(reveal.ConfirmRewardButton).RunFrames(2);
     }
+
+    [Fact]
+    public void The_rewards_by_wins_show_gems_as_a_tile_among_the_others_at_each_rows_right_end()
+    {
+        using var game = TestGame.InLobby();
+        RandomArenaRewardListPopup.Open();
+        game.RunUntil(() => Scenes.FindAll<RandomArenaRewardListPopup>().Any(popup => popup.Rows.Count > 0));
+        game.RunFrames(2);
+        var rows = Scenes.FindAll<RandomArenaRewardListPopup>().Single().Rows;
+
+        // A row without gems still names its count, "0"; the others name the table's.
+        Assert.Equal(["20", "30", "50", "80"], rows.Take(4).Select(row => row.MagicGemText.Value));
+        foreach (var row in rows)
+        {
+            var tiles = row
+                .RewardProductIcon.Where(icon => icon.Node.IsActive)
+                .Select(icon => icon.Node.Box.Bounds)
+                .Prepend(row.MagicGemIcon.Node.Box.Bounds)
+                .ToList();
+            var frame = row.Node.Box.Bounds;
+            // One size of tile, the gems' as the gold's, the last ending a margin inside the row's right end.
+            Assert.All(tiles, tile => Assert.Equal(tiles[0].Width, tile.Width, 0.5f));
+            Assert.InRange(frame.Right - tiles[^1].Right, 0, Space.Small + 1);
+            Assert.True(row.RewardsDescText.Node.Box.Bounds.Right <= tiles[0].Left, $"{row.NameText.Value}");
+        }
+        Assert.DoesNotContain(game.Logged, entry => entry.Level >= LogLevel.Error);
+    }
 }
