@@ -199,6 +199,15 @@ public sealed class ResultJourneys : IDisposable
         Assert.NotEqual(icons.Count, marked.Count);
         foreach (var icon in marked)
             Assert.Equal(icon.Box.Bounds, icon.Children.Single(child => child.Name == "HavingHeroMark").Box.Bounds);
+
+        // The card is as wide as its two lists, with no bare gap between them, and ends a margin under its last line.
+        var recommend = Shown<DefeatTipSub_Recommend>().Single();
+        var card = Shown<DefeatTip>().Single().Node.Box.Bounds;
+        var skills = recommend.MasterSkillContainer.Box.Bounds;
+        Assert.True(card.Width < DefeatTip.WholeRowWidth, $"a card of {card.Width}");
+        Assert.InRange(skills.Left - icons.Max(icon => icon.Box.Bounds.Right), 0, 2 * Space.Huge);
+        var last = recommend.Node.Box.Bounds.Bottom;
+        Assert.InRange(last - card.Bottom, 0, 2 * Space.Large);
     }
 
     [Fact]

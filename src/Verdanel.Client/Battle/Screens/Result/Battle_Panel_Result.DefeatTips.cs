@@ -22,7 +22,7 @@ partial class Battle_Panel_Result
             var card = DefeatTipTemplate.Spawn(DefeatTipLayout);
             // A tip of the whole row's size takes both places.
             if (tip.Row["Size"].AsInt >= 2)
-                card.Node.Width(2 * DefeatTip.CardWidth + Space.Large);
+                card.Node.Width(DefeatTip.WholeRowWidth);
             card.Init(data, tip.Hero);
             card.Node.IsActive = true;
         }

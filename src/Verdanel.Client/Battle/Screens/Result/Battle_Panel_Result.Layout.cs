@@ -139,7 +139,7 @@ partial class Battle_Panel_Result
         Column(
                 Space.Medium,
                 Heading("{BattleResult_DefeatHeading}").Centered().Outlined(),
-                Row(out DefeatTipLayout, Space.Large).StretchChildren()
+                Row(out DefeatTipLayout, Space.Large).Align(Anchor.Top).StretchChildren()
             )
             .As(out _defeatedUI)
             .Hidden();

@@ -7,6 +7,9 @@ partial class DefeatTip
 {
     public const float CardWidth = 366;
 
+    /// <summary>The width of a tip that takes both places of the row.</summary>
+    public const float WholeRowWidth = 2 * CardWidth + Space.Large;
+
     protected override Node Layout()
     {
         HavingHeroFrame = TemplateOf<HavingHeroMark>();

@@ -102,6 +102,12 @@ public sealed partial class DefeatTip : Component
                 ShowRecommendation(ShowSub(kind, null), defeatTipData.Params);
                 DescText.SetActive(false);
                 UIContainer.IsActive = true;
+                // Its two short lists would leave a gap across a card of the whole row: the card is as wide as they
+                // are, and ends under its last line.
+                Node.Box.FitsWidth = true;
+                Node.MaxWidth(WholeRowWidth);
+                if (!ShortCutButton.Node.IsActive)
+                    ShortCutButton.Node.Parent!.IsActive = false;
                 break;
         }
     }

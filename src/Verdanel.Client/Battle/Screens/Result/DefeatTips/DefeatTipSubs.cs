@@ -195,13 +195,13 @@ public sealed class DefeatTipSub_Recommend : DefeatTipSub_Base
     public Node HeroContainer = null!;
     public Node MasterSkillContainer = null!;
 
-    // The heroes and the master skills side by side, so that a card as wide as the row has both halves filled; the card
+    // The heroes and the master skills side by side, a wide gap between them, in a card as wide as they are; the card
     // has no words of its own, so it says what the rim on a hero means.
     protected override Node Layout() =>
         Column(
             Space.Medium,
             Row(
-                Space.Large,
+                Space.Huge,
                 Column(
                         Space.Small,
                         Caption("{DefeatTip_RecommendedHeroes}").Wrapping(),
