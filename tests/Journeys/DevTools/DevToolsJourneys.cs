@@ -1,6 +1,7 @@
 using Verdanel.Client;
 using Verdanel.Client.Battle;
 using Verdanel.Client.DevTools;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Platform;
 using Verdanel.Client.Social;
 using Verdanel.Client.UI;
@@ -35,6 +36,31 @@ public sealed class DevToolsJourneys
         game.PressKeys(Key.BackQuote).RunSeconds(0.1);
         Assert.False(profiler.Visible);
         Assert.False(game.Shows("_info"));
+    }
+
+    [Fact]
+    public void The_overlays_longest_figures_cover_none_of_the_lobbys_side_buttons_nor_its_own_in_each_window()
+    {
+        using var game = TestGame.InLobby();
+        var profiler = DevToolsStock.Profiler(game);
+        profiler.Toggle();
+        profiler.ChangeVisibleInfo(ProfilerUI.VISIBLE_INFO.TEXTURE_MEMORY);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768), new(2560, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var info = profiler.Node.FindDeep("_info")!.Box.Bounds;
+            var covered = PortraitPanel
+                .Instance.SideColumns.SelectMany(column => column.Children)
+                .Where(button => button.IsLive)
+                .Append(profiler.Node.FindDeep("_buttons")!)
+                .Where(button => button.Box.Bounds.Overlaps(info))
+                .Select(button => button.Name);
+            Assert.True(
+                !covered.Any(),
+                $"the figures at {info} in a window of {window} cover {string.Join(", ", covered)}"
+            );
+        }
     }
 
     [Fact]

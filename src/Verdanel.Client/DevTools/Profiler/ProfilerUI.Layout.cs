@@ -5,17 +5,19 @@ partial class ProfilerUI
     // The overlay is drawn over every screen and notice, the system's own warnings included.
     const int OverEverything = 32_100;
 
-    const float MostInfoWidth = 720;
+    // However long its lines, the panel stays right of the lobby's widest column of signs, in a window of any shape.
+    const float MostInfoWidth = 680;
 
     // The buttons stand one under the other, each as tall as the last, down the right edge; short enough that the
     // five of the render view end above the lobby's signs at that edge.
     const float ButtonHeight = 44;
 
     // Both panels start under the top bar, so that the player's card and the menu stay in view and within reach: the
-    // figures in the middle under the quest's box, over the map rather than the lobby's column of signs, the buttons
-    // right under the menu's note.
+    // buttons right under the menu's note, the figures under the quest's box just left of the buttons, growing
+    // leftward over the map, so that the lobby's columns of signs, which grow in number in a wide window, stay clear.
     const float UnderQuestBox = 124;
     const float UnderMenuNote = 76;
+    const float ButtonsWidth = 150 + 2 * Space.Tiny;
 
     Node _info = null!;
     Node _heading = null!;
@@ -46,7 +48,7 @@ partial class ProfilerUI
                         .Untouchable()
                         .Named("_info")
                         .As(out _info)
-                        .At(Anchor.Top, 0, -UnderQuestBox)
+                        .At(Anchor.TopRight, -(ButtonsWidth + Space.Tiny), -UnderQuestBox)
                         .Hidden(),
                     Column(
                             0,
@@ -75,7 +77,7 @@ partial class ProfilerUI
                         )
                         .Pad(Space.Tiny)
                         .Skinned(Skin.Panel)
-                        .Width(150 + 2 * Space.Tiny)
+                        .Width(ButtonsWidth)
                         .Named("Buttons")
                         .As(out _buttons)
                         .At(Anchor.TopRight, 0, -UnderMenuNote)

@@ -40,8 +40,8 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
                 _ =>
                     Film(
                         RenderTextureManager.TeamCamera,
-                        new(896, 336),
-                        "GameReady",
+                        new(848, 318),
+                        "ProfileHills",
                         "fenlis",
                         "skadra",
                         "vaelra",
@@ -96,9 +96,10 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
         Holder.ShowLoadingMessage(true);
     }
 
-    // The filmed picture has no ground of its own: it lies over the painting of a screen that films heroes, as there.
-    // A picture as wide as it is tall stands in the middle; a wider one, of a team, stands on the painting's near
-    // ground, the heroes' feet on the meadow below the tents.
+    // The filmed picture has no ground of its own: it lies over a painting of the player's country. A picture as wide
+    // as it is tall stands in the middle, over the heroes' grove; a wider one, of a team, stands on the near meadow of
+    // the master's hills, which holds no building, so that only open grass, the road and the woods far at the sides
+    // show round the heroes.
     static void Film(string camera, Vector2 size, string painting, params string[] heroes)
     {
         var texture = RenderTextureManager.Instance.EnableCamera(camera, null, "UIFX_HeroRenderTextureBack");
