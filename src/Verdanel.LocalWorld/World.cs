@@ -10,6 +10,7 @@ public sealed class World : IDisposable
     WebServer? server;
     DayTurn? dayTurn;
     int port;
+    long progress;
 
     World(WorldOptions options)
     {
@@ -28,6 +29,12 @@ public sealed class World : IDisposable
     public Switches Switches { get; } = new();
     public PushChannel Pushes { get; } = new();
 
+    /// <summary>
+    /// Rises as the world works: at each request that it takes in and answers, each read and write of a document and
+    /// each commit. One that waits for a reply can tell from it a world that is slow from one that has stopped.
+    /// </summary>
+    public long Progress => Interlocked.Read(ref progress);
+
     /// <summary>The binary's version and the content's, as in "1.0.0/7".</summary>
     public string ClientVersion => $"{Switches.BinaryVersion}/{Content.Version}";
 
@@ -36,6 +43,8 @@ public sealed class World : IDisposable
     /// <summary>Whether this thread is inside a transaction of the world, which others wait for.</summary>
     internal bool IsHeldHere => oneAtATime.IsHeldByCurrentThread;
     internal Random Random { get; }
+
+    internal void Advance() => Interlocked.Increment(ref progress);
 
     /// <summary>Fixed for the run, as clients ask for it only once.</summary>
     internal TimeSpan ZoneOffset { get; }
@@ -113,7 +122,7 @@ public sealed class World : IDisposable
             if (database == null)
                 return;
             // Never committed: nothing is stored, and nobody is told.
-            using var store = database.Begin();
+            using var store = database.Begin(Advance);
             var call = new Call(this, store);
             foreach (var account in store.All<Credentials>())
             {
@@ -144,7 +153,7 @@ public sealed class World : IDisposable
         lock (oneAtATime)
         {
             ObjectDisposedException.ThrowIf(database == null, this);
-            using var store = database.Begin();
+            using var store = database.Begin(Advance);
             var call = new Call(this, store);
             var result = work(call);
             call.Commit();

@@ -39,6 +39,7 @@ public sealed partial class TestGame : TestEngine
             }
         );
         Wire.AwaitPushes(() => World.Pushes.MessagesSent - pushesBeforeLaunch, () => World.Pushes.OpenSockets);
+        Wire.WatchWork(() => World.Progress);
         PrepareLaunch();
     }
 

@@ -6,9 +6,11 @@ namespace Verdanel.LocalWorld;
 public sealed class Store : IDisposable
 {
     readonly SqliteTransaction transaction;
+    readonly Action? worked;
     readonly Dictionary<(string Kind, string Key), (object Document, string Json)> inHand = [];
 
-    internal Store(SqliteTransaction transaction) => this.transaction = transaction;
+    internal Store(SqliteTransaction transaction, Action? worked = null) =>
+        (this.transaction, this.worked) = (transaction, worked);
 
     public T? Find<T>(string key)
         where T : class => (T?)Find(typeof(T), key);
@@ -63,6 +65,7 @@ public sealed class Store : IDisposable
                 Save(kind, key, json);
         }
         transaction.Commit();
+        worked?.Invoke();
     }
 
     void Save(string kind, string key, string json) =>
@@ -70,6 +73,7 @@ public sealed class Store : IDisposable
 
     List<string> Run(string sql, params string[] values)
     {
+        worked?.Invoke();
         using var command = new SqliteCommand(sql, transaction.Connection, transaction);
         foreach (var (position, value) in values.Index())
             command.Parameters.AddWithValue($"${position}", value);

@@ -23,7 +23,8 @@ sealed class Database : IDisposable
         prepare.ExecuteNonQuery();
     }
 
-    public Store Begin() => new(connection.BeginTransaction());
+    /// <summary>A transaction, which calls <paramref name="worked"/> at each read and write of a document.</summary>
+    public Store Begin(Action? worked = null) => new(connection.BeginTransaction(), worked);
 
     // SQLite reads the pages that a file lacks as empty ones, so a file cut short can look like a sound one with fewer
     // players. Its header tells the size of its pages and, when it is up to date, how many there are.

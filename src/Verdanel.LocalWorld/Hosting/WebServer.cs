@@ -56,10 +56,24 @@ sealed class WebServer : IDisposable
         return builder.Build();
     }
 
+    // Each request moves the world's progress as it comes in and as it leaves.
+    async Task Guard(HttpContext http, RequestDelegate next)
+    {
+        world.Advance();
+        try
+        {
+            await Admit(http, next);
+        }
+        finally
+        {
+            world.Advance();
+        }
+    }
+
     // A web page that this machine's browser shows can reach a loopback port too: by a name of its own that it makes
     // resolve here, or with a form or another post of text, which needs no leave from the port. The world answers
     // neither. A post with nothing in it carries nothing that a page could choose, and clients send such.
-    Task Guard(HttpContext http, RequestDelegate next)
+    Task Admit(HttpContext http, RequestDelegate next)
     {
         var request = http.Request;
         if (request.Host.Value != $"{IPAddress.Loopback}:{http.Connection.LocalPort}")

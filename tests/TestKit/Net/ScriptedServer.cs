@@ -32,6 +32,7 @@ public sealed class ScriptedServer : IDisposable
         app.Start();
         Address = app.Urls.Single();
         engine.Wire.AwaitPushes(() => Volatile.Read(ref messagesSent), () => OpenSockets);
+        engine.Wire.WatchWork(() => requests.Count);
     }
 
     /// <summary>"http://127.0.0.1:port".</summary>
