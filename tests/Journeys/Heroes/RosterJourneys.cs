@@ -1,4 +1,5 @@
 using Verdanel.Client.Heroes;
+using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -64,6 +65,40 @@ public sealed class RosterJourneys
         Assert.Equal(sorted[0].HeroId, HeroManagePanel.Instance.SelectedHeroId);
         game.Tap("NextButton");
         Assert.Equal(sorted[1].HeroId, HeroManagePanel.Instance.SelectedHeroId);
+    }
+
+    [Fact]
+    public void The_list_reaches_down_to_the_menu_button_or_the_batch_bar_on_whole_rows_in_every_window()
+    {
+        using var game = OpenRoster(player => Recruits.Add(player, 24));
+        var menuButton = NavigationPanel.Instance.OpenButton.Node.Box;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            foreach (var manage in new[] { false, true })
+            {
+                if (manage != (Roster.ManageMode == AllHeroList_ManageModeType.Manage))
+                    game.Tap(Roster.ToggleHeroManageModeButton);
+                game.RunFrames(3);
+                var frame = Roster.HeroListRect.Box.Bounds;
+                // Y counts upward: what stands under the frame has a lower top.
+                var below = manage ? Roster.HeroSelectUIContainer.Box.Bounds.Top : menuButton.Bounds.Top;
+                var bare = frame.Bottom - below;
+                Assert.True(
+                    bare is >= 0 and <= Space.Medium + 1,
+                    $"In {window} (batch {manage}) the frame ends {bare} units above what stands under it"
+                );
+                var lowest = Enumerable
+                    .Range(0, Roster.Entries.Count)
+                    .Select(entry => Roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(entry))
+                    .Where(card => card is not null && card.Node.Box.Bounds.Bottom >= frame.Bottom)
+                    .Min(card => card!.Node.Box.Bounds.Bottom);
+                Assert.True(
+                    lowest - frame.Bottom <= 16 + Space.Small + 1,
+                    $"In {window} (batch {manage}) the frame holds {lowest - frame.Bottom} bare units under its last row"
+                );
+            }
+        }
     }
 
     [Fact]

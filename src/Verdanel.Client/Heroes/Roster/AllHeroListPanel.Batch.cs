@@ -40,6 +40,7 @@ partial class AllHeroListPanel
         _selectedHeroDatas.Clear();
         var manage = mode == AllHeroList_ManageModeType.Manage;
         HeroSelectUIContainer.IsActive = manage;
+        MenuCornerGap.IsActive = !manage;
         ToggleHeroManageModeButton.LabelText.Value = manage ? "{HeroBatchManageCancel}" : "{HeroBatchManage}";
         RefreshItemSelectType();
         UpdateSelectedHeroCount();

@@ -26,7 +26,7 @@ partial class AllHeroListPanel
                         Choice(out HeroListSortDropdown).Width(200),
                         OrderToggle(out HeroListSortUpDownToggleButton)
                     ),
-                    // The frame takes as many whole rows of cards as the room under the controls holds.
+                    // The frame takes the room under the controls, its whole rows spread over its height.
                     Column(
                             0,
                             Panel(
@@ -43,7 +43,7 @@ partial class AllHeroListPanel
                                 // The list covers most of the grove, so the grove shows through it.
                                 .SeeThrough()
                                 .As(out HeroListRect)
-                                .Height(FrameHeight(0))
+                                .Height(FrameHeight)
                         )
                         .As(out HeroListRoom)
                         .Grow(),
@@ -65,7 +65,10 @@ partial class AllHeroListPanel
                             SmallButton(out ReinforceHeroButton, "{HeroBatchReinforce}"),
                             DangerButton(out ExtractHeroButton, "{HeroBatchExtraction}")
                         )
-                        .As(out HeroSelectUIContainer)
+                        .As(out HeroSelectUIContainer),
+                    // Outside the batch mode the list's foot stays clear of the folded menu's button in the corner;
+                    // the batch bar, which stops short of that corner, takes its place in the mode.
+                    Gap(MenuCornerRoom - 2 * Space.Medium).As(out MenuCornerGap)
                 )
                 .Pad(Space.Medium)
         );

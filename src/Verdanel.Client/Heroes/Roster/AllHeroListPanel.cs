@@ -21,6 +21,7 @@ public sealed partial class AllHeroListPanel : Component
     public ToggleButton HeroListSortUpDownToggleButton = null!;
     public Node HeroListEmpty = null!;
     public Node HeroListRoom = null!;
+    public Node MenuCornerGap = null!;
 
     const float CardGap = Space.Small;
 
@@ -74,12 +75,23 @@ public sealed partial class AllHeroListPanel : Component
 
     HeroSortType CurrentSortType => ConstVar.HeroSortTypes[RosterRules.SortOption(HeroListSortDropdown.Value)];
 
-    /// <summary>The height of a frame that holds as many whole rows of cards as a room of this height does, at least one.</summary>
-    public static float FrameHeight(float room)
+    // Before its room is laid, the frame holds one row of cards.
+    static readonly float FrameHeight = AllHeroListItem.CardSize.Y + FrameChrome;
+
+    /// <summary>How many whole rows of cards a frame of this height holds, at least one.</summary>
+    public static int RowsIn(float frame) =>
+        (int)MathF.Max(1, MathF.Floor((frame - FrameChrome + CardGap) / (AllHeroListItem.CardSize.Y + CardGap)));
+
+    /// <summary>
+    /// The gap between rows of cards that spreads the rows that a frame of this height holds over the whole of it, so
+    /// that the frame ends under a whole row wherever its foot lies.
+    /// </summary>
+    public static float RowGap(float frame)
     {
-        var pitch = AllHeroListItem.CardSize.Y + CardGap;
-        var rows = MathF.Max(1, MathF.Floor((room - FrameChrome + CardGap) / pitch));
-        return rows * pitch - CardGap + FrameChrome;
+        var rows = RowsIn(frame);
+        if (rows < 2)
+            return CardGap;
+        return MathF.Max(CardGap, (frame - FrameChrome - rows * AllHeroListItem.CardSize.Y) / (rows - 1));
     }
 
     // Laid again whenever the room changes: another window, or the batch controls coming in under the list.
@@ -89,7 +101,9 @@ public sealed partial class AllHeroListPanel : Component
         if (room == laidRoom || room <= 0)
             return;
         laidRoom = room;
-        HeroListRect.Box.Height = FrameHeight(room);
+        HeroListRect.Box.Height = room;
+        var grid = HeroListDisplayedLayout.ItemContainer.Require<GridLayout>();
+        grid.Gap = grid.Gap with { Y = RowGap(room) };
     }
 
     public List<HeroData> GetHeroDataSorted() =>
