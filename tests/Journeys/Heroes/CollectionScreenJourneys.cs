@@ -44,18 +44,20 @@ public sealed class CollectionScreenJourneys
         Assert.Equal(1, screen.EquipmentCollectionPanel.Node.Get<GroupAlpha>()!.Alpha);
         Assert.False(screen.HeroCollectionPanel.Node.Get<GroupAlpha>()!.TakesHits);
 
-        // A colour of five runes is one row, and the page and its frame end under it, not at another page's height.
+        // A colour of five runes is one row: its frame ends level with the column of tabs, not at another page's
+        // height, and not above the tabs, where the page would float.
         game.Tap(tabs.GetTabButton(values.IndexOf("Rune"))!.Node).RunFrames(2);
         var runes = screen.RuneCollectionPanel;
         runes.FilterTabList.SelectTabButtonWithClickEvent(3);
         game.RunFrames(3);
-        var bare = runes.ItemContainer.Box.Bounds.Bottom - runes.Node.Box.Bounds.Bottom;
-        Assert.InRange(bare, -1, Space.Medium);
+        var lastTab = tabs.GetTabButton(values.Count - 1)!.Node.Box;
+        Assert.InRange(screen.PageFrame.Box.Bounds.Bottom - lastTab.Bounds.Bottom, -1, 1);
 
         MyAccountInfo.Instance.HeroCollectionDictionary.Notify();
         game.RunFrames(3);
         Assert.Equal(0, tabs.SelectedButtonIndex);
         Assert.Equal(1, screen.HeroCollectionPanel.Node.Get<GroupAlpha>()!.Alpha);
         Assert.Equal(0, screen.EquipmentCollectionPanel.Node.Get<GroupAlpha>()!.Alpha);
+        Assert.InRange(screen.PageFrame.Box.Bounds.Bottom - lastTab.Bounds.Bottom, -1, 1);
     }
 }

@@ -16,6 +16,9 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
     public RuneCollectionPanel RuneCollectionPanel = null!;
     public EquipmentSealCollectionPanel EquipmentSealCollectionPanel = null!;
     public Sprite?[] TabIcon = [];
+    public Node PageFrame = null!;
+
+    const float MostFrameHeight = 720 - TitleBarHeight - 2 * Space.Large;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -197,13 +200,22 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
                             )
                             .Grow()
                     )
-                    // The frame ends under its page's last row, so that a short page (the seals) shows the painting
-                    // below; a long one reaches the page's foot and scrolls.
+                    // The frame ends under its page's last row, but never above the column of tabs beside it, so
+                    // that the two end level with the painting below; a long page reaches the page's foot and scrolls.
                     .Grow()
-                    .MaxHeight(720 - TitleBarHeight - 2 * Space.Large)
+                    .MaxHeight(MostFrameHeight)
                     .AlignSelf(Anchor.Top)
+                    .As(out PageFrame)
             )
         );
+
+    // The tabs that the player has opened set the least height of the frame, so that its foot and theirs stand level.
+    protected override void OnLateUpdate()
+    {
+        var tabs = MathF.Min(VerticalTabList.Node.Box.Size.Y, MostFrameHeight);
+        if (tabs > 0 && PageFrame.Box.MinSize.Y != tabs)
+            PageFrame.Box.MinSize = PageFrame.Box.MinSize with { Y = tabs };
+    }
 
     // Hero rarities at 0 to 3, equipment rarities from 4, the runes at 9 and the seals at 10.
     protected override void Assemble()

@@ -81,6 +81,8 @@ public sealed class HeroCollectionItem : CustomLayoutItem
         _thisButton.Clicked.Add(() => Pressed?.Invoke(this)).WhileAlive(this);
     }
 
+    const float GradeStarSize = 15;
+
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
@@ -92,19 +94,23 @@ public sealed class HeroCollectionItem : CustomLayoutItem
                     )
                     .Size(96, 96),
                 Caption(out HeroName).Centered().Shrinking(),
+                // The grades' sockets stand on a dark strip, at the least running size, so that their outlines read.
                 Row(
-                    2,
-                    Repeat(
-                        out CanGetReward,
-                        HeroCollectionRules.MostGrades,
-                        slot =>
-                            Stack(
-                                    Icon(Symbol.EmptyStar, 14),
-                                    Icon(Symbol.Star, 14).Named($"HaveAlarmed{slot}").Hidden()
-                                )
-                                .Size(14)
+                        0,
+                        Repeat(
+                            out CanGetReward,
+                            HeroCollectionRules.MostGrades,
+                            slot =>
+                                Stack(
+                                        Icon(Symbol.EmptyStar, GradeStarSize),
+                                        Icon(Symbol.Star, GradeStarSize).Named($"HaveAlarmed{slot}").Hidden()
+                                    )
+                                    .Size(GradeStarSize)
+                        )
                     )
-                )
+                    .Pad(Space.Tiny, 1)
+                    .Skinned(Skin.Veil)
+                    .AlignSelf(Anchor.Center)
             )
             .AsButton()
             .Width(104)
