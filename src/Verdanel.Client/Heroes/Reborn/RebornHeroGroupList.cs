@@ -41,7 +41,7 @@ public sealed class RebornHeroGroupList : Component
     CustomLayoutManager pool => RebornHeroGroupCustomLayoutManager;
 
     protected override Node Layout() =>
-        Grid(new Vector2(120, 180), Space.Small)
+        Grid(new Vector2(RebornHeroListItem.Width, RebornHeroListItem.Height), Space.Small)
             .Pooled(out RebornHeroGroupCustomLayoutManager, TemplateOf<RebornHeroListItem>())
-            .Height(180);
+            .Height(RebornHeroListItem.Height);
 }

@@ -40,10 +40,11 @@ public sealed class RebornHeroGroupListItem : CustomLayoutItem
         Stack(
                 Make(BgImage = new RawImage { TakesHits = false }).Named("BgImage").Faded(0.55f).Fill(),
                 Column(
-                        Space.Small,
+                        Space.Medium,
                         Heading(out TitleText).Centered(),
                         Make(out RebornHeroGroupList),
-                        Caption(out DescText).Centered().Wrapping(),
+                        // Cards stand one height side by side: a shorter text leaves its room above the price.
+                        Label(out DescText).Centered().Balanced().Grow(),
                         Row(
                                 Space.Small,
                                 Icon(Symbol.Coin, 28).As(out CostImage),
@@ -56,5 +57,6 @@ public sealed class RebornHeroGroupListItem : CustomLayoutItem
                     .Pad(Space.Large)
             )
             .Skinned(Skin.Card)
-            .Width(540);
+            .Width(540)
+            .Stretch();
 }

@@ -56,15 +56,20 @@ public sealed class RebornHeroListItem : CustomLayoutItem
         );
     }
 
+    // Three portraits share a card's width, tall enough that the card stands as high as the hall's room.
+    public const float Width = 160;
+    public const float Height = PortraitHeight + Space.Tiny + 28;
+    const float PortraitHeight = 200;
+
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
                 Stack(Make(out TalkPortraitRawImage).Fill())
                     .Skinned(Skin.Well)
-                    .Size(120, 150)
+                    .Size(Width, PortraitHeight)
                     .AsButton(OnClick)
                     .As(out Button),
                 Strong(out NameText).Centered().Shrinking()
             )
-            .Width(120);
+            .Width(Width);
 }
