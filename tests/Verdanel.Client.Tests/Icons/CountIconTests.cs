@@ -23,7 +23,8 @@ public class CountIconTests : IconRig
         Assert.Equal((count, count, count), (trophies.Trophy, points.Count, warTrophies.Trophy));
     }
 
-    // What giving a hero up yields: a box's range of gold, each end grouped, or one count alone.
+    // What giving a hero up yields: a box's range of gold, each end grouped, or one count alone; the batch's tile
+    // writes it under the icon as a rune's name stands under its own, the icon's corner left bare.
     [Theory]
     [InlineData(2560, 3840, "2,560~3,840")]
     [InlineData(640, 960, "640~960")]
@@ -33,8 +34,12 @@ public class CountIconTests : IconRig
         var reward = new Reward("Gold", "", most) { MinCount = least };
 
         var icon = HeroBatchManageConfirmPopup.AddReward(Canvas, reward);
+        var tile = Canvas.AddChild(Make<RewardTile>()).Require<RewardTile>();
+        tile.SetData(reward);
         Engine.RunFrames();
 
         Assert.Equal(shown, icon.Count.Value);
+        Assert.Equal(shown, tile.AmountText.Value);
+        Assert.False(tile.Icon.Count.IsEnabled);
     }
 }

@@ -45,11 +45,7 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
                     .Align(Anchor.Center),
                 Strong(out SelectedHeroCountForApplyingText).Centered(),
                 Column(out ExpBookContainer, Space.Small).Align(Anchor.Center),
-                Grid(
-                        out RewardGridLayoutGroup,
-                        new Vector2(IconSize.Medium.X + Space.Large, IconSize.Medium.Y + 36),
-                        Space.Small
-                    )
+                Grid(out RewardGridLayoutGroup, new Vector2(RewardTile.Width, IconSize.Medium.Y + 36), Space.Small)
                     .Align(Anchor.Center),
                 Label(out DescText).Centered().Wrapping(),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{Confirm}"))
@@ -109,7 +105,7 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         }
         foreach (var reward in ExtractionRewards(hero))
         {
-            AddReward(RewardGridLayoutGroup, reward);
+            RewardGridLayoutGroup.AddChild(Make<RewardTile>()).Require<RewardTile>().SetData(reward);
             shown++;
         }
         // Four or more fill the grid a column at a time, in two rows.
