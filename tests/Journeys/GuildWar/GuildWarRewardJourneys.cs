@@ -1,4 +1,5 @@
 using Verdanel.Client.Guild;
+using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 using static Verdanel.Client.Core.MyEnum;
@@ -51,10 +52,9 @@ public sealed class GuildWarRewardJourneys
         game.RunUntil(() => !War.GuildWarResultData.Value.IsEnableLootReward(), 10, "the chest opened");
     }
 
-    [Fact]
-    public void The_shares_list_ends_on_whole_rows_each_face_and_its_level_inside_its_row()
+    // The spoils of the last war, its result already seen, on the shares' tab.
+    static GuildWarRewardPopup OpenShares(TestGame game)
     {
-        using var game = TestGame.InLobby();
         GuildWarTeamsStock.JoinGuild(game);
         GuildWarTeamsStock.InPhase(game, GuildWarStateType.Ready);
         GuildWarTeamsStock.MembersInWorld(game);
@@ -64,7 +64,32 @@ public sealed class GuildWarRewardJourneys
         DialogManager.Instance.CreatePopup("GuildWarRewardPopup", "{GuildWarRewardPopup_Title}", [null]);
         var popup = game.WaitFor<GuildWarRewardPopup>();
         game.RunSeconds(0.5);
-        var list = popup.Contribute.TileList;
+        return popup;
+    }
+
+    [Fact]
+    public void The_shares_list_shows_its_first_three_places_in_the_rankings_colours()
+    {
+        using var game = TestGame.InLobby();
+        var rows = OpenShares(game).Contribute.TileList.Node.GetAllBelow<GuildWarContributeRewardListItem>().ToList();
+        // The third place once stood in plain white like the second.
+        var shown = rows.Select(row =>
+                new[] { row.RankDefaultText, row.Rank1Text, row.Rank2Text, row.Rank3Text }
+                    .Select((text, place) => (text, place))
+                    .Single(each => each.text.Node.IsActive)
+            )
+            .Where(each => each.place > 0)
+            .ToList();
+        Assert.Equal([1, 2, 3], shown.Select(each => each.place).Order());
+        Assert.All(shown, each => Assert.Equal(Theme.RankColor(each.place), each.text.Color));
+        Assert.Equal(3, shown.Select(each => each.text.Color).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_shares_list_ends_on_whole_rows_each_face_and_its_level_inside_its_row()
+    {
+        using var game = TestGame.InLobby();
+        var list = OpenShares(game).Contribute.TileList;
         // The level badge once hung under the row, past the foot of the view, which cut it off the last row.
         GuildWarListChecks.EndsOnWholeRowsWithTheirFaces(
             list.Node.GetAbove<ScrollView>()!,

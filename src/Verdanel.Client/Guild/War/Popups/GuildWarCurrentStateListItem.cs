@@ -89,13 +89,7 @@ public sealed class GuildWarCurrentStateListItem : TileListItemBase
 
     protected override Node Layout() =>
         ListRow(
-                Stack(
-                        Strong(out Rank1Text, size: TextSize.Large).Colored(Palette.Gold).Centered(),
-                        Strong(out Rank2Text, size: TextSize.Large).Colored(Palette.Muted).Centered(),
-                        Strong(out Rank3Text, size: TextSize.Large).Colored(Palette.DarkGold).Centered(),
-                        Label(out RankDefaultText).Centered()
-                    )
-                    .Width(56),
+                RankPlaces(out Rank1Text, out Rank2Text, out Rank3Text, out RankDefaultText),
                 Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(IconSize.Small),
                 Column(
                         Space.None,

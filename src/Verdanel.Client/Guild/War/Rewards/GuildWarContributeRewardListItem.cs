@@ -70,13 +70,8 @@ public sealed class GuildWarContributeRewardListItem : TileListItemBase
 
     protected override Node Layout() =>
         ListRow(
-                Stack(
-                        Strong(out Rank1Text).Colored(Palette.Gold).Centered().Hidden(),
-                        Strong(out Rank2Text).Centered().Hidden(),
-                        Strong(out Rank3Text).Centered().Hidden(),
-                        Caption(out RankDefaultText).Centered()
-                    )
-                    .Width(44),
+                // The places in the colours of every ranking.
+                RankPlaces(out Rank1Text, out Rank2Text, out Rank3Text, out RankDefaultText),
                 // The face and its level badge keep inside the row, so that the list's foot cuts neither.
                 MasterIcon.InRow(Make(out MasterIcon_), MasterIcon.ListRowFace),
                 Column(Space.None, Heading(out NicknameText, size: TextSize.Medium), Caption(out GuildMemberRoleText))
