@@ -176,13 +176,20 @@ public sealed class GuildWarMapJourneys
                 )
                 .ToList();
             Assert.True(marks.Count > places.Count);
+            // Marks of spots side by side once stood 3 apart and read as one strip: they keep a clear gap, and marks
+            // that stand corner to corner (the strait's and the lanes') at least keep apart.
             foreach (var a in marks)
             foreach (var b in marks)
                 if (a.SpotNumberAsString != b.SpotNumberAsString)
-                    Assert.False(
-                        a.Bounds.Overlaps(b.Bounds),
-                        $"{a.Name} of spot {a.SpotNumberAsString} meets {b.Name} of {b.SpotNumberAsString} in {window}"
+                {
+                    var (across, along) = Apart(a.Bounds, b.Bounds);
+                    Assert.True(
+                        across > 0 && along > 0
+                            ? Math.Sqrt(across * across + along * along) >= Space.Tiny
+                            : across + along >= Space.Small,
+                        $"{a.Name} of spot {a.SpotNumberAsString} stands {across}, {along} from {b.Name} of {b.SpotNumberAsString} in {window}"
                     );
+                }
             // Nor does a building, its flag at its top, stand on the sign or pill of the spot above it.
             foreach (var spot in places)
             foreach (var mark in marks)
@@ -194,6 +201,13 @@ public sealed class GuildWarMapJourneys
         }
         Screen.Size = new(1280, 720);
     }
+
+    // How far apart two boxes stand across and along the window; none where they share a column or a line.
+    static (float Across, float Along) Apart(Rect a, Rect b) =>
+        (
+            Math.Max(0, Math.Max(a.Left - b.Right, b.Left - a.Right)),
+            Math.Max(0, Math.Max(a.Bottom - b.Top, b.Bottom - a.Top))
+        );
 
     [Theory]
     [InlineData(GuildWarStateType.FirstHalf, "12")]

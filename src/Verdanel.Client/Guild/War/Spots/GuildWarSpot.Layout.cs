@@ -19,9 +19,10 @@ partial class GuildWarSpot
     /// <summary>The shield's and the attacks' pills under the sign.</summary>
     public Node Pills = null!;
 
-    // The sign and its pills are no wider than the spot's lane, so that neighbours' never meet.
+    // The sign and its pills stand in one column, narrower than the spot's lane by a clear gap, so that the marks of
+    // neighbouring spots never run together into one strip; a long pill's words shrink a little instead.
     const float SignWidth = 112;
-    const float PillWidth = 122;
+    const float PillWidth = SignWidth;
     const float PillHeight = 24;
 
     protected override Node Layout() =>
