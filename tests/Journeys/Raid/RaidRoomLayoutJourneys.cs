@@ -165,6 +165,32 @@ public sealed class RaidRoomLayoutJourneys
             Assert.Equal(heights[0], heights[1], 0.5f);
     }
 
+    [Fact]
+    public void A_host_awaiting_a_partner_sees_the_partners_row_of_master_skills_keep_its_room_and_say_what_ready_lacks()
+    {
+        using var game = TestGame.InLobby();
+        game.World.Run(call =>
+        {
+            Neighbours.Settle(call);
+            return true;
+        });
+        var room = game.OpenRaidRoom();
+        game.RunFrames(3);
+        // The master skills' card once ended under the host's row alone, over a bare plate down to Ready.
+        Assert.True(room.PartnerSkillsPlace.IsLive);
+        Assert.False(room.ReadyLack.Node.IsLive);
+        var hostRow = room.MasterSkillLists.Single(row => row.Node.IsLive).Node.Box.Bounds;
+        Assert.Equal(hostRow.Height, room.PartnerSkillsPlace.Box.Bounds.Height, 0.5f);
+        var powers = room.PowersCard.Box.Bounds.Top;
+
+        RaidRoomStock.Invite(game, "Quince");
+        game.RunFrames(3);
+        Assert.False(room.PartnerSkillsPlace.IsLive);
+        Assert.Equal(2, room.MasterSkillLists.Count(row => row.Node.IsLive));
+        // The card stands as it did, so that nothing under it moves as the partner comes.
+        Assert.Equal(powers, room.PowersCard.Box.Bounds.Top, 0.5f);
+    }
+
     // The place's number on its badge, and its owner's label where the place has an owner.
     static List<Rect> Marks(RaidSelectedHeroSlot slot) =>
         slot.PlayerNumberText.Value.Length > 0

@@ -17,7 +17,7 @@ partial class MasterSkillIcon
 
     protected override Node Layout() =>
         Column(
-                4,
+                IconGap,
                 Stack(
                         Make(out SkillIcon).Fill(),
                         Cover().As(out AlphaCover).Hidden(),
@@ -54,6 +54,11 @@ partial class MasterSkillIcon
     Node lockTab = null!;
 
     const float LevelTabHeight = 22;
+
+    /// <summary>The height of an icon with its level's tab under it, which a row of master skills takes.</summary>
+    public static readonly float Height = IconSize.Medium.Y + IconGap + LevelTabHeight;
+
+    const float IconGap = 4;
 
     protected override void Assemble()
     {

@@ -28,7 +28,7 @@ partial class RaidGameReadyPanel
     public CustomText TeamCombatPowerText = null!;
     public CustomText LeftTimeToCloseText = null!;
 
-    /// <summary>What ready lacks, above the powers, while its press would only say so.</summary>
+    /// <summary>What ready lacks, just above it, while its press would only say so.</summary>
     public CustomText ReadyLack = null!;
 
     public Dropdown HeroListSortDropdown = null!;
@@ -46,6 +46,9 @@ partial class RaidGameReadyPanel
     public Node MasterSkillsCard = null!;
 
     public Node PowersCard = null!;
+
+    /// <summary>The room of the partner's master skills in the card, while a party's room waits for one.</summary>
+    public Node PartnerSkillsPlace = null!;
     public Node MasterSkillChoiceVeil = null!;
     public Node NewMasterSkillAlarmImage = null!;
 
@@ -133,8 +136,8 @@ partial class RaidGameReadyPanel
                     Space.Medium,
                     Make(out RaidSelectedHeroList).Stretch(),
                     // The master skills at the top, level with the formation's, a row for each member, in a card that
-                    // ends under its last row; the powers right under it, and what ready lacks under them. The column
-                    // ends where they do, however tall the well beside it.
+                    // ends under its last row, the partner's row too while one is awaited; the powers right under
+                    // it. What ready lacks stands at the column's foot, right over the button that it explains.
                     Column(
                             Space.Small,
                             Card(
@@ -144,7 +147,12 @@ partial class RaidGameReadyPanel
                                         IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
                                             .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
                                     ),
-                                    Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
+                                    Repeat(
+                                        out MasterSkillLists,
+                                        MasterSkillRows,
+                                        _ => Make<MasterSkillList>().Hidden()
+                                    ),
+                                    PartnerSkillsRow()
                                 )
                                 .Wire(out MasterSkillsCard),
                             Card(
@@ -152,7 +160,8 @@ partial class RaidGameReadyPanel
                                     Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText))
                                 )
                                 .Wire(out PowersCard),
-                            Caption(out ReadyLack).Wrapping().Stretch().Hidden()
+                            Spacer(),
+                            Caption(out ReadyLack).Aligned(TextAlign.Right).Balanced().Stretch().Hidden()
                         )
                         .Grow()
                         .Stretch()
@@ -169,6 +178,18 @@ partial class RaidGameReadyPanel
                 DangerButton(out ReadyCancelButton, "{RaidRoom_Cancel}").Width(160).Hidden()
             )
         );
+
+    // While a party's host waits for a partner, the partner's row of master skills keeps its room and says there what
+    // ready lacks, so that the card stands as it will once the partner joins rather than over a bare plate.
+    Node PartnerSkillsRow() =>
+        Row(
+                Space.Small,
+                Heading("P2").Colored(Palette.Muted).Width(44),
+                Caption(ReadyLackKey(PartnerAwaited)).Balanced().Grow()
+            )
+            .Height(MasterSkillIcon.Height)
+            .As(out PartnerSkillsPlace)
+            .Hidden();
 
     Node HeroListSide() =>
         Panel(

@@ -166,15 +166,22 @@ partial class RaidGameReadyPanel
     }
 
     // Emptying the team asks first, so it is offered only while there is a hero of the player's own to take off. Ready
-    // stands on a dark plate while its press would only say what is missing, and the room says it above the powers.
+    // stands on a dark plate while its press would only say what is missing, and the room says it just above Ready.
     void UpdateTeamButtons()
     {
         var mine = RaidSelectedHeroList.GetRaidSelectedHeroDataByNickname(_myNickname).Count;
         DeselectAllHeroButton.IsInteractable = !_isReady && mine > 0;
         var lack = _isReady ? null : RaidRoomRules.ReadyLack(Members, _myNickname, _raidModeType, mine);
         ReadyCompleteButton.Reskin(lack is null ? Skin.MainButton : Skin.WaitingButton);
-        ReadyLack.Node.IsActive = lack is not null;
+        // A partner awaited is said in the partner's own row of master skills, which keeps its room meanwhile.
+        var awaited = lack == PartnerAwaited;
+        PartnerSkillsPlace.IsActive = awaited;
+        ReadyLack.Node.IsActive = lack is not null && !awaited;
         if (lack is not null)
-            ReadyLack.SetText($"{{{lack}}}");
+            ReadyLack.SetText(ReadyLackKey(lack));
     }
+
+    const string PartnerAwaited = "RaidRoom_NeedGuest";
+
+    static string ReadyLackKey(string lack) => $"{{{lack}}}";
 }
