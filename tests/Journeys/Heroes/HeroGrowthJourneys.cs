@@ -302,6 +302,9 @@ public sealed class HeroGrowthJourneys
         game.Tap("HeroSkillListItems1/ReinforceSkillButton");
         var popup = game.WaitFor<SkillReinforcePopup>();
         game.RunSeconds(0.5);
+        // The cards of now and of the next level reach across the content, from the left arrow's edge to the right's.
+        Assert.Equal(popup.PrevButton.Node.Box.Bounds.Left, popup.BeforeTooltipSkill.Node.Box.Bounds.Left, 1.0);
+        Assert.Equal(popup.NextButton.Node.Box.Bounds.Right, popup.AfterTooltipSkill.Node.Box.Bounds.Right, 1.0);
         var tuckle = popup.Candidates.First(candidate => candidate.HeroIndex == "tuckle");
         Assert.All(popup.Candidates, candidate => Assert.Equal(hero.HeroRoleType, candidate.HeroRoleType));
         Assert.False(popup.ReinforceSkillButton.IsInteractable);

@@ -4,15 +4,27 @@ partial class TooltipSkill
 {
     const int Lines = 4;
 
+    /// <summary>
+    /// How wide the card is. A card that stands in a popup rather than over a pointer (the skill's training) takes the
+    /// share of the popup's width that it is given.
+    /// </summary>
+    public float CardWidth { get; init; } = 400;
+
+    /// <summary>
+    /// The size of the factors' words. Over a pointer the tooltip is short-lived and small; a card that stays in a
+    /// popup reads them at the running size, so that they do not fall below the least size at 1024 by 768.
+    /// </summary>
+    public float FactorSize { get; init; } = TextSize.Small;
+
     protected override Node Layout() =>
         TooltipFrame(
-                Block(DefaultContainer).Named("DefaultContainer"),
-                Block(ExtraContainer).Named("ExtraContainer"),
+                Block(DefaultContainer, FactorSize).Named("DefaultContainer"),
+                Block(ExtraContainer, FactorSize).Named("ExtraContainer"),
                 LevelUp(LevelUpInfoContainer)
             )
-            .Width(400);
+            .Width(CardWidth);
 
-    static Node Block(SkillInfoTooltipContainer_ block) =>
+    static Node Block(SkillInfoTooltipContainer_ block, float factorSize) =>
         Column(
                 Space.Small,
                 Row(
@@ -31,7 +43,7 @@ partial class TooltipSkill
                         )
                         .Grow()
                 ),
-                Column(4, Repeat(out block.Descriptions, Lines, _ => DescriptionLine())),
+                Column(4, Repeat(out block.Descriptions, Lines, _ => DescriptionLine(factorSize))),
                 Row(
                         Space.Tiny,
                         Icon(Symbol.Hourglass, 14),
@@ -73,6 +85,6 @@ partial class TooltipSkill
             .Containing(Strong(size: TextSize.Tiny).Outlined().Named("Grade").At(Anchor.BottomRight, -2, -2));
 
     /// <summary>A line of what one of the skill's factors does.</summary>
-    public static Node DescriptionLine() =>
-        Row(Space.Tiny, Icon(Symbol.Diamond, 10), Label(size: TextSize.Small).Wrapping().Grow()).Named("Line");
+    public static Node DescriptionLine(float size) =>
+        Row(Space.Tiny, Icon(Symbol.Diamond, 10), Label(size: size).Wrapping().Grow()).Named("Line");
 }

@@ -1,7 +1,15 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.Heroes;
 
 partial class SkillReinforcePopup
 {
+    const float ContentWidth = 880;
+    const float ArrowSize = 32;
+
+    // The two cards and the arrow between them reach across the content, from the left arrow's edge to the right one's.
+    const float PairCardWidth = (ContentWidth - ArrowSize - 2 * Space.Small) / 2;
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -28,13 +36,15 @@ partial class SkillReinforcePopup
                                 Column(
                                     Space.Tiny,
                                     Caption("{SkillReinforceNow}").Colored(Palette.Muted),
-                                    Make(out BeforeTooltipSkill)
+                                    Make(new TooltipSkill { CardWidth = PairCardWidth, FactorSize = TextSize.Medium })
+                                        .As(out BeforeTooltipSkill)
                                 ),
-                                Icon(Symbol.Forward, 32).AlignSelf(Anchor.Center),
+                                Icon(Symbol.Forward, ArrowSize).AlignSelf(Anchor.Center),
                                 Column(
                                     Space.Tiny,
                                     Caption("{SkillReinforceNext}").Colored(Palette.Good),
-                                    Make(out AfterTooltipSkill)
+                                    Make(new TooltipSkill { CardWidth = PairCardWidth, FactorSize = TextSize.Medium })
+                                        .As(out AfterTooltipSkill)
                                 )
                             )
                             .As(out ChangeInfoContainer),
@@ -106,5 +116,5 @@ partial class SkillReinforcePopup
                     .Untouchable()
                     .AlignSelf(Anchor.Top)
             )
-            .Width(880);
+            .Width(ContentWidth);
 }
