@@ -71,12 +71,21 @@ public sealed class HeroTranscendenceSuccessPanel : SceneSingleton<HeroTranscend
             singleType: SoundManager.SINGLE_TYPE.IGNORE_NEW_SOUND_FOR_SECOND
         );
 
+    // The camera leaves a fifth of its frame over the hero's head, so this inset at the top sets the highest plume a
+    // gap under the fanfare, the name and the level line docked there.
+    const float ModelInsetTop = 56;
+
+    // The confirm button at the foot, with a gap over it.
+    const float ButtonRoom = 80;
+
     protected override Node Layout() =>
         Stack(
             Backdrop(),
             Dimmer(),
             Rays(620).AlignSelf(Anchor.Center),
-            Make(out HeroRenderTexturePanel_).Fill(),
+            // The model stands in the room under the name block and over the button, so that no plume or crown
+            // reaches the level line.
+            Make(out HeroRenderTexturePanel_).Fill(new Insets(Top: ModelInsetTop, Bottom: ButtonRoom)),
             Column(
                     Space.Small,
                     Fanfare("{SuccessHeroTranscendence}").Centered().HeavilyOutlined(),
@@ -86,7 +95,7 @@ public sealed class HeroTranscendenceSuccessPanel : SceneSingleton<HeroTranscend
                             Title(out _heroName).Outlined()
                         )
                         .AlignSelf(Anchor.Center),
-                    Heading(out HeroTranscendenceGradeText).Colored(Palette.Violet).Centered().Outlined()
+                    Heading(out HeroTranscendenceGradeText).Colored(Palette.Highlight).Centered().HeavilyOutlined()
                 )
                 .Dock(Anchor.Top, Space.Large),
             MainButton(out ConfirmButton, "{OK}").Width(280).At(Anchor.Bottom, Space.Large)
