@@ -197,7 +197,7 @@ public abstract class HeroGrowthTab<TCell> : Component
                 new Template<CostButton>(nameof(CostButton), () => Make(new CostButton { Caption = ButtonTextKey }))
             )
             .Size(260, 56)
-            .Overlay(Glow(300).Named("UIFX_button").Untouchable().Hidden());
+            .Overlay(ButtonHalo().Named("UIFX_button").Hidden());
         // The highlight is a halo behind the button, so that its caption and price still read.
         CostButtonAttacher.IsAttachToFirstSibling = false;
         return place;

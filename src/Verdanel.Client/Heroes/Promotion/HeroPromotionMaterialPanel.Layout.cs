@@ -86,7 +86,7 @@ partial class HeroPromotionMaterialPanel
                         )
                     )
                     .Size(290, 56)
-                    .Overlay(Glow(300).Named("UIFX_button").Untouchable().Hidden())
+                    .Overlay(ButtonHalo().Named("UIFX_button").Hidden())
             )
         );
     }

@@ -124,6 +124,20 @@ public static partial class Theme
     /// <summary>A round bead of one colour, such as marks where a drawn line starts.</summary>
     public static Node Bead(float size, Color color) => Part("Knob", color).Size(size).Named("Bead");
 
+    /// <summary>
+    /// A soft halo round the whole of a button that waits to be pressed (a growth that can go ahead), laid behind it
+    /// and reaching only a small gap past its rim, so that it ends inside the panel or popup that holds the button.
+    /// </summary>
+    public static Node ButtonHalo() =>
+        Plate(Skin.Halo)
+            .Colored(Palette.Highlight.WithAlpha(0.55f))
+            .Fill(new Insets(-ButtonHaloReach))
+            .Untouchable()
+            .Named("ButtonHalo");
+
+    // How far a button's halo reaches past its rim: less than the gap that a panel's padding leaves round it.
+    public const float ButtonHaloReach = Space.Medium;
+
     /// <summary>A soft light, for behind something precious. An effect that plays it once lets it flare.</summary>
     public static Node Glow(float size, Color? color = null) =>
         Part("Glow", color ?? Palette.Highlight).Size(size).With(new Flare());
