@@ -83,5 +83,7 @@ public sealed class PromotionWidgetTests : IconRig
         Assert.Equal(proceed, block.Proceed.Node.IsActive && block.Proceed.IsInteractable);
         Assert.Equal(needsLevel, block.RequireHeroLevel.Node.IsActive);
         Assert.Equal(products.Length > 0 ? "7" : "", block.InventoryPromotionMaterialId);
+        // The trophy's picture stands beside its name, owned or not.
+        Assert.Equal("Leaf2", block.Icon.PromotionMaterialIndex);
     }
 }

@@ -6,6 +6,7 @@ namespace Verdanel.Client.UI;
 /// </summary>
 public sealed class PromotionMaterialSubPanel : Component
 {
+    public PromotionMaterialIcon Icon = null!;
     public CustomText Name = null!;
     public CustomText Count = null!;
     public CustomText StatDescription = null!;
@@ -37,6 +38,7 @@ public sealed class PromotionMaterialSubPanel : Component
         );
         _inventoryPromotionMaterialId = "";
         var row = Tables.PromotionMaterialInfo.Get(promotionMaterialIndex);
+        Icon.Init(promotionMaterialIndex);
         Name.SetText(row["Name"].Value);
         var record = MyAccountInfo.Instance.GetInventoryProductByIndex("PromotionMaterial", promotionMaterialIndex);
         var owned = 0;
@@ -48,6 +50,8 @@ public sealed class PromotionMaterialSubPanel : Component
         Count.Color = record.Count > 0 ? Palette.Good : Palette.Bad;
         Count.SetText("{PromotionMaterialOwnCount}", owned);
         StatDescription.SetText("");
+        // A stat line with nothing to say takes no room between the count and the description.
+        StatDescription.SetActive(false);
         Description.SetText(row["Description"].Value);
         if (displayInfoOnly)
         {
@@ -70,8 +74,13 @@ public sealed class PromotionMaterialSubPanel : Component
 
     protected override Node Layout() =>
         Card(
-                Strong(out Name, size: TextSize.Large),
-                Strong(out Count, size: TextSize.Small),
+                // The trophy's picture at the left, its name and the count beside it.
+                Row(
+                    Space.Medium,
+                    Make(out Icon).Size(IconSize.Small),
+                    Column(Space.Tiny, Strong(out Name, size: TextSize.Large), Strong(out Count, size: TextSize.Small))
+                        .Grow()
+                ),
                 Label(out StatDescription, size: TextSize.Small),
                 Label(out Description, size: TextSize.Small).Wrapping(),
                 Caption(out RequireHeroLevel, size: TextSize.Small).Colored(Palette.Bad),
