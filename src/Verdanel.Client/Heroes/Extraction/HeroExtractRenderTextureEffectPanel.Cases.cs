@@ -107,16 +107,21 @@ partial class HeroExtractRenderTextureEffectPanel
             _iconImages[i].Node.LocalPosition =
                 aloneAtTarget && _iconImages.Count == 1
                     ? IconTargetPosition.Position
-                    : PlaceOnRing(i, _iconImages.Count, IconCenterPosition.LocalPosition);
+                    : PlaceOnRing(i, _iconImages.Count, IconCenterPosition.LocalPosition, Screen.CanvasSize.Y);
     }
 
-    /// <summary>The i-th of n places on the ring: the first at the top, the others on counter-clockwise.</summary>
-    public static Vector3 PlaceOnRing(int i, int n, Vector3 center)
+    /// <summary>
+    /// The i-th of n places on the ring: the first at the top, the others on counter-clockwise. The camera keeps the
+    /// altar's height to the window's, so a canvas taller than 16:9 (4:3 is a third taller) draws the altar larger, and
+    /// the ring grows as tall with it, so that its lowest place stays clear under the altar's front step.
+    /// </summary>
+    public static Vector3 PlaceOnRing(int i, int n, Vector3 center, float canvasHeight = ConstVar.DefaultScreenHeight)
     {
         var angle = ConstVar.Radian90 + i * ConstVar.Radian360 / n;
+        var taller = MathF.Max(1, canvasHeight / ConstVar.DefaultScreenHeight);
         return new(
             center.X + _radiusXOfIconPosition * MathF.Cos(angle),
-            center.Y + _radiusYOfIconPosition * MathF.Sin(angle),
+            center.Y + _radiusYOfIconPosition * taller * MathF.Sin(angle),
             0
         );
     }
