@@ -7,8 +7,9 @@ public sealed class CastleArrowTests : TableTest
     static readonly Vector2 Pitch = CastleAttackGrid.Pitch;
 
     // The ways between a cell and the cells of the next step: straight on, one line across, two lines across. The
-    // head stops in the gap before the cell it goes to, clear of its edge, so that it never lands on the card or the
-    // flag there; the tail begins past the edge of the cell that it leaves, and the shaft still shows between them.
+    // head stops in the gap before the cell it goes to, clear of its edge and its glow, so that it never lands on the
+    // card or the flag there; the tail begins past the edge of the cell that it leaves, and the shaft still shows
+    // between them.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -21,6 +22,8 @@ public sealed class CastleArrowTests : TableTest
         var cell = CastleAttackStepLine.Size / 2;
         var tip = Vector2.Abs(way - Vector2.Normalize(way) * CastleAttackStepLine.HeadBackOf(way) - way);
         Assert.True(tip.X > cell.X || tip.Y > cell.Y, $"the tip at {tip} lands on the cell it goes to");
+        // Square off the side it comes to, past the glow round a lit cell's rim, however steep its way.
+        Assert.True(MathF.Max(tip.X - cell.X, tip.Y - cell.Y) >= 3.99f, $"the tip at {tip} touches the cell's rim");
         Assert.True(
             tip.X <= cell.X + CastleAttackGrid.StepGap / 2 && tip.Y <= cell.Y + CastleAttackGrid.StepGap / 2,
             $"the tip at {tip} stops far short of the cell it goes to"

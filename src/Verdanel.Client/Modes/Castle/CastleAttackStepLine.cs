@@ -215,13 +215,24 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
     }
 
     /// <summary>
-    /// How far an arrow's tip stops short of the rim of the cell that it points to: the head stands in the gap beside
-    /// the cell, clear of its edge and of the card or the flag on it, whichever way it comes in.
+    /// How far an arrow's tip stands off the side of the cell that it points to, square to that side: the head stays in
+    /// the gap beside the cell, clear of its edge and of the glow round a lit cell's rim, whichever way it comes in.
     /// </summary>
-    public const float ArrowHeadGap = 2;
+    public const float ArrowHeadGap = 4;
 
     /// <summary>How far an arrow coming in along the given way stops its head short of the cell's centre.</summary>
-    public static float HeadBackOf(Vector2 way) => CellRimAlong(way) + ArrowHeadGap;
+    public static float HeadBackOf(Vector2 way) => CellRimAlong(way) + ArrowHeadGap / SquareToSideAlong(way);
+
+    // How much of a way goes square to the side of a cell that it crosses from the centre: a slanting way crosses the
+    // gap before a side at a slant, so it needs more of its length to stand as far off it.
+    static float SquareToSideAlong(Vector2 way)
+    {
+        var (half, length) = (Size / 2, way.Length());
+        if (length == 0)
+            return 1;
+        var (across, down) = (MathF.Abs(way.X) / length, MathF.Abs(way.Y) / length);
+        return half.X * down <= half.Y * across ? across : down;
+    }
 
     /// <summary>How far an arrow leaving along the given way begins from the cell's centre: just past the cell's rim.</summary>
     public static float TailBackOf(Vector2 way) => CellRimAlong(way) + ArrowTailGap;
