@@ -317,4 +317,32 @@ public sealed class EquipmentGrowthJourneys
         DialogManager.Instance.CloseCommonRewardComplexPopup();
         game.WaitFor("EquipmentInfoPopup");
     }
+
+    // The pieces a brand can become stood off the middle, beside an empty fourth slot, and broke their set's name
+    // across two or three lines.
+    [Fact]
+    public void The_pieces_a_brand_can_become_stand_in_the_middle_each_set_line_whole_above_its_name()
+    {
+        using var game = TestGame.InLobby(GrowingEquipment.WithBrand);
+        DialogManager.Instance.CreatePopup(
+            "EquipmentTransformPopup",
+            "{EquipmentTransform}",
+            [GrowingEquipment.Brand()]
+        );
+        game.RunSeconds(0.5);
+        var popup = GrowingEquipment.Popup<EquipmentTransformPopup>();
+        var cells = popup
+            .CanBeResultEquipmentIconAttachers.Select(attacher => attacher.Node.Parent!)
+            .Where(cell => cell.IsLive)
+            .ToArray();
+        Assert.Equal(popup.Results.Count, cells.Length);
+        var row = cells[0].Parent!;
+        Assert.InRange(row.Box.Bounds.Center.X - row.Parent!.Box.Bounds.Center.X, -1, 1);
+        foreach (var cell in cells)
+        {
+            var name = cell.GetBelow<PropertyNameLayout>()!.NameText;
+            Assert.False(name.Overflows, $"\"{name.Value}\" runs out of its cell.");
+            Assert.Equal(2, name.LineCount);
+        }
+    }
 }

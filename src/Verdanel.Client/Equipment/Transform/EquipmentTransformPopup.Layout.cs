@@ -14,7 +14,7 @@ partial class EquipmentTransformPopup
             Column(
                     Space.Medium,
                     Divider("{EquipmentTransform_Results}"),
-                    Row(Space.Small, ResultCells()).AlignSelf(Anchor.Center),
+                    Row(ResultGap, ResultCells()).AlignSelf(Anchor.Center),
                     Divider("{EquipmentTransform_Chosen}"),
                     Stack(
                             Plate(Skin.Well).Fill(),
@@ -27,9 +27,18 @@ partial class EquipmentTransformPopup
                     Spacer(),
                     ButtonRow(Attacher(out CostButtonAttacher, TransformButtonTemplate).Size(300, 52))
                 )
-                .Width(440)
+                .Width(ResultsWidth)
                 .Stretch()
         );
+
+    // A result's cell, as wide as a set's line under its icon needs at its full size; more results than the column
+    // holds at that width share the column (ResultWidth).
+    static readonly Vector2 ResultCell = new(124, 160);
+    const float ResultGap = Space.Large;
+    const float ResultsWidth = 440;
+
+    static float ResultWidth(int shown) =>
+        MathF.Min(ResultCell.X, (ResultsWidth - (Math.Max(shown, 1) - 1) * ResultGap) / Math.Max(shown, 1));
 
     // Each possible result with the mark of the chosen one over it.
     Node[] ResultCells()
@@ -42,13 +51,13 @@ partial class EquipmentTransformPopup
                 Stack(
                         Attacher(
                                 out CanBeResultEquipmentIconAttachers[slot],
-                                TemplateOf<PropertyIconAndName>(new(110, 160)),
+                                TemplateOf<PropertyIconAndName>(ResultCell),
                                 $"CanBeResultEquipmentIconAttachers{slot}"
                             )
-                            .Size(110, 160),
+                            .Size(ResultCell),
                         SelectionRim().As(out SelectedResult[slot], $"SelectedResult{slot}").Hidden()
                     )
-                    .Size(110, 160)
+                    .Size(ResultCell)
         );
     }
 }

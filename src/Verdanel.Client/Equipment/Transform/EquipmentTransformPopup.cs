@@ -66,10 +66,16 @@ public sealed partial class EquipmentTransformPopup : PopupBase
     void ShowResult(int slot)
     {
         var attacher = CanBeResultEquipmentIconAttachers[slot];
+        // A slot with no result leaves the row, so that those shown stand in the middle.
+        var cell = attacher.Node.Parent!;
+        cell.IsActive = slot < results.Count;
         attacher.SetActive(slot < results.Count);
         if (slot >= results.Count)
             return;
         var shown = attacher.Get<PropertyIconAndName>();
+        var width = ResultWidth(Math.Min(results.Count, ResultSlots));
+        foreach (var box in new[] { cell.Box, attacher.Node.Box, shown.Node.Box })
+            box.Width = width;
         shown.Init("Equipment", results[slot]["Index"].Value, 0, RareEffectType.Default);
         if (shown.Node.GetBelow<EquipmentIcon>(includeInactive: true) is { } icon)
             icon.OverrideOnClick(_ => Choose(slot));

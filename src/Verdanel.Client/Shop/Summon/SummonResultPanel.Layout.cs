@@ -93,13 +93,9 @@ partial class SummonResultPanel
                         .Hidden()
                 )
                 .At(Anchor.Bottom, Space.Large),
-            Caption("{SummonResult_TapToSkip}").Outlined().As(out SkipCaption).At(Anchor.Bottom, 8).Hidden(),
+            RevealHint("{SummonResult_TapToSkip}").As(out SkipCaption).At(Anchor.Bottom, HintRise).Hidden(),
             // Once every card is open, a click anywhere leaves: the screen says so.
-            Caption("{SummonResult_TapToLeave}", TextSize.Medium)
-                .Outlined()
-                .As(out LeaveCaption)
-                .At(Anchor.Top, Space.Large)
-                .Hidden()
+            RevealHint("{SummonResult_TapToLeave}").As(out LeaveCaption).At(Anchor.Top, Space.Large).Hidden()
         );
     }
 

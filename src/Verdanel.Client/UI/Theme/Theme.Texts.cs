@@ -68,6 +68,17 @@ partial class Theme
     )
         where T : SceneObject? => Strong(text, size).As(out field, name);
 
+    /// <summary>
+    /// A hint that lies over a reveal's light and sparks ("Click to skip"): bright bold words in a heavy ink rim, at a
+    /// size that stays above the least running size where the canvas is drawn at four fifths. It stands a margin over
+    /// the window's foot, <see cref="HintRise"/>.
+    /// </summary>
+    public static Node RevealHint(string text = "") =>
+        Words(text, Font.SansBold, TextSize.Medium, Palette.Text).HeavilyOutlined().Shrinking().Named("Hint");
+
+    /// <summary>How far a <see cref="RevealHint"/> at the window's foot stands over it.</summary>
+    public const float HintRise = Space.Huge;
+
     /// <summary>Great gilded letters, for a victory or a new level.</summary>
     public static Node Fanfare(string text = "", float size = TextSize.Huge) =>
         Title(text, size)

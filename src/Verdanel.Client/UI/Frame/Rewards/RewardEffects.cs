@@ -61,7 +61,7 @@ static class RewardEffects
                 Sparks(light),
                 Stack(prize.Named("Prize")).Named("Stand").At(Anchor.Center),
                 // Bright words in an ink rim, so that the hint reads over the rays and the sparks alike.
-                Label("{CommonReward_TapToSkip}", TextSize.Medium).Outlined().At(Anchor.Bottom, Space.Huge),
+                RevealHint("{CommonReward_TapToSkip}").At(Anchor.Bottom, HintRise),
                 Swatch(Palette.Parchment).Named("Flash").Fill().Faded(0)
             )
             .Named("RewardEffect")

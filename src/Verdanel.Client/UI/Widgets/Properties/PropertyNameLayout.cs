@@ -15,8 +15,20 @@ public sealed class PropertyNameLayout : Component
     public static int SetProducts(JSONNode productsNode, PropertyNameLayout[] productNameLayout, int indexFrom) =>
         ProductSlots.Fill(ProductSlots.ByType(productsNode), productNameLayout, indexFrom, SetProduct);
 
-    public void Init(string propertyType, string index, bool bUseAlignedName) =>
-        DynamicItemName.GetNameLayout(propertyType, NameText, index, bUseAlignedName);
+    /// <summary>
+    /// Names the reward. A set's piece under its icon stands the set's line above its own name, each line whole, in
+    /// smaller letters where one is long, so that pieces side by side keep two lines at one height.
+    /// </summary>
+    public void Init(string propertyType, string index, bool bUseAlignedName)
+    {
+        var setPiece = propertyType == "Equipment" && bUseAlignedName;
+        if (setPiece)
+            (NameText.IsEnabled, NameText.Value) = (true, DynamicItemName.OfEquipment(index, true, '\n'));
+        else
+            DynamicItemName.GetNameLayout(propertyType, NameText, index, bUseAlignedName);
+        // A name with no line of its own for a set wraps where it is long.
+        NameText.WordWrap = !(setPiece && NameText.Value.Contains('\n'));
+    }
 
     public void InitByRewardJSON(JSONNode jReward) => SetProduct(jReward["Type"].Value, jReward, this);
 
