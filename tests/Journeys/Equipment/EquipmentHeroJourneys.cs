@@ -113,6 +113,36 @@ public sealed class EquipmentHeroJourneys
         HeroGrowthJourneys.AssertAgrees(game, hero);
     }
 
+    // For an empty slot, the slot stood alone in a bare half of the popup and the arrow hung low, by the seals.
+    [Fact]
+    public void A_piece_for_an_empty_slot_stands_beside_the_slot_with_the_arrow_between_their_icons()
+    {
+        using var game = OpenEquipmentTab();
+        var hero = Screen.SelectedHeroData.Value!;
+        DialogManager.Instance.CreatePopup(
+            "EquipmentReplacePopup",
+            "{Equipment_WindowTitle_Replace}",
+            [hero.HeroId, Piece("StarStave")["Id"].Value, ""]
+        );
+        var replace = game.WaitFor<EquipmentReplacePopup>();
+        game.RunSeconds(1);
+
+        Assert.True(replace.EmptyPanelContainer.IsLive, "the hero wears nothing in the slot");
+        var slot = replace.EmptyPanelContainer.Children[0].Box.Bounds;
+        var chosen = replace._EquipmentSubPanel_Selected.EquipmentIconAttacher.Node.Box.Bounds;
+        var arrow = replace.Node.FindDeep("Arrow")!.Children[0].Box.Bounds;
+        Assert.InRange(arrow.Center.Y, chosen.Center.Y - 2, chosen.Center.Y + 2);
+        Assert.InRange(slot.Center.Y, chosen.Center.Y - 2, chosen.Center.Y + 2);
+        Assert.True(
+            slot.Right < arrow.Left && arrow.Right < chosen.Left,
+            $"{arrow} is not between {slot} and {chosen}"
+        );
+        Assert.True(
+            arrow.Left - slot.Right < 3 * Space.Huge,
+            $"the slot at {slot} stands far from the arrow at {arrow}"
+        );
+    }
+
     [Fact]
     public void Auto_equip_puts_on_the_proposals_kept_and_the_hero_fights_in_them_as_the_client_shows()
     {
@@ -378,10 +408,9 @@ public sealed class EquipmentHeroJourneys
     // The frame's rim under the buttons.
     const float FootRoom = 2 * Space.Large + Space.Small;
 
-    // Between the list's last row and the buttons: the list's padding, the gaps and a line of what the buttons lack, or
-    // the room that a single row leaves in the least that the list takes, which keeps the frame's foot off the
-    // painting's abbey.
-    const float BareMost = 100;
+    // Between the list's last row and the buttons: the list's padding, the gaps and a line of what the buttons lack. A
+    // single row once stood over a bare band as tall again, the least that the list took.
+    const float BareMost = 64;
 
     static Rect Frame() => Tab.Node.Parent!.Parent!.Box.Bounds;
 

@@ -24,15 +24,21 @@ partial class EquipmentReplacePopup
                                     .Hidden()
                             )
                             // Both sides start at the top, so that their captions, icons and stat lines stand level.
-                            .Width(340)
-                            .Stretch(),
-                        Icon(Symbol.Forward, 32),
+                            .Width(SideWidth)
+                            .Stretch()
+                            .Wire(out wornSide),
+                        // Between the two pieces' icons, level with their middles (LevelArrow).
+                        Column(0, Icon(Symbol.Forward, ArrowSize))
+                            .Pad(top: CaptionLine + Space.Small + (IconSize.Large.Y - ArrowSize) / 2)
+                            .AlignSelf(Anchor.Top)
+                            .Wire(out arrowRoom)
+                            .Named("Arrow"),
                         Column(
                                 Space.Small,
                                 Caption("{EquipmentHero_Chosen}").Centered(),
                                 Make(out _EquipmentSubPanel_Selected)
                             )
-                            .Width(340)
+                            .Width(SideWidth)
                             .Stretch()
                     )
                     .Stretch(),
@@ -48,5 +54,39 @@ partial class EquipmentReplacePopup
                     .Align(Anchor.Center),
                 ButtonRow(Attacher(out ReplaceCostButtonAttacher, CostButton.Confirming).Size(340, 52))
             )
-            .Width(780);
+            .Hug();
+
+    const float SideWidth = 340;
+
+    // With nothing worn, the worn side is as narrow as the slot's line, so that the slot and the chosen piece stand as
+    // a pair in the middle rather than over a bare half.
+    const float EmptySideWidth = 180;
+
+    const float ArrowSize = 32;
+
+    // The height of a side's caption over its icon.
+    const float CaptionLine = 18;
+
+    Node wornSide = null!;
+    Node arrowRoom = null!;
+
+    // The chosen piece's icon stands lower where lines come over it: the arrow and an empty slot follow it.
+    protected override void OnLateUpdate()
+    {
+        if (!arrowRoom.IsLive)
+            return;
+        var icon = _EquipmentSubPanel_Selected.EquipmentIconAttacher.Node.Box.Bounds;
+        DropTo(arrowRoom, icon.Center.Y + arrowRoom.Children[0].Box.Size.Y / 2);
+        if (EmptyPanelContainer.IsLive)
+            DropTo(EmptyPanelContainer, icon.Top);
+    }
+
+    // Pads the group's top so that its first child's top stands at the height given.
+    static void DropTo(Node group, float top)
+    {
+        var layout = group.Require<LayoutGroup>();
+        var drop = MathF.Max(0, group.Box.Bounds.Top - top);
+        if (MathF.Abs(layout.Padding.Top - drop) > 0.5f)
+            layout.Padding = layout.Padding with { Top = drop };
+    }
 }

@@ -95,6 +95,7 @@ public sealed partial class EquipmentReplacePopup : PopupBase
         _EquipmentSubPanel_Selected.Node.IsActive = true;
         _EquipmentSubPanel_Equipped.Node.IsActive = isWorn;
         _EquipmentEmptyPanel.Container.IsActive = !isWorn;
+        wornSide.Box.Width = isWorn ? SideWidth : EmptySideWidth;
         _goldCost = isWorn ? Util.GetEquipmentTakeOffCost(worn["Index"].Value) : 0;
         _equippedHeroIdOfSelectedEquipment = Account.GetHeroIdByEquippedEquipmentId(_selectedEquipmentId);
         var fromOther = _equippedHeroIdOfSelectedEquipment.Length > 0;

@@ -7,9 +7,9 @@ partial class HeroEquipmentPanel
     // What the list keeps for the empty list's words.
     const float EmptyRoom = 136;
 
-    // The least that the list takes, one row of pieces and a little more, so that the frame ends under the abbey of the
-    // grove's painting on a wide window, wholly hiding it, and above it on a 4:3 one, where it stands lower.
-    const float LeastRoom = 168;
+    // The least that the list takes, one row of pieces, so that the buttons stand right under a short list; the grove's
+    // abbey stands on the near slope, below the frame however short.
+    static readonly float LeastRoom = Cell.Y + 2 * Space.Tiny;
 
     Node listRoom = null!;
     Node slotRows = null!;

@@ -76,6 +76,9 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
             NewItemIdManager.Instance.Remove(id);
     }
 
+    // The strip along the icon's foot that its stars take.
+    const float StarsStrip = 18;
+
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
@@ -84,12 +87,16 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
                         Cover().As(out AlphaCoverImageAttacher).Hidden(),
                         SelectionRim().As(out SelectedImageAttacher).Hidden(),
                         ChosenTick().As(out ChosenTickImage).Hidden(),
-                        // On the icon's right edge above the stars along its foot.
-                        Icon(Symbol.Up, 22).As(out CombatPowerUpRawImage).At(Anchor.BottomRight, -2, 18).Hidden(),
+                        // Both stand above the stars along the icon's foot, which they never cover: the arrow on
+                        // the left edge, the wearer's portrait on the right, under the corner that a pick's tick takes.
+                        Icon(Symbol.Up, 22)
+                            .As(out CombatPowerUpRawImage)
+                            .At(Anchor.BottomLeft, 2, StarsStrip)
+                            .Hidden(),
                         AtlasLayer(KIND.PORTRAIT)
                             .As(out HeroIconAtlasRawImage)
                             .Size(30)
-                            .At(Anchor.BottomRight, -2)
+                            .At(Anchor.BottomRight, -2, StarsStrip)
                             .Hidden(),
                         Badge("{EquipmentNew}").As(out AlarmImage).At(Anchor.TopRight, -4).Hidden()
                     )
