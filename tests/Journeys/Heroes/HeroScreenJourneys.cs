@@ -90,6 +90,62 @@ public sealed class HeroScreenJourneys
         }
     }
 
+    // How far above the window's foot a frame ends, on the canvas.
+    static float AboveFoot(Node frame) => frame.Box.Bounds.Bottom - UICanvas._Canvas!.Node.Box.Bounds.Bottom;
+
+    [Fact]
+    public void Every_tabs_page_stands_in_one_frame_down_to_the_foot_in_a_4_3_window_and_as_tall_as_it_holds_when_wide()
+    {
+        using var game = OpenOnFirstHero();
+        var frame = Screen.Node.FindDeep("Pages")!.Parent!;
+        var tabs = HeroManageRules
+            .TabOrder.Select(tab => Screen.Node.FindDeep($"{tab}Tab"))
+            .Where(tab => tab is { IsLive: true })
+            .ToList();
+        Assert.True(tabs.Count >= 4);
+        foreach (var tab in tabs)
+        {
+            game.Tap(tab!);
+            Verdanel.Engine.UI.Screen.Size = new(1024, 768);
+            game.RunFrames(3);
+            var foot = AboveFoot(frame);
+            Assert.True(
+                Math.Abs(foot - Space.Large) < 1,
+                $"{tab!.Name}'s frame ends {foot} above the window's foot at 4:3"
+            );
+            Assert.True(frame.Box.Bounds.Top - Screen.Node.FindDeep("Pages")!.Box.Bounds.Top < Space.Large + 1);
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+            game.RunFrames(3);
+            Assert.True(AboveFoot(frame) >= Space.Large - 0.5f, $"{tab.Name}'s frame runs past the foot when wide");
+        }
+    }
+
+    [Fact]
+    public void The_viewers_steppers_and_stats_end_level_above_the_menus_corner_in_a_4_3_window()
+    {
+        using var game = TestGame.InLobby();
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroViewer,
+            () => HeroViewerPanel.Instance.Init("corvane", false)
+        );
+        game.WaitFor<HeroViewerPanel>();
+        var viewer = HeroViewerPanel.Instance.Node;
+        var (stats, steppers) = (viewer.FindDeep("Pages")!.Parent!, viewer.FindDeep("Steppers")!.Parent!);
+        foreach (var tab in new[] { "InfoTab", "SkillTab", "RewardTab" })
+        {
+            if (viewer.FindDeep(tab) is { IsLive: true } button)
+                game.Tap(button);
+            Verdanel.Engine.UI.Screen.Size = new(1024, 768);
+            game.RunFrames(3);
+            var foot = Space.Large + MenuCornerRoom;
+            Assert.True(Math.Abs(AboveFoot(stats) - foot) < 1, $"the stats end {AboveFoot(stats)} above the foot");
+            Assert.True(Math.Abs(AboveFoot(steppers) - foot) < 1, $"the steppers end {AboveFoot(steppers)} above it");
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+            game.RunFrames(3);
+            Assert.True(AboveFoot(stats) >= Space.Large - 0.5f && AboveFoot(steppers) >= Space.Large - 0.5f);
+        }
+    }
+
     [Fact]
     public void A_hero_spent_while_the_screen_is_open_is_stepped_over()
     {

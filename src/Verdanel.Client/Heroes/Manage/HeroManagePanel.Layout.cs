@@ -46,9 +46,10 @@ partial class HeroManagePanel
                     .Grow()
                     .Stretch(),
                 OrnatePanel(
-                        // Most pages are as tall as what they hold, their buttons under it, the runes' list up
-                        // to the frame at its tallest; those whose lists take what room there is are as tall as
-                        // the frame at its tallest.
+                        // In a window 720 high most pages are as tall as what they hold, their buttons under
+                        // it, the runes' list up to the frame at its tallest; those whose lists take what room
+                        // there is are as tall as the frame at its tallest. A taller window's frame reaches the
+                        // foot, the page at its top; the tabs' strip below it keeps the menu's corner.
                         Stack(
                                 Make(out HeroInfoListPanel),
                                 Make(out HeroTranscendencePanel_),
@@ -65,6 +66,7 @@ partial class HeroManagePanel
                     )
                     .Width(PageWidth)
                     .MaxHeight(TallestPage)
+                    .With(new BoardFoot { WideMax = TallestPage })
                     .AlignSelf(Anchor.Top),
                 // The tabs start a little lower than the page's frame, so that the menu's news, which hangs from
                 // the button above them, keeps clear of the first.

@@ -58,8 +58,8 @@ partial class HeroPromotionMaterialPanel
                                                     Make(out PromotionMaterialIconAddOnStateOfHavings[slot]).Fill()
                                                 )
                                                 .Size(TrophySize),
-                                            Caption(out SlotNames[slot]).Centered().Shrinking(),
-                                            Strong(out SlotCounts[slot], size: TextSize.Small).Centered()
+                                            Label(out SlotNames[slot]).Centered().Shrinking(),
+                                            Strong(out SlotCounts[slot]).Centered()
                                         )
                                         .Named($"PromotionMaterialSlot{slot}")
                                         .Width(TrophySize.X + 12)

@@ -3,7 +3,8 @@ namespace Verdanel.Client.Heroes;
 /// <summary>One line of five stars, filled to a rating, with its name and its number.</summary>
 public sealed class HeroRatingInfo : Component
 {
-    const float StarSize = 18;
+    /// <summary>The side of a star: larger where the lines stand alone in a box of their own.</summary>
+    public float StarSize = 18;
 
     public CustomText Name = null!;
     public CustomText Rating = null!;
@@ -35,5 +36,5 @@ public sealed class HeroRatingInfo : Component
             )
             .Named("HeroRatingInfo");
 
-    static Node[] Stars(Symbol symbol) => [.. Enumerable.Range(0, 5).Select(_ => Icon(symbol, StarSize))];
+    Node[] Stars(Symbol symbol) => [.. Enumerable.Range(0, 5).Select(_ => Icon(symbol, StarSize))];
 }

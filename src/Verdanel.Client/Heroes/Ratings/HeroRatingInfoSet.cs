@@ -53,6 +53,18 @@ public sealed class HeroRatingInfoSet : Component
 
     protected override void OnDestroyed() => _disposable.Dispose();
 
+    /// <summary>The side of the lines' stars.</summary>
+    public float StarSize = 18;
+
     protected override Node Layout() =>
-        Column(Space.Tiny, Make(out PVPInfo), Make(out PVEInfo), Make(out Info)).Named("HeroRatingInfoSet");
+        Column(
+                Space.Tiny,
+                Line(out PVPInfo, nameof(PVPInfo)),
+                Line(out PVEInfo, nameof(PVEInfo)),
+                Line(out Info, nameof(Info))
+            )
+            .Named("HeroRatingInfoSet");
+
+    Node Line(out HeroRatingInfo line, string name) =>
+        Make(new HeroRatingInfo { StarSize = StarSize }).Wire(out line).Named(name);
 }

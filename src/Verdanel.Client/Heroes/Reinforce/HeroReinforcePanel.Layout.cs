@@ -91,7 +91,7 @@ partial class HeroReinforcePanel
                         .As(out pane.CostButton_, "MaxLevelUpButton")
                         .Size(300, 52)
                 ),
-                Caption(out pane.LackingText, "{HeroGrowth_NotEnoughEssence}").Colored(Palette.Bad).Centered()
+                Label(out pane.LackingText, "{HeroGrowth_NotEnoughEssence}").Colored(Palette.Bad).Centered()
             )
             .As(out pane.Container)
             .Hidden();

@@ -39,43 +39,56 @@ partial class HeroViewerPanel
                     .Stretch(),
                 Column(
                         Space.Medium,
+                        // A taller window gives the steppers its room, spread evenly down to the ratings, which
+                        // end level with the stats beside them.
                         Well(
                                 Column(
-                                    Space.Small,
-                                    Stepper("{HeroViewer_Evolve}", nameof(EvolveGrade), out EvolveGrade),
-                                    Stepper("{HeroViewer_Transcend}", nameof(Transcendence), out Transcendence),
-                                    Stepper("{HeroViewer_Promote}", nameof(PromotionGrade), out PromotionGrade),
-                                    Stepper("{HeroViewer_Awaken}", nameof(AwakeningGrade), out AwakeningGrade),
-                                    Stepper("{HeroViewer_Level}", nameof(Level), out Level),
-                                    Divider("{HeroViewer_SkillLevels}"),
-                                    Stepper("{HeroViewer_Skill1}", "SkillLevels0", out skill0),
-                                    Stepper("{HeroViewer_Skill2}", "SkillLevels1", out skill1),
-                                    Stepper("{HeroViewer_Skill3}", "SkillLevels2", out skill2)
-                                )
+                                        Space.None,
+                                        Spread(
+                                            Stepper("{HeroViewer_Evolve}", nameof(EvolveGrade), out EvolveGrade),
+                                            Stepper("{HeroViewer_Transcend}", nameof(Transcendence), out Transcendence),
+                                            Stepper("{HeroViewer_Promote}", nameof(PromotionGrade), out PromotionGrade),
+                                            Stepper("{HeroViewer_Awaken}", nameof(AwakeningGrade), out AwakeningGrade),
+                                            Stepper("{HeroViewer_Level}", nameof(Level), out Level),
+                                            Divider("{HeroViewer_SkillLevels}"),
+                                            Stepper("{HeroViewer_Skill1}", "SkillLevels0", out skill0),
+                                            Stepper("{HeroViewer_Skill2}", "SkillLevels1", out skill1),
+                                            Stepper("{HeroViewer_Skill3}", "SkillLevels2", out skill2)
+                                        )
+                                    )
+                                    .Grow()
                             )
-                            .Named("Steppers"),
+                            .Named("Steppers")
+                            .Grow(),
                         // What players made of the hero on the rating board, beside the way to the board.
                         Well(
                                 Row(
                                     Space.Small,
-                                    Make(out HeroRatingInfoSet).Grow(),
+                                    Make(new HeroRatingInfoSet { StarSize = 22 }).As(out HeroRatingInfoSet).Grow(),
                                     IconButton(out HeroRatingBoardButton, Symbol.Quill)
                                 )
                             )
                             .Named("Ratings")
                     )
                     .Width(320)
+                    .With(new BoardFoot { FootRoom = MenuCornerRoom })
                     .AlignSelf(Anchor.Top),
                 OrnatePanel(
                         Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny })
                             .As(out TabList_),
-                        // As tall as the page shown, so that the frame ends under what it holds.
+                        // As tall as the page shown, so that the frame ends under what it holds; a taller window's
+                        // frame reaches down to the menu's corner, the page at its top.
                         Stack(Make(out infoPage), Make(out skillPage), Make(out rewardPage)).Named("Pages")
                     )
                     .Width(540)
+                    .With(new BoardFoot { FootRoom = MenuCornerRoom })
                     .AlignSelf(Anchor.Top)
             )
         );
+
+    // Rows a small space apart, sharing out whatever height the column has beyond theirs.
+    static Node[] Spread(params Node[] rows) =>
+        [.. rows.SelectMany((row, index) => index == 0 ? [row] : new[] { Spacer().MinHeight(Space.Small), row })];
 
     static Node Stepper(string label, string name, out HeroParameterChanger stepper) =>
         Row(Space.Small, Label(label).Colored(Palette.Muted).Grow(), Make(out stepper).Named(name));
