@@ -27,14 +27,16 @@ partial class UserLevelShopPopup
                 .Width(720),
             Column(
                     Space.Small,
-                    Row(
-                        Space.Small,
-                        Strong(out FinalRewardsContainer.TitleText).Grow(),
-                        IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, size: 36)
-                    ),
+                    // The heading stands centred over the picture and the rarity it heads, clear of the button.
+                    Stack(
+                            Strong(out FinalRewardsContainer.TitleText).Centered().Pad(44, 0),
+                            IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, size: 36)
+                                .AlignSelf(Anchor.Right)
+                        )
+                        .Height(36),
                     Stack(Glow(160), Art(out FinalRewardsContainer.RewardImage).Size(200, 140)).Height(150),
                     Make(out FinalRewardsContainer.HeroRarityDesc_),
-                    Caption(out FinalRewardsContainer.DescText).Wrapping(),
+                    Caption(out FinalRewardsContainer.DescText).Wrapping().Centered(),
                     Column(0, Make<CoolingOffRuleButton>()).Wire(out CoolingOffRuleContainer),
                     Spacer(),
                     Row(0, DoneMark("{UserLevelShop_Bought}")).Align(Anchor.Center).Wire(out BoughtPackage),
