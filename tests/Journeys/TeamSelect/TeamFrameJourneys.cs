@@ -58,6 +58,30 @@ public sealed class TeamFrameJourneys
     }
 
     [Fact]
+    public void A_stages_master_skills_card_ends_its_column_with_its_skills_whole_in_it()
+    {
+        using var game = TestGame.InLobby();
+        game.OpenCampaignStage();
+        game.RunSeconds(1);
+        foreach (var window in Windows)
+        {
+            var (screen, _, _, _) = LaidOut(game, window);
+            var (card, column) = (
+                screen.MasterSkillContainer.Box.Bounds,
+                screen.MasterSkillContainer.Parent!.Box.Bounds
+            );
+            // The card ends where the column beside the team does (but for the column's gap under it), not above
+            // bare glass over the start.
+            Assert.InRange(card.Bottom - column.Bottom, 0, Space.Medium);
+            var skills = screen.MasterSkillIconContainer.Box.Bounds;
+            Assert.True(
+                card.Contains(skills.Min) && card.Contains(skills.Max),
+                $"The skills leave the card at {window}."
+            );
+        }
+    }
+
+    [Fact]
     public void The_hunting_ground_card_reaches_the_formations_foot_filled_by_the_grounds_picture_and_words()
     {
         using var game = TestGame.InLobby();

@@ -149,7 +149,9 @@ partial class GameReadyPanel
                                 .Hidden()
                         )
                         .AlignSelf(Anchor.Top),
-                    Column(Space.Medium, EnemyCard(), MasterSkills(), Stack(ModeInfo()).Grow()).Grow().Stretch()
+                    Column(Space.Medium, EnemyCard(), MasterSkills(), Stack(ModeInfo()).Grow().As(out ModeInfoRoom))
+                        .Grow()
+                        .Stretch()
                 )
                 .Grow(),
             Row(
@@ -192,9 +194,11 @@ partial class GameReadyPanel
             )
             .As(out EnemyInfoCard);
 
+    // The master skills stand on a card, as the foes do. Where the mode says nothing under them, the card reaches
+    // down to the foot of the formation beside it, its skills in the middle of the room under its heading, so that the
+    // column ends level with the formation and not on the bare plate.
     Node MasterSkills() =>
-        Column(
-                Space.Small,
+        Card(
                 Row(
                     Space.Small,
                     Caption("{GameReady_MasterSkills}").Grow(),
@@ -202,9 +206,20 @@ partial class GameReadyPanel
                         .Backed(Glow(60).As(out UIFX_SelectButtonn2_ShowMasterSkillSettingButton).Hidden())
                         .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
                 ),
-                Row(out MasterSkillIconContainer, Space.Small)
+                Column(Space.None, Row(out MasterSkillIconContainer, Space.Small)).Align(Anchor.Left).Grow()
             )
             .As(out MasterSkillContainer);
+
+    // Under the master skills: what the set-up of the mode shows, if anything.
+    Node ModeInfoRoom = null!;
+
+    // The master skills' card takes the column's room while the mode shows nothing under it.
+    void GiveRoomToModeInfo()
+    {
+        var modeSays = EpisodeCostContainer.IsActive || ModeContainers.Any(container => container.IsActive);
+        MasterSkillContainer.Box.Grow = modeSays ? 0 : 1;
+        ModeInfoRoom.Box.Grow = modeSays ? 1 : 0;
+    }
 
     // Floats over the dimmed team until a press lands outside it or on its close button.
     Node MasterSkillChoice() =>
@@ -280,6 +295,7 @@ partial class GameReadyPanel
 
     protected override void OnLateUpdate()
     {
+        GiveRoomToModeInfo();
         // The heroes reach no lower than the team needs, so that the team is never drawn out past its buttons.
         var room = Sides.Box.Height - Sides.Children[^1].Box.Height;
         TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, MathF.Min(room, TeamFrame.Box.PreferredSize.Y));
