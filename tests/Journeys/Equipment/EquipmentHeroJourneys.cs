@@ -308,19 +308,22 @@ public sealed class EquipmentHeroJourneys
     }
 
     // The tab's frame ends under its buttons when the list is short (it stood at its tallest over a bare foot), keeps
-    // a long list inside the window, scrolling, and a set's block names its set once, in its heading.
+    // a long list inside the window, scrolling, and a set's block names its set once, in its heading. Where the frame
+    // reaches the window's foot (4:3) the buttons stand at its foot and the list's well fills the room above them,
+    // its pieces at its top (the buttons once floated under one row over half an empty frame).
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     public void The_tab_frame_ends_under_what_it_holds_and_a_set_is_named_once(int width, int height)
     {
         using var game = OpenEquipmentTab(swords: 40);
         Verdanel.Engine.UI.Screen.Size = new(width, height);
+        var reaching = height * 4 >= width * 3;
         Tab.EquipmentFilterTabList.SelectTabButton(1, true);
         game.RunFrames(3);
         Assert.Single(Tab.ListedEquipments);
-        Assert.InRange(Tab.AutoPutButton.Node.Box.Bounds.Bottom - Frame().Bottom, 0, FootRoom);
-        Assert.InRange(Row(0).Node.Box.Bounds.Bottom - Tab.AutoPutButton.Node.Box.Bounds.Top, 0, BareMost);
+        AssertButtonsUnder(Row(0).Node.Box.Bounds, reaching);
 
         Tab.EquipmentFilterTabList.SelectTabButton(6, true);
         game.RunFrames(3);
@@ -328,8 +331,7 @@ public sealed class EquipmentHeroJourneys
         var pieces = set.GetAllBelow<EquipmentIconListItem>().Where(item => item.Node.IsLive).ToList();
         Assert.True(pieces.Count >= 3, $"{pieces.Count} pieces in the set's block");
         Assert.All(pieces, item => Assert.False(item.SetNameText.Node.IsLive));
-        Assert.InRange(set.Box.Bounds.Bottom - Tab.AutoPutButton.Node.Box.Bounds.Top, 0, BareMost);
-        Assert.InRange(Tab.AutoPutButton.Node.Box.Bounds.Bottom - Frame().Bottom, 0, FootRoom);
+        AssertButtonsUnder(set.Box.Bounds, reaching);
 
         Tab.EquipmentFilterTabList.SelectTabButton(0, true);
         game.RunFrames(3);
@@ -403,6 +405,24 @@ public sealed class EquipmentHeroJourneys
         Assert.Equal(Theme.SpriteOf(Skin.DangerButton), Plate(Tab.ShowEquipmentBatchSellPopupButton));
         Assert.True(Tab.ShowEquipmentBatchSellPopupButton.Unready);
         Assert.Contains("No free piece is left to sell.", Tab.ButtonsLack.Value);
+    }
+
+    // The buttons stand at the frame's foot and the list's well right above them; in a window 720 high the well is as
+    // tall as the list's rows, in a taller one it reaches the buttons, the rows at its top, far above them.
+    static void AssertButtonsUnder(Rect rows, bool reaching)
+    {
+        var buttons = Tab.AutoPutButton.Node.Box.Bounds;
+        var well = Tab.EquipmentListScroll.Node.Parent!.Box.Bounds;
+        Assert.InRange(buttons.Bottom - Frame().Bottom, 0, FootRoom);
+        Assert.InRange(well.Bottom - buttons.Top, 0, BareMost);
+        Assert.InRange(well.Top - rows.Top, 0, BareMost);
+        if (reaching)
+            Assert.True(
+                rows.Bottom - buttons.Top > 2 * BareMost,
+                $"The rows' foot {rows.Bottom} is at the buttons' top {buttons.Top}: the frame does not reach the foot."
+            );
+        else
+            Assert.InRange(rows.Bottom - buttons.Top, 0, BareMost);
     }
 
     // The frame's rim under the buttons.

@@ -16,15 +16,30 @@ partial class HeroEquipmentPanel
     Node setRows = null!;
 
     /// <summary>
-    /// The list is as tall as the rows that it shows, so that the page's frame ends under its buttons, up to the room
-    /// that the frame has at its tallest, past which it scrolls.
+    /// In a window 720 high the list is as tall as the rows that it shows, so that the page's frame ends under its
+    /// buttons, up to the room that the frame has at its tallest, past which it scrolls. Where the frame reaches the
+    /// window's foot (4:3), the list's well fills all the room between the sort row and the buttons, which stand at
+    /// the frame's foot, its pieces at its top.
     /// </summary>
     protected override void OnLateUpdate()
     {
         if (!listRoom.IsLive)
             return;
         var rows = CurrentFilter == EquipmentFilterType.Set ? setRows : slotRows;
-        var room = HeroManagePanel.PageRoom - (Node.Box.Height - listRoom.Box.Height);
+        var others = Node.Box.Height - listRoom.Box.Height;
+        var foot = Node.GetAbove<BoardFoot>();
+        var reaching = foot is { Reaching: true };
+        // The well marks the list's place where it is taller than its rows; a list as tall as its rows needs none.
+        if (listRoom.Get<Image>() is { } well && well.IsEnabled != reaching)
+            well.IsEnabled = reaching;
+        if (reaching)
+        {
+            var reach = foot!.Node.Box.Height - 2 * Space.Large - others;
+            if (MathF.Abs(listRoom.Box.Height - reach) > 0.5f)
+                listRoom.Box.Height = reach;
+            return;
+        }
+        var room = HeroManagePanel.PageRoom - others;
         var content = EmptyNotice_.IsActive ? EmptyRoom : MathF.Max(rows.Box.Height, LeastRoom);
         var height = MathF.Min(room, content);
         if (MathF.Abs(listRoom.Box.Height - height) > 0.5f)
@@ -88,6 +103,7 @@ partial class HeroEquipmentPanel
                     EmptyNotice("{EquipmentHero_Empty}", Symbol.Equipment).As(out EmptyNotice_).Hidden()
                 )
                 .Height(EmptyRoom)
+                .Skinned(Skin.Well)
                 .Wire(out listRoom),
             // Kept in from the frame's sides and off the list and the buttons, in lines of even length, large enough to
             // read on a small window.

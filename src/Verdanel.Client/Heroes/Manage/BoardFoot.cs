@@ -19,6 +19,9 @@ sealed class BoardFoot : Component
 
     float laidFor = -1;
 
+    /// <summary>Whether the column reaches the foot, being laid out in a taller window.</summary>
+    public bool Reaching => laidFor >= 0 && Reach(laidFor, FootRoom) is not null;
+
     /// <summary>The column's height in a body of that height, or null where it keeps its own.</summary>
     public static float? Reach(float body, float footRoom) => body > WideBody + 0.5f ? body - footRoom : null;
 
