@@ -9,7 +9,12 @@ namespace Verdanel.Client.Modes;
 /// </summary>
 public sealed partial class DungeonPanel : SceneSingleton<DungeonPanel>
 {
-    const string ResetColumn = "MagicGemCostWhenDungeonReset";
+    static readonly PaidDailyReset PaidReset = new(
+        "MagicGemCostWhenDungeonReset",
+        "Dungeon_DailyReset_NoMore_Reset",
+        "{Dungeon_DailyReset_MagicGemCostConfirmPopup_Title}",
+        "Dungeon_DailyReset_MagicGemCostConfirmPopup_Message"
+    );
 
     public CustomLayoutManager DungeonListCustomLayout = null!;
     public CustomText LeftCount = null!;
@@ -93,16 +98,7 @@ public sealed partial class DungeonPanel : SceneSingleton<DungeonPanel>
         PriceReset();
     }
 
-    // The paid reset shows the gems that its press asks; with none left today it stays pressable, greyed, to say so.
-    void PriceReset()
-    {
-        var next = Data.Peek("DailyResetCount").AsInt + 1;
-        var remaining = Tables.DailyResetInfo.GetRemainDailyResetCountByMagicGem(next, ResetColumn);
-        ButtonReset.ShowPrice(remaining >= 1);
-        ButtonReset.Unready = remaining < 1;
-        if (remaining >= 1)
-            ButtonReset.SetCost(Tables.DailyResetInfo.GetCostByMagicGem(next, ResetColumn), CostType.MagicGem);
-    }
+    void PriceReset() => PaidReset.Price(ButtonReset, Data.Peek("DailyResetCount").AsInt + 1);
 
     void ShowFloors()
     {
@@ -130,22 +126,9 @@ public sealed partial class DungeonPanel : SceneSingleton<DungeonPanel>
         }
     }
 
-    void OnClickReset()
-    {
-        var next = Data.Peek("DailyResetCount").AsInt + 1;
-        var remaining = Tables.DailyResetInfo.GetRemainDailyResetCountByMagicGem(next, ResetColumn);
-        if (remaining < 1)
-        {
-            DialogManager.Instance.CreateMessage("Dungeon_DailyReset_NoMore_Reset");
-            return;
-        }
-        var price = Tables.DailyResetInfo.GetCostByMagicGem(next, ResetColumn);
-        DialogManager.Instance.CreateCostConfirmPopup(
-            "{Dungeon_DailyReset_MagicGemCostConfirmPopup_Title}",
-            Util.FormatTranslationString("Dungeon_DailyReset_MagicGemCostConfirmPopup_Message", price, remaining),
-            price,
-            CostType.MagicGem,
+    void OnClickReset() =>
+        PaidReset.Offer(
+            Data.Peek("DailyResetCount").AsInt + 1,
             () => HTTPNetworkManager.Instance.UpdateDungeonReset_AsObservable().Watch().AddTo(_whileShown)
         );
-    }
 }

@@ -12,7 +12,12 @@ namespace Verdanel.Client.Modes;
 /// </summary>
 public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
 {
-    const string ResetColumn = "MagicGemCostWhenTimeRiftReset";
+    static readonly PaidDailyReset PaidReset = new(
+        "MagicGemCostWhenTimeRiftReset",
+        "TimeRift_DailyReset_NoMore_Reset",
+        "{TimeRift_DailyReset_MagicGemCostConfirmPopup_Title}",
+        "TimeRift_DailyReset_MagicGemCostConfirmPopup_Message"
+    );
 
     public TabList TabList = null!;
     public Node ListContainer = null!;
@@ -347,35 +352,12 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
             ?.OnClickStart();
     }
 
-    // The paid reset shows the gems that its press asks; with none left today it stays pressable, greyed, to say so.
-    void PriceReset(string act)
-    {
-        var next = ResetsOf(act) + 1;
-        var remaining = Tables.DailyResetInfo.GetRemainDailyResetCountByMagicGem(next, ResetColumn);
-        ButtonReset.ShowPrice(remaining >= 1);
-        ButtonReset.Unready = remaining < 1;
-        if (remaining >= 1)
-            ButtonReset.SetCost(Tables.DailyResetInfo.GetCostByMagicGem(next, ResetColumn), CostType.MagicGem);
-    }
+    void PriceReset(string act) => PaidReset.Price(ButtonReset, ResetsOf(act) + 1);
 
     void OnClickReset()
     {
         var act = _selectedAct;
-        var next = ResetsOf(act) + 1;
-        var remaining = Tables.DailyResetInfo.GetRemainDailyResetCountByMagicGem(next, ResetColumn);
-        if (remaining < 1)
-        {
-            DialogManager.Instance.CreateMessage("TimeRift_DailyReset_NoMore_Reset");
-            return;
-        }
-        var price = Tables.DailyResetInfo.GetCostByMagicGem(next, ResetColumn);
-        DialogManager.Instance.CreateCostConfirmPopup(
-            "{TimeRift_DailyReset_MagicGemCostConfirmPopup_Title}",
-            Util.FormatTranslationString("TimeRift_DailyReset_MagicGemCostConfirmPopup_Message", price, remaining),
-            price,
-            CostType.MagicGem,
-            () => Reset(act)
-        );
+        PaidReset.Offer(ResetsOf(act) + 1, () => Reset(act));
     }
 
     void Reset(string act) =>
