@@ -39,13 +39,7 @@ public sealed class ArenaRankingListItem : TileListItemBase
 
     protected override Node Layout() =>
         ListRow(
-                Stack(
-                        RankPlace(1).As(out Rank1Text),
-                        RankPlace(2).As(out Rank2Text),
-                        RankPlace(3).As(out Rank3Text),
-                        RankPlace(0).As(out RankDefaultText)
-                    )
-                    .Width(64),
+                RankPlaces(out Rank1Text, out Rank2Text, out Rank3Text, out RankDefaultText),
                 MasterIcon.InRow(Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()), MasterIcon.ListRowFace),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Column(

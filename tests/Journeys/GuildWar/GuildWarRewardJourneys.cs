@@ -81,8 +81,9 @@ public sealed class GuildWarRewardJourneys
             .Where(each => each.place > 0)
             .ToList();
         Assert.Equal([1, 2, 3], shown.Select(each => each.place).Order());
-        Assert.All(shown, each => Assert.Equal(Theme.RankColor(each.place), each.text.Color));
-        Assert.Equal(3, shown.Select(each => each.text.Color).Distinct().Count());
+        // Gold for the first, parchment for the second, bronze for the third, as every ranking shows them.
+        Color[] placeColors = [default, Palette.Gold, Palette.Parchment, Palette.Bronze];
+        Assert.All(shown, each => Assert.Equal(placeColors[each.place], each.text.Color));
     }
 
     [Fact]

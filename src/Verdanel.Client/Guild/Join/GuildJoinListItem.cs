@@ -64,13 +64,7 @@ public sealed class GuildJoinListItem : TileListItemBase
 
     protected override Node Layout() =>
         ListRow(
-                Stack(
-                        RankPlace(1).As(out Rank1Text),
-                        RankPlace(2).As(out Rank2Text),
-                        RankPlace(3).As(out Rank3Text),
-                        RankPlace(0).As(out RankDefaultText)
-                    )
-                    .Width(56),
+                RankPlaces(out Rank1Text, out Rank2Text, out Rank3Text, out RankDefaultText, 56),
                 Attacher(out GuildMarkIconAttacher, TemplateOf<GuildMarkIcon>()).Size(68),
                 Column(
                         Space.Tiny,

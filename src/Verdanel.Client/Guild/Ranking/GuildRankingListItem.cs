@@ -51,12 +51,7 @@ public sealed class GuildRankingListItem : TileListItemBase
         ListRow(
                 Column(
                         0,
-                        Stack(
-                            RankPlace(1).As(out Rank1Text),
-                            RankPlace(2).As(out Rank2Text),
-                            RankPlace(3).As(out Rank3Text),
-                            RankPlace(0).As(out RankDefaultText)
-                        ),
+                        RankPlaces(out Rank1Text, out Rank2Text, out Rank3Text, out RankDefaultText),
                         Attacher(out RankUpDown, TemplateOf<RankUpDown>()).Height(20)
                     )
                     .Width(64),

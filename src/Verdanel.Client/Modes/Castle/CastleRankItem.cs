@@ -37,13 +37,7 @@ public sealed class CastleRankItem : Component
 
     protected override Node Layout() =>
         ListRow(
-                Stack(
-                        RankPlace(1).As(out Rank1Text),
-                        RankPlace(2).As(out Rank2Text),
-                        RankPlace(3).As(out Rank3Text),
-                        RankPlace(0).As(out RankDefaultText)
-                    )
-                    .Width(RankWidth),
+                RankPlaces(out Rank1Text, out Rank2Text, out Rank3Text, out RankDefaultText, RankWidth),
                 MasterIcon.InRow(Stack().As(out MasterIconContainer), MasterIcon.ListRowFace),
                 Stack().Size(124, 72).As(out CastleGradeIconContainer),
                 Label(out Nickname).Outlined().Shrinking().Grow(),

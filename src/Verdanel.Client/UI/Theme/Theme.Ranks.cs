@@ -14,20 +14,10 @@ partial class Theme
     public static Node RankPlace(int place) =>
         place switch
         {
-            1 => Title("", 24).Colored(RankColor(1)),
-            2 => Title("", 22).Colored(RankColor(2)),
-            3 => Title("", 22).Colored(RankColor(3)),
+            1 => Title("", 24).Colored(Palette.Gold),
+            2 => Title("", 22).Colored(Palette.Parchment),
+            3 => Title("", 22).Colored(Palette.Bronze),
             _ => Strong().Centered(),
-        };
-
-    /// <summary>The colour of a place's words in a ranking.</summary>
-    public static Color RankColor(int place) =>
-        place switch
-        {
-            1 => Palette.Gold,
-            2 => Palette.Parchment,
-            3 => Palette.Bronze,
-            _ => Palette.Text,
         };
 
     /// <summary>
@@ -39,6 +29,7 @@ partial class Theme
         out CustomText second,
         out CustomText third,
         out CustomText other,
+        float width = RankPlaceWidth,
         [CallerArgumentExpression(nameof(first))] string firstName = "",
         [CallerArgumentExpression(nameof(second))] string secondName = "",
         [CallerArgumentExpression(nameof(third))] string thirdName = "",
@@ -50,5 +41,5 @@ partial class Theme
                 RankPlace(3).As(out third, thirdName),
                 RankPlace(0).As(out other, otherName)
             )
-            .Width(RankPlaceWidth);
+            .Width(width);
 }
