@@ -23,22 +23,17 @@ public class CountIconTests : IconRig
         Assert.Equal((count, count, count), (trophies.Trophy, points.Count, warTrophies.Trophy));
     }
 
-    // What giving a hero up yields: a box's range of gold, each end grouped, or one count alone; the batch's tile
-    // writes it under the icon as a rune's name stands under its own, the icon's corner left bare.
+    // What giving a hero up yields: a box's range of gold, each end grouped, or one count alone, written under the
+    // tile's icon as a rune's name stands under its own, the icon's corner left bare.
     [Theory]
     [InlineData(2560, 3840, "2,560~3,840")]
     [InlineData(640, 960, "640~960")]
     [InlineData(1200, 1200, "1,200")]
     public void A_range_of_gold_is_grouped_at_both_ends(int least, int most, string shown)
     {
-        var reward = new Reward("Gold", "", most) { MinCount = least };
-
-        var icon = HeroBatchManageConfirmPopup.AddReward(Canvas, reward);
-        var tile = Canvas.AddChild(Make<RewardTile>()).Require<RewardTile>();
-        tile.SetData(reward);
+        var tile = RewardTile.AddTo(Canvas, new Reward("Gold", "", most) { MinCount = least });
         Engine.RunFrames();
 
-        Assert.Equal(shown, icon.Count.Value);
         Assert.Equal(shown, tile.AmountText.Value);
         Assert.False(tile.Icon.Count.IsEnabled);
     }

@@ -105,7 +105,7 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         }
         foreach (var reward in ExtractionRewards(hero))
         {
-            RewardGridLayoutGroup.AddChild(Make<RewardTile>()).Require<RewardTile>().SetData(reward);
+            RewardTile.AddTo(RewardGridLayoutGroup, reward);
             shown++;
         }
         // Four or more fill the grid a column at a time, in two rows.
@@ -116,25 +116,6 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
     /// <summary>What giving up the hero can yield, each thing once, with its range when a box decides it.</summary>
     public static List<Reward> ExtractionRewards(HeroData hero) =>
         Util.GetAllDistinctRewards(JSON.Parse(hero.GetHeroEvolveInfo()["ExtractionRewards"].Value).AsArray);
-
-    /// <summary>An icon of a reward, with "min~max" when a box draws its count.</summary>
-    public static PropertyIcon AddReward(Node container, Reward reward)
-    {
-        var icon = container.AddChild(Make<PropertyIcon>()).Require<PropertyIcon>();
-        icon.EnableClickTooltip = true;
-        icon.InitByReward(reward);
-        if (reward.Count != reward.MinCount)
-        {
-            // A range of marked thousands needs the whole width of a full-sized tile, shrunk as far as a corner's
-            // figure goes.
-            icon.Count.SetText(
-                "{0}~{1}",
-                Util.toGN(reward.MinCount, reward.Type),
-                Util.toGN(reward.Count, reward.Type)
-            );
-        }
-        return icon;
-    }
 
     string ShowReinforcement(HeroData hero, int level, Dictionary<string, int> usage)
     {

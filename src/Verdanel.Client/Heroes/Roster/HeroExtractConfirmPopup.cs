@@ -19,7 +19,7 @@ public sealed class HeroExtractConfirmPopup : PopupBase
         HeroIconAttacher.Get<HeroIcon>().Init(hero, MyEnum.HEROICON_TYPE.ONLY_ILE);
         _RewardContainer.DestroyChildren();
         foreach (var reward in HeroBatchManageConfirmPopup.ExtractionRewards(hero))
-            HeroBatchManageConfirmPopup.AddReward(_RewardContainer, reward);
+            RewardTile.AddTo(_RewardContainer, reward);
         UIFX_.IsActive = false;
     }
 

@@ -11,6 +11,14 @@ public sealed class RewardTile : Component
 
     public static readonly float Width = IconSize.Medium.X + Space.Large;
 
+    /// <summary>Adds a tile of the reward to the container.</summary>
+    public static RewardTile AddTo(Node container, Reward reward)
+    {
+        var tile = container.AddChild(Make<RewardTile>()).Require<RewardTile>();
+        tile.SetData(reward);
+        return tile;
+    }
+
     public void SetData(Reward reward)
     {
         Icon.InitByReward(reward);
