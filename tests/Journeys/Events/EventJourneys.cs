@@ -72,6 +72,23 @@ public sealed class EventJourneys
         );
     }
 
+    [Fact]
+    public void The_board_rewards_hint_stands_only_while_its_lines_wait()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 5);
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
+        var board = game.Find<BingoPopup>("FirstBingoPopup");
+        Assert.True(board.FinalRewardHint.Node.IsActive);
+
+        // Once the board's reward is taken it says Completed alone.
+        Account.BingoEventDatas.Value["FirstBingo"]["CompleteRewarded"] = true;
+        board.RefreshFinalRewardContainer();
+        game.RunFrames(1);
+        Assert.True(board.FinalCompleted.IsActive);
+        Assert.False(board.FinalRewardHint.Node.IsActive);
+    }
+
     static int CellCount(string cell) =>
         Account
             .BingoEventDatas.Value["FirstBingo"]["BingoCells"]

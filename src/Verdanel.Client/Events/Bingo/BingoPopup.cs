@@ -24,6 +24,7 @@ public sealed class BingoPopup : PopupBase
     public PropertyIcon FinalRewardIcon = null!;
     public ExtendButton FinalReceiveRewardButton = null!;
     public Node FinalCompleted = null!;
+    public CustomText FinalRewardHint = null!;
     public CustomText EndTimeAndLeftTime = null!;
 
     string _bingoEventIndex = "";
@@ -149,6 +150,8 @@ public sealed class BingoPopup : PopupBase
     {
         GetCompleteRewardStatus(_bingoEventIndex, out var claimable, out var rewarded);
         FinalCompleted.SetActive(rewarded);
+        // The hint stands only while lines are still to be claimed: a board without lines asks none.
+        FinalRewardHint.SetActive(!rewarded && !claimable);
         FinalReceiveRewardButton.SetActive(!rewarded);
         FinalReceiveRewardButton.IsInteractable = claimable;
     }
@@ -219,7 +222,10 @@ public sealed class BingoPopup : PopupBase
                         Card(
                                 Label("{BingoEvent_CompleteReward}"),
                                 // What the board's reward asks, where the cell's box beside it has its goal and bar.
-                                Caption("{BingoEvent_CompleteRewardHint}").Wrapping().Stretch(),
+                                Caption("{BingoEvent_CompleteRewardHint}")
+                                    .Wrapping()
+                                    .Stretch()
+                                    .As(out FinalRewardHint),
                                 Spacer(),
                                 Row(
                                     Space.Small,
