@@ -92,11 +92,10 @@ public sealed class InventoryJourneys
             game.RunFrames(3);
             var frame = Inventory.GridFrame.Box.Bounds;
             // Y counts upward.
-            var lowest = Enumerable
-                .Range(0, Inventory.ProductDatas.Count)
-                .Select(entry => Inventory.InventoryDisplayedLayout.GetRowOfEntry<InventoryListItem>(entry))
-                .Where(row => row is not null && row.Node.Box.Bounds.Bottom >= frame.Bottom)
-                .Min(row => row!.Node.Box.Bounds.Bottom);
+            var lowest = Inventory.InventoryDisplayedLayout.LowestFootAbove<InventoryListItem>(
+                Inventory.ProductDatas.Count,
+                frame.Bottom
+            );
             Assert.True(
                 lowest - frame.Bottom < pitch,
                 $"In {window} the frame holds {lowest - frame.Bottom} bare units under its last row while pieces wait below"

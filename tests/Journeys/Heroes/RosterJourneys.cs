@@ -88,11 +88,10 @@ public sealed class RosterJourneys
                     bare is >= 0 and <= Space.Medium + 1,
                     $"In {window} (batch {manage}) the frame ends {bare} units above what stands under it"
                 );
-                var lowest = Enumerable
-                    .Range(0, Roster.Entries.Count)
-                    .Select(entry => Roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(entry))
-                    .Where(card => card is not null && card.Node.Box.Bounds.Bottom >= frame.Bottom)
-                    .Min(card => card!.Node.Box.Bounds.Bottom);
+                var lowest = Roster.HeroListDisplayedLayout.LowestFootAbove<AllHeroListItem>(
+                    Roster.Entries.Count,
+                    frame.Bottom
+                );
                 Assert.True(
                     lowest - frame.Bottom <= 16 + Space.Small + 1,
                     $"In {window} (batch {manage}) the frame holds {lowest - frame.Bottom} bare units under its last row"
