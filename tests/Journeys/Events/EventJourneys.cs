@@ -49,14 +49,18 @@ public sealed class EventJourneys
         );
     }
 
+    static BingoPopup OpenBoard(TestGame game)
+    {
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
+        return game.Find<BingoPopup>("FirstBingoPopup");
+    }
+
     [Fact]
     public void A_bingo_cell_is_claimed_on_the_board_from_the_portrait_button()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 5);
-        game.RunUntil(HasEvents);
-
-        game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
-        var board = game.Find<BingoPopup>("FirstBingoPopup");
+        var board = OpenBoard(game);
         Assert.Equal("FirstBingo_1", board.SelectedItem?.BingoCellIndex);
         Assert.True(board.Cells[0].AlarmRed.IsActive);
         game.Tap(board.CellReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
@@ -76,13 +80,22 @@ public sealed class EventJourneys
     public void The_board_rewards_hint_stands_only_while_its_lines_wait()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 5);
-        game.RunUntil(HasEvents);
-        game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
-        var board = game.Find<BingoPopup>("FirstBingoPopup");
+        var board = OpenBoard(game);
+        var record = Account.BingoEventDatas.Value["FirstBingo"];
         Assert.True(board.FinalRewardHint.Node.IsActive);
 
+        // With every line's reward taken the board's own waits on the button alone.
+        var lines = Tables.BingoLineInfo.GetAllLineInfos("FirstBingo").Select(line => line["Index"].Value);
+        record["BingoLines"] = JSON.Parse(
+            $"[{string.Join(",", lines.Select(line => $$"""{"Index":"{{line}}","Rewarded":true}"""))}]"
+        );
+        board.RefreshFinalRewardContainer();
+        game.RunFrames(1);
+        Assert.True(board.FinalReceiveRewardButton.IsInteractable);
+        Assert.False(board.FinalRewardHint.Node.IsActive);
+
         // Once the board's reward is taken it says Completed alone.
-        Account.BingoEventDatas.Value["FirstBingo"]["CompleteRewarded"] = true;
+        record["CompleteRewarded"] = true;
         board.RefreshFinalRewardContainer();
         game.RunFrames(1);
         Assert.True(board.FinalCompleted.IsActive);
@@ -99,9 +112,7 @@ public sealed class EventJourneys
     public void An_open_bingo_board_moves_with_a_level_up_and_a_new_hero_and_the_cell_is_claimed_at_once()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 1);
-        game.RunUntil(HasEvents);
-        game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
-        var board = game.Find<BingoPopup>("FirstBingoPopup");
+        var board = OpenBoard(game);
         Assert.Equal("FirstBingo_1", board.SelectedItem?.BingoCellIndex);
         Assert.False(board.Cells[0].AlarmRed.IsActive);
         Assert.False(board.CellReceiveRewardButton.IsInteractable);
