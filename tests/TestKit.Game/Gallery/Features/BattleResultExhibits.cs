@@ -270,7 +270,7 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         var hero = new HeroData(
             JSON.Parse("{Id:7,Index:corvane,EvolveGrade:3,Level:12,Exp:40,PromotionGrade:0,SkillLevels:[2,1,1]}")
         );
-        // The tip that takes a whole row is as wide as two, so that both rows end at one edge.
+        // The hard stage's tip takes the whole row's size, and is as wide as its own lists, as on the result.
         var rows = Place(Column(Space.Large).Align(Anchor.Center));
         var (first, second) = (
             rows.AddChild(Row(Space.Large).StretchChildren()),
@@ -279,7 +279,7 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         foreach (var kind in (string[])["Composite", "Reinforce", "SkillReinforce"])
             Card(first, kind, hero);
         Card(second, "SummonTemple", null);
-        Card(second, "Campaign_Hard_1_7", null).Width(2 * DefeatTip.CardWidth + Space.Large);
+        Card(second, "Campaign_Hard_1_7", null);
     }
 
     // A hero of the account, short of some of the materials of its next promotion and evolution.

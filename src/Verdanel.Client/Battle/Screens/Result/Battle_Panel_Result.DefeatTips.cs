@@ -20,9 +20,6 @@ partial class Battle_Panel_Result
             data.SetByDefeatTipInfo(tip.Row);
             data.SetByPveGameGuide(tip.PveGameIndex, tip.GuideIndex);
             var card = DefeatTipTemplate.Spawn(DefeatTipLayout);
-            // A tip of the whole row's size takes both places.
-            if (tip.Row["Size"].AsInt >= 2)
-                card.Node.Width(DefeatTip.WholeRowWidth);
             card.Init(data, tip.Hero);
             card.Node.IsActive = true;
         }

@@ -35,6 +35,9 @@ public sealed partial class DefeatTip : Component
         public string PveGameIndex = "";
         public string PveGameGuideIndex = "";
 
+        /// <summary>How many of the row's places the card takes: one, or both.</summary>
+        public int Size = 1;
+
         public void SetByDefeatTipInfo(JSONNode jDefeatTipInfo)
         {
             var type = jDefeatTipInfo["Type"].Value;
@@ -45,6 +48,7 @@ public sealed partial class DefeatTip : Component
             QuickMenuIndex = jDefeatTipInfo["QuickMenuIndex"];
             MenuConfigInfoIndex = jDefeatTipInfo["MenuConfigInfoIndex"].Value;
             Params = jDefeatTipInfo["Params"];
+            Size = Math.Max(1, jDefeatTipInfo["Size"].AsInt);
         }
 
         public void SetByPveGameGuide(string pveGameIndex, string pveGameGuideIndex) =>
@@ -68,6 +72,9 @@ public sealed partial class DefeatTip : Component
         ShowTitleIcon(defeatTipData.IconName);
         UIContainer.IsActive = UIContainerForPveGameGuidePopup.IsActive = false;
         RememberShortCut(defeatTipData, heroData);
+        // A tip of the whole row's size takes both places; one whose lists are short fits them below.
+        if (defeatTipData.Size >= 2)
+            Node.Width(WholeRowWidth);
 
         var kind = defeatTipData.DefeatTipType;
         switch (kind)
