@@ -27,9 +27,9 @@ public sealed class GuildHallJourneys
     static GuildRewardClaims Claims(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<GuildRewardClaims>());
 
-    // The record's frame keeps one height, down to the menu's corner at the room's foot, whatever the number of
-    // entries and in a wide window as in a 4:3 one, so that no bare third of the painting stands under a short list;
-    // its view ends on a whole entry.
+    // A record that has ended with fewer entries than the room holds ends its frame under the last of them, in a
+    // wide window and in a 4:3 one, where the taller painting's camp stands whole in the room below; one that has
+    // more to come keeps one frame down to the menu's corner, hiding that camp whole. The view ends on a whole entry.
     [Theory]
     [InlineData(0)]
     [InlineData(12)]
@@ -50,6 +50,7 @@ public sealed class GuildHallJourneys
         info.TabList.SelectTabButtonWithClickEvent(1);
         var record = info.GuildRecordPanel;
         game.RunUntil(() => record.EntryCount > 0 && !record.IsPending, 10, "the record");
+        Assert.Equal(more > 0, record.HasMore);
 
         const float pitch = 56 + Space.Tiny;
         foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
@@ -58,8 +59,26 @@ public sealed class GuildHallJourneys
             game.RunFrames(3);
             var view = record.ScrollView.Viewport.Bounds;
             var room = record.Node.Box.Bounds;
+            var frame = record.Frame.Box.Bounds;
             Assert.Equal(0, (view.Height + Space.Tiny) % pitch, 0.5);
-            Assert.InRange(view.Bottom - room.Bottom - Theme.MenuCornerRoom, 0, pitch + 2 * Space.Large);
+            if (more > 0)
+                Assert.InRange(view.Bottom - room.Bottom - Theme.MenuCornerRoom, 0, pitch + 2 * Space.Large);
+            else
+                Assert.Equal(record.EntryCount * pitch - Space.Tiny, view.Height, 0.5);
+            // At 4:3 the camp stands higher on a painting of its own: wholly under a short frame, wholly behind a long one.
+            var painting = record.Painting!;
+            Assert.Equal(window.X / window.Y < 1.5f, painting.ShowsTall);
+            if (painting.ShowsTall)
+            {
+                var camp = painting.ScreenY(GuildActivityPanel.CampTop);
+                if (more > 0)
+                    Assert.True(
+                        frame.Bottom < painting.ScreenY(GuildActivityPanel.CampFoot),
+                        $"a frame's foot at {frame.Bottom}"
+                    );
+                else
+                    Assert.True(frame.Bottom > camp, $"a frame's foot at {frame.Bottom} over a camp at {camp}");
+            }
         }
     }
 

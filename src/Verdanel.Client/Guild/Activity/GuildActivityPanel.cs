@@ -29,6 +29,9 @@ public sealed class GuildActivityPanel : Component
     public bool IsPending => _pending;
     public bool HasMore => !_noMoreData;
 
+    /// <summary>The record's frame, round its heading and its list.</summary>
+    public Node Frame => _frame;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -54,19 +57,46 @@ public sealed class GuildActivityPanel : Component
         base.OnDisabled();
     }
 
-    // The frame keeps one height whatever the number of entries: as many whole rows as the room down to the menu's
-    // corner holds, so that no bare third of the painting stands under a short record and the camp below stays
-    // whole; the list scrolls inside it.
+    /// <summary>The top of the camp on the taller window's painting, its tents and their fire, on its sheet (y down).</summary>
+    public const float CampTop = 600;
+
+    /// <summary>The foot of that camp, its fire's glow included.</summary>
+    public const float CampFoot = 690;
+
+    /// <summary>The painting behind the record, whose taller window's camp the frame ends above or hides whole.</summary>
+    public ShapedBackdrop? Painting;
+
+    float _laidCampTop = float.NaN;
+    int _laidCount = -1;
+
+    // The frame holds as many whole rows as the room down to the menu's corner does, and the list scrolls inside it.
+    // Once the record has ended with fewer entries, the frame ends under the last of them, so long as its foot stays
+    // above the camp that a taller window's painting stands in the room below; else it keeps its whole height and
+    // hides the camp whole.
     protected override void OnLateUpdate()
     {
         var room = _room.Box.Size.Y - (_frame.Box.Size.Y - _list.Box.Size.Y);
-        if (_room.Box.Size.Y <= 0 || Math.Abs(room - _laidRoom) < 0.5f)
+        var shown = _noMoreData ? EntryCount : int.MaxValue;
+        var campTop = Painting is { ShowsTall: true } painting ? painting.ScreenY(CampTop) : float.NegativeInfinity;
+        if (
+            _room.Box.Size.Y <= 0
+            || (Math.Abs(room - _laidRoom) < 0.5f && shown == _laidCount && SameHeight(campTop, _laidCampTop))
+        )
             return;
-        _laidRoom = room;
-        var height = WholeRows(room);
+        (_laidRoom, _laidCount, _laidCampTop) = (room, shown, campTop);
+        var (whole, fewer) = (WholeRows(room), Rows(shown));
+        // The frame's foot under so few rows: the list's top stays where it is as the frame grows or shrinks.
+        var footUnderFewer = _list.Box.Bounds.Top - fewer - (_list.Box.Bounds.Bottom - _frame.Box.Bounds.Bottom);
+        var height = fewer < whole && footUnderFewer >= campTop + Space.Medium ? fewer : whole;
         _list.Box.MinSize = _list.Box.MinSize with { Y = height };
         _list.Box.MaxSize = _list.Box.MaxSize with { Y = height };
     }
+
+    static bool SameHeight(float a, float b) => a == b || Math.Abs(a - b) < 0.5f;
+
+    /// <summary>The height of so many entries, at least one.</summary>
+    static float Rows(int count) =>
+        count >= int.MaxValue / 2 ? float.PositiveInfinity : MathF.Max(1, count) * RowPitch - Space.Tiny;
 
     /// <summary>The height of as many whole entries as a room of this height holds, at least one.</summary>
     public static float WholeRows(float room) =>

@@ -10,11 +10,13 @@ public sealed class GuildInfoPanel : SceneSingleton<GuildInfoPanel>
     public GuildActivityPanel GuildRecordPanel = null!;
 
     readonly List<Node> _subPanels = [];
+    ShapedBackdrop _painting = null!;
 
     public int SelectedTab => TabList.SelectedButtonIndex;
 
     protected override void OnCreated()
     {
+        GuildRecordPanel.Painting = _painting;
         _subPanels.Clear();
         _subPanels.AddRange([GuildCreateModifyPanel.Node, GuildRecordPanel.Node]);
         foreach (var panel in _subPanels)
@@ -49,7 +51,7 @@ public sealed class GuildInfoPanel : SceneSingleton<GuildInfoPanel>
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.GuildGreen),
+            Scenery(Painting.GuildGreen, Painting.GuildCamp, out _painting),
             TitleBar(BookScreens.BackButtonRoom(), Title("{GuildInfo}")),
             Column(
                     Space.Medium,

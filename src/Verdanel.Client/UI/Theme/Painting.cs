@@ -106,6 +106,9 @@ public static class Painting
     /// <summary>The guild's hill with its hall out of sight, behind the guild's forms and lists.</summary>
     public const string GuildGreen = "GuildGreen";
 
+    /// <summary>The same hill in a taller window, its camp higher, in the room under the guild's short record.</summary>
+    public const string GuildCamp = "GuildCamp";
+
     /// <summary>The guild's green below its hall, behind the companies that muster for a war.</summary>
     public const string GuildHallMuster = "GuildHallMuster";
 

@@ -91,6 +91,15 @@ public static partial class Theme
         Stack(Backdrop(painting), Gloom(240).Faded(0.55f)).Named("Scenery").Fill();
 
     /// <summary>
+    /// A full screen's painting baked for two shapes of window: the wide one, and another for a taller window (4:3)
+    /// whose props stand where that window's frames leave room for them.
+    /// </summary>
+    public static Node Scenery(string wide, string tall, out ShapedBackdrop shown) =>
+        Stack(Backdrop(wide).With(shown = new ShapedBackdrop { Wide = wide, Tall = tall }), Gloom(240).Faded(0.55f))
+            .Named("Scenery")
+            .Fill();
+
+    /// <summary>
     /// How much larger a painting is drawn than on a window of its own wide shape, as it covers a taller window: what
     /// stands over a landmark of the painting grows by as much, to keep over it.
     /// </summary>
