@@ -133,7 +133,7 @@ public abstract class HeroGrowthTab<TCell> : Component
                 MaterialBlock(),
                 Spacer(),
                 LackingLine(),
-                ButtonRow(CostButtonPlace()),
+                ButtonRow(CostButtonPlace()).HaloFoot(),
             ]
         );
 

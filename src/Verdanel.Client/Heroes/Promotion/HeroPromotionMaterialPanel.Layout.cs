@@ -75,19 +75,20 @@ partial class HeroPromotionMaterialPanel
             // What the step still wants, while the greyed promotion cannot act.
             Label(out WantingText, size: TextSize.Small).Centered().Wrapping().Colored(Palette.Red).Hidden(),
             ButtonRow(
-                PlainButton(out ResetPromotionGradeButton, "{PromotionGradeReset}"),
-                // It has no action of its own; the scene keeps it out of sight.
-                PlainButton(out BatchPutButton, "{HeroPromotion_BatchPut}").Hidden(),
-                Attacher(
-                        out PromotionCostButtonAttacher,
-                        new Template<CostButton>(
-                            nameof(CostButton),
-                            () => Make(new CostButton { Caption = "{Promotion}" })
+                    PlainButton(out ResetPromotionGradeButton, "{PromotionGradeReset}"),
+                    // It has no action of its own; the scene keeps it out of sight.
+                    PlainButton(out BatchPutButton, "{HeroPromotion_BatchPut}").Hidden(),
+                    Attacher(
+                            out PromotionCostButtonAttacher,
+                            new Template<CostButton>(
+                                nameof(CostButton),
+                                () => Make(new CostButton { Caption = "{Promotion}" })
+                            )
                         )
-                    )
-                    .Size(290, 56)
-                    .Overlay(ButtonHalo().Named("UIFX_button").Hidden())
-            )
+                        .Size(290, 56)
+                        .Overlay(ButtonHalo().Named("UIFX_button").Hidden())
+                )
+                .HaloFoot()
         );
     }
 }

@@ -135,17 +135,27 @@ public static partial class Theme
 
     /// <summary>
     /// A soft halo round the whole of a button that waits to be pressed (a growth that can go ahead), laid behind it
-    /// and reaching only a small gap past its rim, so that it ends inside the panel or popup that holds the button.
+    /// and reaching only a small gap past its rim, so that it fades to nothing inside the panel or popup that holds
+    /// the button: a row that holds such a button stands on <see cref="HaloFoot"/>.
     /// </summary>
     public static Node ButtonHalo() =>
         Plate(Skin.Halo)
-            .Colored(Palette.Highlight.WithAlpha(0.55f))
-            .Fill(new Insets(-ButtonHaloReach))
+            .Colored(Palette.Highlight.WithAlpha(0.6f))
+            .Fill(new Insets(-HaloSpread))
             .Untouchable()
             .Named("ButtonHalo");
 
-    // How far a button's halo reaches past its rim: less than the gap that a panel's padding leaves round it.
-    public const float ButtonHaloReach = Space.Medium;
+    // How far the halo's plate stands past the button; its light fades out across the skin's margin beyond that.
+    const float HaloSpread = 4;
+
+    // How far a button's light reaches past its rim, to the last of its fading margin.
+    public const float ButtonHaloReach = HaloSpread + SkinBleed;
+
+    /// <summary>
+    /// Stands a row of buttons that may shine with <see cref="ButtonHalo"/> on a foot of its own, so that with the
+    /// padding a panel leaves round its content the light has faded to nothing before the panel's rim.
+    /// </summary>
+    public static Node HaloFoot(this Node row) => row.Pad(bottom: ButtonHaloReach - Space.Small);
 
     /// <summary>A soft light, for behind something precious. An effect that plays it once lets it flare.</summary>
     public static Node Glow(float size, Color? color = null) =>
