@@ -303,6 +303,37 @@ public sealed class RosterJourneys
         );
     }
 
+    // The rare circle of the third week brings four heroes, whose portraits once kept a full width each and ran over
+    // one another and out of their card.
+    [Fact]
+    public void Every_hero_of_a_rebirth_week_stands_whole_on_its_card_beside_the_others()
+    {
+        using var game = TestGame.InLobby();
+        Account.SystemData.Value["WeekNumber"] = 2;
+        game.Tap("NavigationMenuIcon").Tap("RebornButton").WaitFor<RebornMainPanel>();
+        game.RunFrames(2);
+
+        foreach (var card in AllCards<RebornHeroGroupListItem>())
+        {
+            var frame = card.Node.Box.Bounds;
+            var portraits = card
+                .Node.GetAllBelow<RebornHeroListItem>()
+                .Where(item => item.Node.IsLive)
+                .Select(item => item.Button.Node.Box.Bounds)
+                .ToList();
+            Assert.True(portraits.Count >= 3, $"{card.TitleText.Value} shows {portraits.Count} heroes");
+            foreach (var (portrait, index) in portraits.Select((portrait, index) => (portrait, index)))
+            {
+                Assert.True(
+                    portrait.X >= frame.X && portrait.Right <= frame.Right,
+                    $"A portrait of {card.TitleText.Value} leaves its card"
+                );
+                Assert.Equal(1.25f, portrait.Height / portrait.Width, 0.02f);
+                Assert.DoesNotContain(portraits.Skip(index + 1), other => other.Overlaps(portrait));
+            }
+        }
+    }
+
     static IEnumerable<T> AllCards<T>()
         where T : Component => RebornMainPanel.Instance.Node.GetAllBelow<T>();
 

@@ -88,18 +88,29 @@ public sealed class RaidRoomLayoutJourneys
             Assert.True(view.Y > chat.Top, $"In {window} the heroes' list runs under the chat");
             heights.Add(view.Height);
 
-            // The master skills' card ends under its last row, and the powers stand right under it.
+            // The middle column ends level with the formation beside it, the powers at its foot under the line of
+            // what ready lacks, and the master skills' card reaches down to them with its rows in the middle of its
+            // room, not over a bare plate.
             var (skillsCard, powers) = (room.MasterSkillsCard.Box.Bounds, room.PowersCard.Box.Bounds);
+            var well = room.RaidSelectedHeroList.Node.Box.Bounds;
             Assert.True(
                 skillsCard.Y - powers.Top is >= 0 and <= Space.Small + 1,
                 $"In {window} the master skills end at {skillsCard.Y}, the powers begin at {powers.Top}"
             );
+            Assert.True(
+                powers.Y - well.Y is >= 0 and <= 2 * Space.Small + TextSize.Small * 1.2f + 1,
+                $"In {window} the powers end at {powers.Y}, the formation at {well.Y}"
+            );
             var skills = room.MasterSkillLists.Where(row => row.Node.IsLive).ToList();
             Assert.Equal(2, skills.Count);
-            var lastSkills = skills.Min(row => row.Node.Box.Bounds.Y);
+            var (firstSkills, lastSkills) = (
+                skills.Max(row => row.Node.Box.Bounds.Top),
+                skills.Min(row => row.Node.Box.Bounds.Y)
+            );
+            var heading = room.ShowMasterSkillSettingButton.Node.Parent!.Box.Bounds.Y;
             Assert.True(
-                lastSkills - skillsCard.Y <= Space.Large + 1,
-                $"In {window} the master skills' card goes on from {lastSkills} down to {skillsCard.Y}"
+                Math.Abs((heading - firstSkills) - (lastSkills - skillsCard.Y)) <= 1,
+                $"In {window} the master skills stand from {firstSkills} to {lastSkills} in a card from {heading} to {skillsCard.Y}"
             );
             foreach (var row in skills)
                 Assert.True(
@@ -141,7 +152,6 @@ public sealed class RaidRoomLayoutJourneys
                     return (slot.Position, Rect: place);
                 })
                 .ToList();
-            var well = room.RaidSelectedHeroList.Node.Box.Bounds;
             foreach (var (position, rect) in places)
             {
                 Assert.True(

@@ -13,11 +13,15 @@ partial class HeroCollectionPanel
                 Caption("{HeroCollection_Achieved}").Colored(Palette.Muted),
                 Strong(out RewardCount).Colored(Palette.Highlight)
             ),
+            // The columns spread across the frame, and the bar's room is shared at both sides while nothing scrolls,
+            // so that the grid keeps one margin at either rim.
             ScrollList(
                     Grid(new Vector2(104, 140), Space.Small)
+                        .Tweak<GridLayout>(grid => grid.Spreads = true)
                         .Pad(Space.Small)
                         .As(out ItemContainer)
-                        .Pooled(out _customLayoutManager, TemplateOf<HeroCollectionItem>())
+                        .Pooled(out _customLayoutManager, TemplateOf<HeroCollectionItem>()),
+                    centred: true
                 )
                 .As(out ItemScrollView)
                 .Grow()

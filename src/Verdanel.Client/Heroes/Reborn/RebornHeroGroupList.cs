@@ -32,10 +32,14 @@ public sealed class RebornHeroGroupList : Component
         }
     }
 
+    // Each hero takes its share of the row, up to a portrait's full width, and a week of more heroes draws them
+    // smaller in their own shape, so that no portrait runs over its neighbour's.
     void ShareWidth(int count)
     {
         var grid = pool.ItemContainer.Require<GridLayout>();
-        grid.CellSize = new(RebornRules.CellWidth(pool.ItemContainer.Box.Width, count, grid.Gap.X), grid.CellSize.Y);
+        var share = RebornRules.CellWidth(pool.ItemContainer.Box.Width, count, grid.Gap.X);
+        grid.CellSize = RebornHeroListItem.CellFor(share);
+        pool.ItemContainer.Box.Height = grid.CellSize.Y;
     }
 
     CustomLayoutManager pool => RebornHeroGroupCustomLayoutManager;

@@ -56,20 +56,31 @@ public sealed class RebornHeroListItem : CustomLayoutItem
         );
     }
 
-    // Three portraits share a card's width, tall enough that the card stands as high as the hall's room.
+    // Three portraits share a card's width, tall enough that the card stands as high as the hall's room; more of them
+    // share it narrower, each portrait keeping its shape.
     public const float Width = 160;
-    public const float Height = PortraitHeight + Space.Tiny + 28;
+    public const float Height = PortraitHeight + NameRoom;
     const float PortraitHeight = 200;
+    const float NameHeight = 28;
+    const float NameRoom = Space.Tiny + NameHeight;
 
+    /// <summary>The cell of a hero given so much of the row's width: no wider than a full portrait, in its shape.</summary>
+    public static Vector2 CellFor(float share)
+    {
+        var width = Math.Clamp(share, 0, Width);
+        return new(width, width * PortraitHeight / Width + NameRoom);
+    }
+
+    // The portrait and its name fill the cell that the row gives them.
     protected override Node Layout() =>
         Column(
-                Space.Tiny,
-                Stack(Make(out TalkPortraitRawImage).Fill())
-                    .Skinned(Skin.Well)
-                    .Size(Width, PortraitHeight)
-                    .AsButton(OnClick)
-                    .As(out Button),
-                Strong(out NameText).Centered().Shrinking()
-            )
-            .Width(Width);
+            Space.Tiny,
+            Stack(Make(out TalkPortraitRawImage).Fill())
+                .Skinned(Skin.Well)
+                .Grow()
+                .Stretch()
+                .AsButton(OnClick)
+                .As(out Button),
+            Strong(out NameText).Centered().Shrinking().Height(NameHeight)
+        );
 }

@@ -14,6 +14,9 @@ partial class RaidGameReadyPanel
     const float TitleRoom = 540;
     public const float ChatMinHeight = 210;
 
+    // One line of what ready lacks.
+    const float ReadyLackLine = TextSize.Small * 1.2f;
+
     public ExtendButton GlobalBackwardButton = null!;
     public ExtendButton InviteRaidPublicButton = null!;
     public ExtendButton ReadyCompleteButton = null!;
@@ -135,9 +138,11 @@ partial class RaidGameReadyPanel
             Row(
                     Space.Medium,
                     Make(out RaidSelectedHeroList).Stretch(),
-                    // The master skills at the top, level with the formation's, a row for each member, in a card that
-                    // ends under its last row, the partner's row too while one is awaited; the powers right under
-                    // it. What ready lacks stands at the column's foot, right over the button that it explains.
+                    // The master skills at the top, level with the formation's, a row for each member, the partner's
+                    // row too while one is awaited, in a card that reaches down to the powers; the powers end level
+                    // with the formation, so that the column leaves no bare plate beside it in a tall window, and the
+                    // rows stand in the middle of the card's room under its heading. What ready lacks stands at the
+                    // column's foot, right over the button that it explains.
                     Column(
                             Space.Small,
                             Card(
@@ -147,21 +152,30 @@ partial class RaidGameReadyPanel
                                         IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
                                             .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
                                     ),
-                                    Repeat(
-                                        out MasterSkillLists,
-                                        MasterSkillRows,
-                                        _ => Make<MasterSkillList>().Hidden()
-                                    ),
-                                    PartnerSkillsRow()
+                                    Column(
+                                            Space.Medium,
+                                            Repeat(
+                                                out MasterSkillLists,
+                                                MasterSkillRows,
+                                                _ => Make<MasterSkillList>().Hidden()
+                                            ),
+                                            PartnerSkillsRow()
+                                        )
+                                        .Align(Anchor.Center)
+                                        .Grow()
                                 )
-                                .Wire(out MasterSkillsCard),
+                                .Wire(out MasterSkillsCard)
+                                .Grow(),
                             Card(
                                     Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
                                     Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText))
                                 )
                                 .Wire(out PowersCard),
-                            Spacer(),
-                            Caption(out ReadyLack).Aligned(TextAlign.Right).Balanced().Stretch().Hidden()
+                            // Its line keeps its room while ready lacks nothing, so that the cards above stand still
+                            // as members come and go.
+                            Stack(Caption(out ReadyLack).Aligned(TextAlign.Right).Balanced().Stretch().Hidden())
+                                .MinHeight(ReadyLackLine)
+                                .Stretch()
                         )
                         .Grow()
                         .Stretch()

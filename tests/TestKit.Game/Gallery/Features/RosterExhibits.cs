@@ -46,6 +46,19 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
             {
                 Seconds = 1,
             },
+            // The week whose rare circle brings four heroes, who share the card's row.
+            Show(
+                "RebornMainPanel-four",
+                Company,
+                _ =>
+                {
+                    MyAccountInfo.Instance.SystemData.Value["WeekNumber"] = 2;
+                    PanelLayerManager.Instance.ShowPanel(PanelType.Reborn);
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
             Show(
                 "HeroRebornConfirmPopup",
                 Company,
