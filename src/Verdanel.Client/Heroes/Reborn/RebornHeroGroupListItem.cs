@@ -43,8 +43,11 @@ public sealed class RebornHeroGroupListItem : CustomLayoutItem
                         Space.Medium,
                         Heading(out TitleText).Centered(),
                         Make(out RebornHeroGroupList),
-                        // Cards stand one height side by side: a shorter text leaves its room above the price.
-                        Label(out DescText).Centered().Balanced().Grow(),
+                        // Cards stand one height side by side: what a card's shorter text or smaller heroes leave
+                        // is shared above and below its words, which stand in the middle over the price.
+                        Spacer(),
+                        Label(out DescText).Centered().Balanced(),
+                        Spacer(),
                         Row(
                                 Space.Small,
                                 Icon(Symbol.Coin, 28).As(out CostImage),

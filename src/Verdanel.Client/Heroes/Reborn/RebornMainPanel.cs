@@ -49,11 +49,15 @@ public sealed class RebornMainPanel : SceneSingleton<RebornMainPanel>
                         PlainButton(out ShowNextRebornHeroPopupButton, "{Reborn_NextWeek}")
                     )
                     .Align(Anchor.Center),
-                ScrollList(
+                // The cards stand in the middle of the room under the week's line, so that a taller window leaves
+                // no bare band under them alone.
+                Column(
+                        Space.None,
                         Row(Space.Large)
                             .Align(Anchor.Center)
                             .Pooled(out RebornHeroGroupCustomLayoutManager, TemplateOf<RebornHeroGroupListItem>())
                     )
+                    .Align(Anchor.Center)
                     .Grow()
             )
         );
