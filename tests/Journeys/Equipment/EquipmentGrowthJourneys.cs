@@ -338,11 +338,25 @@ public sealed class EquipmentGrowthJourneys
         Assert.Equal(popup.Results.Count, cells.Length);
         var row = cells[0].Parent!;
         Assert.InRange(row.Box.Bounds.Center.X - row.Parent!.Box.Bounds.Center.X, -1, 1);
+        var words = new List<Rect>();
         foreach (var cell in cells)
         {
             var name = cell.GetBelow<PropertyNameLayout>()!.NameText;
             Assert.False(name.Overflows, $"\"{name.Value}\" runs out of its cell.");
             Assert.Equal(2, name.LineCount);
+            // The chosen result's rim is the cell's own edge: the words keep a margin inside it.
+            var ink = name.InkBounds;
+            var box = cell.Box.Bounds;
+            Assert.True(
+                ink.Left - box.Left >= Space.Small && box.Right - ink.Right >= Space.Small,
+                $"\"{name.Value}\" at {ink} meets the rim of its cell at {box}"
+            );
+            words.Add(ink);
         }
+        for (var i = 1; i < words.Count; i++)
+            Assert.True(
+                words[i].Left - words[i - 1].Right >= 2 * Space.Medium,
+                $"the names at {words[i - 1]} and {words[i]} read as one run"
+            );
     }
 }

@@ -31,11 +31,12 @@ partial class EquipmentTransformPopup
                 .Stretch()
         );
 
-    // A result's cell, as wide as a set's line under its icon needs at its full size; more results than the column
-    // holds at that width share the column (ResultWidth).
-    static readonly Vector2 ResultCell = new(124, 160);
+    // A result's cell, a set's line under its icon and a margin each side of it, so that the chosen result's rim
+    // stands clear of its words and its neighbours' words stand apart; more results than the column holds at that
+    // width share the column (ResultWidth).
+    static readonly Vector2 ResultCell = new(152, 160);
     const float ResultGap = Space.Large;
-    const float ResultsWidth = 440;
+    const float ResultsWidth = 3 * 152 + 2 * ResultGap;
 
     static float ResultWidth(int shown) =>
         MathF.Min(ResultCell.X, (ResultsWidth - (Math.Max(shown, 1) - 1) * ResultGap) / Math.Max(shown, 1));
