@@ -113,7 +113,8 @@ public sealed class EquipmentHeroJourneys
         HeroGrowthJourneys.AssertAgrees(game, hero);
     }
 
-    // For an empty slot, the slot stood alone in a bare half of the popup and the arrow hung low, by the seals.
+    // For an empty slot, the slot stood alone in a bare half of the popup and the arrow hung low, by the seals; then
+    // the slot and its note stood at the top of a worn side as tall as the chosen piece's lines, bare below them.
     [Fact]
     public void A_piece_for_an_empty_slot_stands_beside_the_slot_with_the_arrow_between_their_icons()
     {
@@ -129,10 +130,13 @@ public sealed class EquipmentHeroJourneys
 
         Assert.True(replace.EmptyPanelContainer.IsLive, "the hero wears nothing in the slot");
         var slot = replace.EmptyPanelContainer.Children[0].Box.Bounds;
+        var note = replace.EmptyPanelContainer.Children[replace.EmptyPanelContainer.Children.Count - 1].Box.Bounds;
+        var side = replace.EmptyPanelContainer.Parent!.Box.Bounds;
         var chosen = replace._EquipmentSubPanel_Selected.EquipmentIconAttacher.Node.Box.Bounds;
         var arrow = replace.Node.FindDeep("Arrow")!.Children[0].Box.Bounds;
-        Assert.InRange(arrow.Center.Y, chosen.Center.Y - 2, chosen.Center.Y + 2);
-        Assert.InRange(slot.Center.Y, chosen.Center.Y - 2, chosen.Center.Y + 2);
+        var middle = (slot.Top + note.Bottom) / 2;
+        Assert.InRange(middle, side.Center.Y - 2, side.Center.Y + 2);
+        Assert.InRange(arrow.Center.Y, slot.Center.Y - 2, slot.Center.Y + 2);
         Assert.True(
             slot.Right < arrow.Left && arrow.Right < chosen.Left,
             $"{arrow} is not between {slot} and {chosen}"

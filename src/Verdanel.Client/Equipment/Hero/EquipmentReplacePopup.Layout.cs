@@ -70,15 +70,24 @@ partial class EquipmentReplacePopup
     Node wornSide = null!;
     Node arrowRoom = null!;
 
-    // The chosen piece's icon stands lower where lines come over it: the arrow and an empty slot follow it.
+    // The chosen piece's icon stands lower where lines come over it: the arrow follows it. An empty slot and its note
+    // stand in the middle of the worn side's height rather than over a bare column, the arrow level with the slot.
     protected override void OnLateUpdate()
     {
         if (!arrowRoom.IsLive)
             return;
-        var icon = _EquipmentSubPanel_Selected.EquipmentIconAttacher.Node.Box.Bounds;
-        DropTo(arrowRoom, icon.Center.Y + arrowRoom.Children[0].Box.Size.Y / 2);
+        var arrowHalf = arrowRoom.Children[0].Box.Size.Y / 2;
         if (EmptyPanelContainer.IsLive)
-            DropTo(EmptyPanelContainer, icon.Top);
+        {
+            var slot = EmptyPanelContainer.Children[0].Box.Bounds;
+            var note = EmptyPanelContainer.Children[EmptyPanelContainer.Children.Count - 1].Box.Bounds;
+            var top = wornSide.Box.Bounds.Center.Y + (slot.Top - note.Bottom) / 2;
+            DropTo(EmptyPanelContainer, top);
+            DropTo(arrowRoom, top - slot.Size.Y / 2 + arrowHalf);
+            return;
+        }
+        var icon = _EquipmentSubPanel_Selected.EquipmentIconAttacher.Node.Box.Bounds;
+        DropTo(arrowRoom, icon.Center.Y + arrowHalf);
     }
 
     // Pads the group's top so that its first child's top stands at the height given.
