@@ -332,6 +332,22 @@ public sealed class RosterJourneys
                 Assert.DoesNotContain(portraits.Skip(index + 1), other => other.Overlaps(portrait));
             }
         }
+
+        // Cards of three and of four heroes stand side by side: their names and their prices stand level.
+        var cards = AllCards<RebornHeroGroupListItem>().ToList();
+        var names = cards
+            .Select(card =>
+                card.Node.GetAllBelow<RebornHeroListItem>()
+                    .Where(item => item.Node.IsLive)
+                    .Select(item => item.NameText.Node.Box.Bounds.Y)
+                    .Max()
+            )
+            .ToList();
+        Assert.All(names, name => Assert.Equal(names[0], name, 1f));
+        Assert.All(
+            cards,
+            card => Assert.Equal(cards[0].CostText.Node.Box.Bounds.Y, card.CostText.Node.Box.Bounds.Y, 1f)
+        );
     }
 
     static IEnumerable<T> AllCards<T>()

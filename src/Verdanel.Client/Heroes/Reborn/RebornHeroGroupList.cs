@@ -33,13 +33,15 @@ public sealed class RebornHeroGroupList : Component
     }
 
     // Each hero takes its share of the row, up to a portrait's full width, and a week of more heroes draws them
-    // smaller in their own shape, so that no portrait runs over its neighbour's.
+    // smaller in their own shape, so that no portrait runs over its neighbour's. The row keeps a full portrait's
+    // height whatever the count, smaller heroes standing on its foot, so that names of cards side by side line up.
     void ShareWidth(int count)
     {
         var grid = pool.ItemContainer.Require<GridLayout>();
         var share = RebornRules.CellWidth(pool.ItemContainer.Box.Width, count, grid.Gap.X);
         grid.CellSize = RebornHeroListItem.CellFor(share);
-        pool.ItemContainer.Box.Height = grid.CellSize.Y;
+        grid.Alignment = new(grid.Alignment.X, 0f);
+        pool.ItemContainer.Box.Height = RebornHeroListItem.Height;
     }
 
     CustomLayoutManager pool => RebornHeroGroupCustomLayoutManager;
