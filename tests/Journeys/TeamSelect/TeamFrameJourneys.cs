@@ -82,6 +82,30 @@ public sealed class TeamFrameJourneys
     }
 
     [Fact]
+    public void A_rift_steps_master_skills_card_ends_under_its_skills_where_the_foes_card_leaves_much_room()
+    {
+        using var game = TestGame.InLobby(RiftStock.Traveller);
+        game.Tap("LocationSignTimeRift");
+        game.WaitFor<TimeRiftPanel>();
+        game.RunSeconds(1);
+        game.Tap("GameListItem/additionalStartButton");
+        game.RunUntil(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true }, 10, "team selection");
+        game.RunSeconds(1);
+        foreach (var window in (Vector2[])[.. Windows, new(1920, 1080)])
+        {
+            var (screen, _, _, _) = LaidOut(game, window);
+            var (card, skills) = (screen.MasterSkillContainer.Box.Bounds, screen.MasterSkillIconContainer.Box.Bounds);
+            // With nothing under it, the card still ends a card's padding under its row of skills, not down at the
+            // formation's foot with bare room above and below them.
+            Assert.InRange(skills.Bottom - card.Bottom, 0, 2 * Space.Medium);
+            Assert.True(
+                card.Contains(skills.Min) && card.Contains(skills.Max),
+                $"The skills leave the card at {window}."
+            );
+        }
+    }
+
+    [Fact]
     public void The_hunting_ground_card_reaches_the_formations_foot_filled_by_the_grounds_picture_and_words()
     {
         using var game = TestGame.InLobby();

@@ -194,9 +194,11 @@ partial class GameReadyPanel
             )
             .As(out EnemyInfoCard);
 
-    // The master skills stand on a card, as the foes do. Where the mode says nothing under them, the card reaches
-    // down to the foot of the formation beside it, its skills in the middle of the room under its heading, so that the
-    // column ends level with the formation and not on the bare plate.
+    // The master skills stand on a card, as the foes do. Where the mode says nothing under them and the card falls
+    // short of the formation's foot by less than three quarters of its row of skills, it reaches down to that foot,
+    // its skills in the middle of the room under its heading, so that the column ends level with the formation.
+    // Further from the foot, the skills would float in a tall empty card: it keeps to its heading and its row, right
+    // under the foes, as on the other modes' cards, and the plate shows under it.
     Node MasterSkills() =>
         Card(
                 Row(
@@ -213,12 +215,17 @@ partial class GameReadyPanel
     // Under the master skills: what the set-up of the mode shows, if anything.
     Node ModeInfoRoom = null!;
 
-    // The master skills' card takes the column's room while the mode shows nothing under it.
+    // The master skills' card takes the column's room while the mode shows nothing under it and that room is less than
+    // three quarters of a row of skills more than the card needs. What the card would gain is the same whichever of the two holds
+    // the room now: the card's height and the empty room's, past the card's own.
     void GiveRoomToModeInfo()
     {
         var modeSays = EpisodeCostContainer.IsActive || ModeContainers.Any(container => container.IsActive);
-        MasterSkillContainer.Box.Grow = modeSays ? 0 : 1;
-        ModeInfoRoom.Box.Grow = modeSays ? 1 : 0;
+        var card = MasterSkillContainer.Box;
+        var gain = card.Height + ModeInfoRoom.Box.Height - card.PreferredSize.Y;
+        var reaches = !modeSays && gain < MasterSkillIconContainer.Box.Height * 0.75f;
+        card.Grow = reaches ? 1 : 0;
+        ModeInfoRoom.Box.Grow = reaches ? 0 : 1;
     }
 
     // Floats over the dimmed team until a press lands outside it or on its close button.
