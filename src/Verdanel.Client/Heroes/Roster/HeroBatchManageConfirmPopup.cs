@@ -47,7 +47,7 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
                 Column(out ExpBookContainer, Space.Small).Align(Anchor.Center),
                 Grid(out RewardGridLayoutGroup, new Vector2(RewardTile.Width, IconSize.Medium.Y + 36), Space.Small)
                     .Align(Anchor.Center),
-                Label(out DescText).Centered().Wrapping(),
+                Label(out DescText).Centered().Balanced(),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{Confirm}"))
             )
             .Width(560);

@@ -54,7 +54,7 @@ public sealed class HeroExtractConfirmPopup : PopupBase
                         Glow(160).At(Anchor.Center).Untouchable().As(out UIFX_)
                     )
                     .AlignSelf(Anchor.Center),
-                Label("{HeroExtract_Desc}").Centered().Wrapping(),
+                Label("{HeroExtract_Desc}").Centered().Balanced(),
                 Row(out _RewardContainer, Space.Small).Align(Anchor.Center).MinHeight(IconSize.Small.Y),
                 ButtonRow(
                     PlainButton(out CancelButton, "{Cancel}"),
