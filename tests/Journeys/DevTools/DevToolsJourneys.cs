@@ -50,6 +50,11 @@ public sealed class DevToolsJourneys
             Screen.Size = window;
             game.RunFrames(3);
             var info = profiler.Node.FindDeep("_info")!.Box.Bounds;
+            var buttons = profiler.Node.FindDeep("_buttons")!.Box.Bounds;
+            Assert.True(
+                buttons.Left - info.Right >= ProfilerUI.BesideButtons - 0.5f,
+                $"the figures end {buttons.Left - info.Right} before the buttons in a window of {window}"
+            );
             var covered = PortraitPanel
                 .Instance.SideColumns.SelectMany(column => column.Children)
                 .Where(button => button.IsLive)

@@ -17,7 +17,11 @@ partial class ProfilerUI
     // leftward over the map, so that the lobby's columns of signs, which grow in number in a wide window, stay clear.
     const float UnderQuestBox = 124;
     const float UnderMenuNote = 76;
-    const float ButtonsWidth = 150 + 2 * Space.Tiny;
+
+    // The figures stand a card's gap left of the buttons, so that the two panels read as two; the buttons are no wider
+    // than their longest label needs, so that the gap costs the map no room at the figures' left edge.
+    const float ButtonsWidth = 142 + 2 * Space.Tiny;
+    public const float BesideButtons = Space.Medium;
 
     Node _info = null!;
     Node _heading = null!;
@@ -48,7 +52,7 @@ partial class ProfilerUI
                         .Untouchable()
                         .Named("_info")
                         .As(out _info)
-                        .At(Anchor.TopRight, -(ButtonsWidth + Space.Tiny), -UnderQuestBox)
+                        .At(Anchor.TopRight, -(ButtonsWidth + BesideButtons), -UnderQuestBox)
                         .Hidden(),
                     Column(
                             0,
