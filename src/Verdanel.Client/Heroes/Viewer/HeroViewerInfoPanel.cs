@@ -64,7 +64,8 @@ public sealed class HeroViewerInfoPanel : Component
                 Label(out _heroDescText).Wrapping().Grow()
             ),
             Divider("{HeroInfo_Stats}"),
-            Make(out HeroStatInHeroInfoListPanel_),
+            // The stats' tiles share what room the page has beyond what it holds.
+            Make(out HeroStatInHeroInfoListPanel_).Grow(),
             Make(out HeroStoryPanel)
         );
 }

@@ -77,8 +77,9 @@ partial class HeroViewerPanel
                         Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny })
                             .As(out TabList_),
                         // As tall as the page shown, so that the frame ends under what it holds; a taller window's
-                        // frame reaches down to the menu's corner, the page at its top.
-                        Stack(Make(out infoPage), Make(out skillPage), Make(out rewardPage)).Named("Pages")
+                        // frame reaches down to the menu's corner, and the page shown fills it: its tiles share the
+                        // room, its buttons at the frame's foot.
+                        Stack(Make(out infoPage), Make(out skillPage), Make(out rewardPage)).Named("Pages").Grow()
                     )
                     .Width(540)
                     .With(new BoardFoot { FootRoom = MenuCornerRoom })

@@ -9,7 +9,12 @@ public sealed class HeroViewerRewardPanel : Component
     public Node ListContainer = null!;
     public ExtendButton ReceiveAllRewardButton = null!;
 
+    /// <summary>The list's tallest in a window 720 high.</summary>
+    const float WideListRoom = 440;
+
     CustomLayoutManager rows = null!;
+    Node list = null!,
+        listRoom = null!;
     string _heroIndex = "";
     bool waitingForReply;
 
@@ -24,6 +29,18 @@ public sealed class HeroViewerRewardPanel : Component
     {
         HeroViewerPanel.Instance.SelectedHeroIndex.Watch(Build).WhileEnabled(this);
         Account.HeroCollectionDictionary.Watch(_ => RefreshReceiveAll()).WhileEnabled(this);
+    }
+
+    // The well marks the list's place where the frame reaches the foot (4:3) and the list may be shorter than its
+    // room; a list as tall as its rows needs none.
+    protected override void OnLateUpdate()
+    {
+        var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
+        if (listRoom.Get<Image>() is { } well && well.IsEnabled != reaching)
+            well.IsEnabled = reaching;
+        var most = reaching ? float.PositiveInfinity : WideListRoom;
+        if (list.Box.MaxSize.Y != most)
+            list.Box.MaxSize = list.Box.MaxSize with { Y = most };
     }
 
     void Build(string? heroIndex)
@@ -58,9 +75,19 @@ public sealed class HeroViewerRewardPanel : Component
         Column(
             Space.Small,
             Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping(),
-            // As tall as its rows, up to what the page holds in a window 720 high, past which it scrolls.
-            ScrollList(Column(out ListContainer, Space.Small).Pooled(out rows, TemplateOf<HeroViewerRewardItem>()))
-                .MaxHeight(440),
+            // As tall as its rows, up to what the page holds in a window 720 high, past which it scrolls. A taller
+            // window's frame gives the list's well all the room above the button, which stands at the frame's foot.
+            Column(
+                    Space.None,
+                    ScrollList(
+                            Column(out ListContainer, Space.Small).Pooled(out rows, TemplateOf<HeroViewerRewardItem>())
+                        )
+                        .MaxHeight(WideListRoom)
+                        .Wire(out list)
+                )
+                .Skinned(Skin.Well)
+                .Grow()
+                .Wire(out listRoom),
             ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroViewerReward_ReceiveAll}"))
         );
 }

@@ -24,20 +24,16 @@ public sealed class HeroViewerSkillPanel : Component
             HeroPassiveSkillListItem_.SetData(heroData);
     }
 
+    // Four rows at most, which every window holds whole: a taller one gives them its room, shared out among them.
     protected override Node Layout() =>
-        ScrollList(
-            Column(
+        Column(
                 Space.Small,
-                Column(
-                        Space.Small,
-                        Repeat(
-                            out HeroSkillListItems,
-                            3,
-                            _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false })
-                        )
-                    )
-                    .Stretch(),
-                Make(out HeroPassiveSkillListItem_).Stretch()
+                Repeat(
+                    out HeroSkillListItems,
+                    3,
+                    _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false }).Grow()
+                ),
+                Make(out HeroPassiveSkillListItem_).Grow()
             )
-        );
+            .Pad(right: ScrollBarRoom);
 }
