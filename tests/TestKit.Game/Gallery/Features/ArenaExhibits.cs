@@ -126,8 +126,14 @@ sealed class ArenaExhibits() : FeatureExhibits("arena")
     static void WithWeeklyReward(Player player)
     {
         Seasoned(player);
+        // Last week ended with the standing the list still shows, so the card's place and the list's agree.
+        var ordered = ArenaRanks.Ordered(player.Call, ArenaRanks.Ladder(player.Call));
         var record = ArenaRanks.RecordOf(player);
-        (record.WeeklyReward, record.Rank, record.Percentile) = ("Enabled", 2, 34);
+        record.WeeklyReward = "Enabled";
+        (record.Rank, record.Percentile) = Ladder.Place(
+            ordered.FindIndex(other => other.Id == player.Id) + 1,
+            ordered.Count
+        );
     }
 
     // The settlement's moments are the record's own, so a window around now makes the arena busy.
