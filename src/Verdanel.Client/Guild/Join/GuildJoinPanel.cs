@@ -85,7 +85,8 @@ public sealed class GuildJoinPanel : Component
         NoGuildNotice.IsActive = guilds.Count == 0;
     }
 
-    // The frame ends under its last row of guilds, leaving the hall's painting in sight below a short list.
+    // The frame spans the page under the tabs, as every tab's frame does, and ends under its last row of guilds, leaving
+    // the hall's painting in sight below a short list.
     protected override Node Layout() =>
         Column(
             Space.None,
@@ -108,10 +109,10 @@ public sealed class GuildJoinPanel : Component
                         .Overlay(EmptyNotice("{GuildJoin_NoGuilds}", Symbol.Flag).As(out NoGuildNotice).Hidden())
                         .MinHeight(GuildJoinListItem.Size.Y)
                         .Grow()
+                        // The cards in the middle of the frame.
+                        .AlignSelf(Anchor.Top)
                 )
                 .SeeThrough()
                 .MaxHeight(MostHeight)
-                // In the middle under the tabs, as the other tabs' cards stand.
-                .AlignSelf(Anchor.Top)
         );
 }

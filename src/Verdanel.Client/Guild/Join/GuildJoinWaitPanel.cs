@@ -53,22 +53,15 @@ public sealed class GuildJoinWaitPanel : Component
         list.ResetScrollPosition();
     }
 
-    // The pair stands centred on the page, with as much room at its right as at its left.
+    // The pair shares the page's width, so that its frames span the page under the tabs as every tab's frame does.
     protected override Node Layout() =>
         Row(
             Space.Large,
-            Spacer(),
             Half("{GuildJoin_MyRequests}", out RequestWaitTileList, out NoRequestNotice, "{GuildJoin_NoRequests}"),
-            Half(
-                "{GuildJoin_Invitations}",
-                out InviteWaitTileList,
-                out NoInvitationNotice,
-                "{GuildJoin_NoInvitations}"
-            ),
-            Spacer()
+            Half("{GuildJoin_Invitations}", out InviteWaitTileList, out NoInvitationNotice, "{GuildJoin_NoInvitations}")
         );
 
-    // Each half's frame is as wide as its cards, and ends under its last guild, up to the page's body at 720 high, where its list scrolls; an
+    // Each half's frame takes half the page, and ends under its last guild, up to the page's body at 720 high, where its list scrolls; an
     // empty half keeps room to say why.
     static readonly float MostHeight = 4 * (GuildJoinWaitListItem.Size.Y + Space.Small) + 90;
     static readonly float EmptyHeight = GuildJoinWaitListItem.Size.Y;
@@ -85,10 +78,13 @@ public sealed class GuildJoinWaitPanel : Component
                     // A card's width and the scroll bar's gutter, also while there is no card.
                     .MinWidth(GuildJoinWaitListItem.Size.X + ScrollBarWidth + 5)
                     .Grow()
+                    // The cards in the middle of the half.
+                    .AlignSelf(Anchor.Top)
             )
             .SeeThrough()
             .MaxHeight(MostHeight)
-            .AlignSelf(Anchor.Top);
+            .AlignSelf(Anchor.Top)
+            .Grow();
         empty = notice;
         return node;
     }
