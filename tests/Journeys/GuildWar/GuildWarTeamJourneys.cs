@@ -100,9 +100,12 @@ public sealed class GuildWarTeamJourneys
         Assert.Equal(0, panel.SelectedHeroList.SelectedHeroCount.Value);
         Assert.True(panel.NoSavedTeamsNotice.IsActive);
         Assert.All(panel.SelectedHeroList.TeamRows, team => Assert.Equal(0, team.Node.GetOrAdd<GroupAlpha>().Alpha));
-        // Its frame ends under the notice and the buttons, and the guild hall's painting shows below.
+        // Its frame ends under the notice and the buttons, or level with the heroes' frame, and the guild hall's painting
+        // shows below.
+        game.RunFrames(3);
         panel.TeamPanel.Box.LayOutNow();
-        Assert.InRange(panel.TeamPanel.Box.Height, 200, 320);
+        Assert.InRange(panel.TeamPanel.Box.Height, 200, 400);
+        Assert.Equal(panel.HeroFrame.Box.Height, panel.TeamPanel.Box.Height, 0.5);
         // A touch on a hero of the list places nobody under the notice.
         panel.OnClickHeroIcon(panel.HeroIcons[0]);
         game.RunFrames(3);

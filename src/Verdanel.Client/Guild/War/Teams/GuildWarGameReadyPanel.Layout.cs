@@ -66,7 +66,8 @@ partial class GuildWarGameReadyPanel
                 ),
                 Make(out SelectedHeroList).Grow(),
                 Stack(EmptyNotice("{GuildWar_NoSavedTeams}", Symbol.Swords))
-                    .Height(NoticeHeight)
+                    .MinHeight(NoticeHeight)
+                    .Grow()
                     .As(out NoSavedTeamsNotice)
                     .Hidden(),
                 Row(
@@ -100,21 +101,41 @@ partial class GuildWarGameReadyPanel
     // Many heroes end their frame on a whole row, the first that holds the ten companies in full where the room above
     // the menu's button allows, else the last that fits, the companies then scrolling; the companies' frame ends level
     // with it, their lines spread over what they do not need. Fewer heroes end their frame under their last row, and
-    // the companies are as tall as they need. Closed ranks with none saved end their frame under the notice.
+    // the companies are as tall as they need. Closed ranks with none saved end their frame under the notice, level with
+    // the heroes' frame.
     protected override void OnLateUpdate()
     {
         var room = Sides.Box.Height - Sides.Children[^1].Box.Height;
         var companies = SelectedHeroList.Node;
-        if (room <= 0 || NoSavedTeamsNotice.IsActive)
+        if (room <= 0)
         {
-            // Not drawn out to the heroes beside it.
             TeamPanel.Box.MinSize = Vector2.Zero;
             var notice = TeamPanel.Box.PreferredSize.Y;
             if (TeamPanel.Box.MaxSize.Y != notice)
                 TeamPanel.Box.MaxSize = new(float.PositiveInfinity, notice);
-            TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, room);
             return;
         }
+        if (NoSavedTeamsNotice.IsActive)
+        {
+            // The notice's frame and the heroes' end level, on the taller of the two: the notice's frame takes the rest
+            // round its words, and a short list of heroes keeps some bare well under its last row.
+            TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, room);
+            var frameChrome = HeroFrame.Box.Height - HeroGrid.Box.Height;
+            var heroes = MathF.Min(
+                frameChrome + HeroListDisplayedLayout.ItemContainer.Box.Height,
+                HeroFrame.Box.MaxSize.Y
+            );
+            var notice = TeamPanel.Box.Height - NoSavedTeamsNotice.Box.Height + NoticeHeight;
+            var foot = MathF.Min(MathF.Max(heroes, notice), room);
+            if (TeamPanel.Box.MaxSize.Y != foot || TeamPanel.Box.MinSize.Y != foot)
+                (TeamPanel.Box.MinSize, TeamPanel.Box.MaxSize) = (new(0, foot), new(float.PositiveInfinity, foot));
+            var heroFloor = MathF.Min(foot, HeroFrame.Box.MaxSize.Y);
+            if (HeroFrame.Box.MinSize.Y != heroFloor)
+                HeroFrame.Box.MinSize = new(0, heroFloor);
+            return;
+        }
+        if (HeroFrame.Box.MinSize != Vector2.Zero)
+            HeroFrame.Box.MinSize = Vector2.Zero;
         var teamChrome = TeamPanel.Box.Height - companies.Box.Height;
         var need = teamChrome + SelectedHeroList.NeededHeight;
         var heroChrome = HeroFrame.Box.Height - HeroGrid.Box.Height;
