@@ -50,6 +50,28 @@ public sealed class EpisodeJourneys
         Assert.True(game.Shows("DisplayRewardsButton"));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_tale_card_reaches_down_level_with_the_map_clear_of_the_menu_button(int width, int height)
+    {
+        using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4));
+        Screen.Size = new(width, height);
+        game.RunSeconds(3);
+        EpisodeListItem.GoEpisodePanel("1");
+        var panel = game.WaitFor<EpisodePanel>();
+        game.RunSeconds(1);
+        // Y counts upward.
+        var (card, map) = (panel.TaleCard.Box.Bounds, panel.EpisodeMapImage.Node.Box.Bounds);
+        var above = card.Bottom - map.Bottom;
+        Assert.True(
+            above is >= Theme.MenuCornerRoom and <= Theme.MenuCornerRoom + Space.Medium,
+            $"the tale's card ends {above} above the map's foot"
+        );
+        Assert.Empty(Inspection.Faults());
+    }
+
     [Fact]
     public void Elite_stays_shut_until_the_whole_Normal_road_is_cleared()
     {

@@ -67,7 +67,8 @@ partial class EpisodePanel
                     .Stretch()
                     .As(out MapColumn),
                 // The road's steps hang from the top with what the tale gives its suited heroes and its points right
-                // under them, and the camp's painting shows below on a tall window.
+                // under them, in a card that reaches the column's foot, level with the map, unless a company away
+                // stands under it (PlaceCompanyAway).
                 Column(
                         Space.Medium,
                         Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
@@ -79,13 +80,13 @@ partial class EpisodePanel
                                     Make(out EpisodeSpecializedHero),
                                     Caption("{Episode_SuitedHeroesHint}", TextSize.Medium).Wrapping().Grow()
                                 ),
+                                Spacer(),
                                 Divider("{Episode_PointReward}"),
-                                Make(out EpisodeRewardsStatus)
+                                Make(out EpisodeRewardsStatus),
+                                Spacer()
                             )
-                            .As(out TaleCard),
-                        Spacer(),
-                        // The menu's button stands in the window's corner, under the page's own foot.
-                        Gap(Space.Medium + Space.Small)
+                            .Grow()
+                            .As(out TaleCard)
                     )
                     .As(out StepColumn)
                     .AboveMenuButton()

@@ -26,7 +26,9 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
 
     Node MapColumn = null!;
     Node StepColumn = null!;
-    Node TaleCard = null!;
+
+    /// <summary>The card of the tale's suited heroes and points under the steps.</summary>
+    public Node TaleCard = null!;
     Node StepListFrame => StepColumn.Children[0];
 
     Vector2 laidMapSize;
@@ -201,13 +203,18 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     void PlaceCompanyAway()
     {
         var away = BackgroundPlayStatePanelAttacher;
+        // The tale's card reaches the foot unless the company stands under it.
+        var grow = away.IsActive && away.Parent == StepColumn ? 0 : 1;
+        if (TaleCard.Box.Grow != grow)
+            TaleCard.Box.Grow = grow;
         if (!away.IsActive)
             return;
-        var needed = StepListFrame.Box.Size.Y + TaleCard.Box.Size.Y + away.Box.Size.Y + 2 * Space.Medium;
+        var needed = StepListFrame.Box.Size.Y + TaleCard.Box.PreferredSize.Y + away.Box.Size.Y + 2 * Space.Medium;
         var column = StepColumn.Box.Size.Y >= needed ? StepColumn : MapColumn;
         if (away.Parent == column)
             return;
         away.SetParent(column);
+        TaleCard.Box.Grow = column == StepColumn ? 0 : 1;
         // Under the steps' side it hangs right under the tale's card, the painting showing below it.
         if (column == StepColumn)
             away.SiblingIndex = TaleCard.SiblingIndex + 1;
