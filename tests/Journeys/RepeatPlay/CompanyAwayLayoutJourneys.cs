@@ -1,5 +1,6 @@
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys.RepeatPlay;
 
@@ -55,6 +56,49 @@ public sealed class CompanyAwayLayoutJourneys
             Assert.True(card.Bottom >= canvas.Bottom, $"the card at {card} ends under the window {canvas}");
         }
         EpisodeBackgroundPlayJourneys.SidesStayApart(game, state);
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Over_a_company_away_the_stage_list_shows_no_row_cut_at_its_foot(int width, int height)
+    {
+        using var game = TestGame.InLobby(ThreeStars);
+        Screen.Size = new(width, height);
+        game.RunSeconds(1);
+        var team = new JSONArray();
+        foreach (var (hero, position) in MyAccountInfo.Instance.GetAllHeroData().Take(3).Zip([4, 5, 7]))
+            team.Add(new JSONClass { ["Id"] = hero.HeroId, ["Position"] = position });
+        HTTPNetworkManager
+            .Instance.Campaign_BackgroundPlayStart_AsObservable("Easy", 1, 2, team, 10)
+            .Watch(_ => { }, _ => { });
+        game.RunUntil(
+            () => MyAccountInfo.Instance.CampaignBackgroundPlay.Value.Peek("Started").AsBool,
+            10,
+            "the order"
+        );
+        PanelLayerManager.Instance.ShowPanel(PanelType.Campaign);
+        game.WaitFor<BackgroundPlayStatePanel>();
+        game.RunSeconds(1.5);
+        var list = CampaignPanel.Instance.CampaignGameListPanel;
+        // Y counts upward.
+        var view = list.Scroll.Node.Box.Bounds;
+        var seen = list.Rows.Where(row =>
+            row.Node.IsActive
+            && row.Node.Box.Bounds is var bounds
+            && bounds.Top > view.Bottom + 1
+            && bounds.Bottom < view.Top - 1
+        );
+        Assert.All(
+            seen,
+            row =>
+                Assert.True(
+                    row.Node.Box.Bounds.Bottom >= view.Bottom - 1 && row.Node.Box.Bounds.Top <= view.Top + 1,
+                    $"the row of {row.Step} at {row.Node.Box.Bounds} lies cut by the list's view {view} (offset {list.Scroll.Offset.Y}, range {list.Scroll.Range.Y})"
+                )
+        );
         Assert.Empty(Inspection.Faults());
     }
 }
