@@ -9,12 +9,11 @@ partial class HeroCompositePanel
         () => Make(new CostButton { Caption = "{HeroManageTab_Composite}" })
     );
 
-    // The recipe stands in a well of its own and the candidates in a tray of one row that scrolls for more; the page's
-    // room is shared out between them, so that a few candidates leave no bare half.
+    // The recipe stands in a well of its own at the top and the candidates in a tray under it, one row that scrolls for
+    // more in a window 720 high; a frame reaching a taller window's foot gives the tray the room down to the button.
     protected override Node Layout() =>
         Column(
             Space.Medium,
-            Spacer(),
             Column(
                     Space.Medium,
                     Row(
@@ -49,7 +48,6 @@ partial class HeroCompositePanel
                 )
                 .Pad(Space.Large)
                 .Skinned(Skin.Well),
-            Spacer(),
             Divider("{HeroComposite_Candidates}"),
             // Above the candidates dimmed while the hero is short of its level, clear of their faces: why none can be
             // chosen.
@@ -73,11 +71,12 @@ partial class HeroCompositePanel
                         .AlignSelf(Anchor.Center)
                         .Hidden()
                 )
-                .Height(IconSize.Large.Y + 2 * Space.Small)
                 .Pad(Space.Small)
                 .Skinned(Skin.Well)
+                .MinHeight(IconSize.Large.Y + 4 * Space.Small)
+                .MaxHeight(IconSize.Large.Y + 4 * Space.Small)
+                .With(new ReachingWell { OwnPlate = true })
                 .Stretch(),
-            Spacer(),
             ButtonRow(
                 Attacher(out CompositeCostButtonAttacher, CompositeButtonTemplate).Size(300, 52),
                 Label(out StillToChooseText).Colored(Palette.Muted).Hidden()

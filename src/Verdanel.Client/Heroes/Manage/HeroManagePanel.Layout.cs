@@ -49,7 +49,8 @@ partial class HeroManagePanel
                         // In a window 720 high most pages are as tall as what they hold, their buttons under
                         // it, the runes' list up to the frame at its tallest; those whose lists take what room
                         // there is are as tall as the frame at its tallest. A taller window's frame reaches the
-                        // foot, the page at its top; the tabs' strip below it keeps the menu's corner.
+                        // foot and each page fills it, its buttons at the foot and its lists or gaps taking the room
+                        // between; the tabs' strip below it keeps the menu's corner.
                         Stack(
                                 Make(out HeroInfoListPanel),
                                 Make(out HeroTranscendencePanel_),
@@ -57,12 +58,13 @@ partial class HeroManagePanel
                                 Make(out HeroReinforcePanel_),
                                 Make(out HeroPromotionMaterialPanel_),
                                 Make(out HeroEquipmentPanel_),
-                                Make(out HeroEvolveInfoPanel_).Height(PageRoom),
-                                Make(out HeroAwakeningPanel_).Height(PageRoom),
+                                Make(out HeroEvolveInfoPanel_).MinHeight(PageRoom),
+                                Make(out HeroAwakeningPanel_).MinHeight(PageRoom),
                                 Make(out HeroCompositePanel_),
                                 Make(out HeroRunePanel_).MaxHeight(PageRoom)
                             )
                             .Named("Pages")
+                            .With(new GrowsWhenReaching())
                     )
                     .Width(PageWidth)
                     .MaxHeight(TallestPage)

@@ -43,6 +43,8 @@ partial class HeroPromotionMaterialPanel
                 .As(out MaxLevelImage)
                 .Hidden(),
             Label("{HeroPromotion_NeedEvolve}").Centered().Wrapping().As(out NeedEvolveBlock).Hidden(),
+            // In a frame reaching a taller window's foot the well takes the most of the room, its trophies in its
+            // middle, and the rest is shared above and below it.
             Column(
                     Space.Medium,
                     Divider("{HeroPromotion_Materials}"),
@@ -65,11 +67,13 @@ partial class HeroPromotionMaterialPanel
                                         .Width(TrophySize.X + 12)
                             )
                         )
-                        .Align(Anchor.Center),
+                        .Align(Anchor.Center)
+                        .With(new GrowsWhenReaching()),
                     Label("{HeroPromotion_Hint}", TextSize.Small).Centered().Wrapping()
                 )
                 .Pad(Space.Large)
                 .Skinned(Skin.Well)
+                .With(new GrowsWhenReaching { Weight = 2 })
                 .As(out MaterialBlock),
             Spacer(),
             // What the step still wants, while the greyed promotion cannot act.

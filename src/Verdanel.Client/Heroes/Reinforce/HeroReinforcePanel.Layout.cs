@@ -65,26 +65,39 @@ partial class HeroReinforcePanel
                 Space.Medium,
                 Divider("{MaxLevelUpName}"),
                 Label(out pane.RequiredTranscendenceText).Colored(Palette.Bad).Centered(),
+                // A frame reaching a taller window's foot keeps the button at its foot and the cap and essence
+                // together in the room above it.
                 Row(
-                        Space.Large,
-                        Medal(BadgeSize, Fanfare(out pane.MaxLevelFrom).Centered().Outlined()),
-                        Icon(Symbol.Forward, 40),
-                        Medal(BadgeSize, Fanfare(out pane.MaxLevelTo).Colored(Palette.Good).Centered().Outlined())
-                    )
-                    .AlignSelf(Anchor.Center),
-                Caption("{MaxLevelUpTitle}").Colored(Palette.Muted).Centered(),
-                Row(
-                        Space.Medium,
-                        Make(out pane.MaxLevelUpMaterialIcon_).Size(IconSize.Medium),
+                        Space.None,
                         Column(
-                            Space.Tiny,
-                            Label("{MaxLevelUp_Essence}").Colored(Palette.Muted),
-                            Strong(out pane.CountText, size: TextSize.Large)
+                            Space.Medium,
+                            Row(
+                                    Space.Large,
+                                    Medal(BadgeSize, Fanfare(out pane.MaxLevelFrom).Centered().Outlined()),
+                                    Icon(Symbol.Forward, 40),
+                                    Medal(
+                                        BadgeSize,
+                                        Fanfare(out pane.MaxLevelTo).Colored(Palette.Good).Centered().Outlined()
+                                    )
+                                )
+                                .AlignSelf(Anchor.Center),
+                            Caption("{MaxLevelUpTitle}").Colored(Palette.Muted).Centered(),
+                            Row(
+                                    Space.Medium,
+                                    Make(out pane.MaxLevelUpMaterialIcon_).Size(IconSize.Medium),
+                                    Column(
+                                        Space.Tiny,
+                                        Label("{MaxLevelUp_Essence}").Colored(Palette.Muted),
+                                        Strong(out pane.CountText, size: TextSize.Large)
+                                    )
+                                )
+                                .Pad(Space.Medium)
+                                .Skinned(Skin.Well)
+                                .AlignSelf(Anchor.Center)
                         )
                     )
-                    .Pad(Space.Medium)
-                    .Skinned(Skin.Well)
-                    .AlignSelf(Anchor.Center),
+                    .Align(Anchor.Center)
+                    .With(new GrowsWhenReaching { Weight = 3 }),
                 Spacer(),
                 ButtonRow(
                     Make(new CostButton { Caption = "{MaxLevelUpName}" })

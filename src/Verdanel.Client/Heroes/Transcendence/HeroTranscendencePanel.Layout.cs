@@ -55,7 +55,7 @@ partial class HeroTranscendencePanel
             Divider("{TranscendPickVictims}").As(out victimsHeading),
             Stack(
                     // As tall as the heroes' rows, two at most, past which they scroll: a page that holds one row
-                    // ends under it.
+                    // ends under it. A frame reaching a taller window's foot gives them a well down to the button.
                     Column(
                             Space.None,
                             ScrollList(
@@ -68,6 +68,7 @@ partial class HeroTranscendencePanel
                                 .Grow()
                         )
                         .MaxHeight(CandidateRows * (IconSize.Medium.Y + Space.Small) + Space.Small)
+                        .With(new ReachingWell())
                         .Stretch(),
                     Label(out WarningText)
                         .Wrapping()
@@ -101,6 +102,8 @@ partial class HeroTranscendencePanel
                         .AlignSelf(Anchor.Center)
                         .Hidden()
                 )
+                .Skinned(Skin.Well)
+                .With(new ReachingWell())
                 .MinHeight(IconSize.Medium.Y + 2 * Space.Small)
                 .Stretch(),
             ButtonRow(Attacher(out TranscendCostButtonAttacher, TranscendButtonTemplate).Size(300, 52))
