@@ -32,17 +32,19 @@ partial class HeroEquipmentPanel
         // The well marks the list's place where it is taller than its rows; a list as tall as its rows needs none.
         if (listRoom.Get<Image>() is { } well && well.IsEnabled != reaching)
             well.IsEnabled = reaching;
+        // The page fills the frame there, so the well takes what its lines and buttons leave of it.
         if (reaching)
         {
-            var reach = foot!.Node.Box.Height - 2 * Space.Large - others;
-            if (MathF.Abs(listRoom.Box.Height - reach) > 0.5f)
-                listRoom.Box.Height = reach;
+            if (!listRoom.Box.FitsHeight || listRoom.Box.Grow != 1)
+                (listRoom.Box.FitsHeight, listRoom.Box.Grow) = (true, 1);
             return;
         }
+        if (listRoom.Box.Grow != 0)
+            listRoom.Box.Grow = 0;
         var room = HeroManagePanel.PageRoom - others;
         var content = EmptyNotice_.IsActive ? EmptyRoom : MathF.Max(rows.Box.Height, LeastRoom);
         var height = MathF.Min(room, content);
-        if (MathF.Abs(listRoom.Box.Height - height) > 0.5f)
+        if (listRoom.Box.FitsHeight || MathF.Abs(listRoom.Box.Height - height) > 0.5f)
             listRoom.Box.Height = height;
     }
 

@@ -146,5 +146,6 @@ public sealed class ExpBookListItem : Component
             )
             .Pad(Space.Small)
             .Skinned(Skin.Band)
-            .Height(80);
+            // At least this high: a page with room to spare gives its rows a share of it.
+            .MinHeight(80);
 }

@@ -43,7 +43,16 @@ partial class HeroReinforcePanel
                         )
                         .Stretch(),
                     Divider("{ReinforceExpBooks}"),
-                    Column(Space.Small, Repeat(out ExpBookListItems, BookGrades(), _ => Make<ExpBookListItem>()))
+                    // In a frame reaching a taller window's foot the books' rows share the room above the buttons.
+                    Column(
+                            Space.Small,
+                            Repeat(
+                                out ExpBookListItems,
+                                BookGrades(),
+                                _ => Make<ExpBookListItem>().With(new GrowsWhenReaching())
+                            )
+                        )
+                        .With(new GrowsWhenReaching { Weight = BookGrades() })
                         .Stretch(),
                     Spacer(),
                     ButtonRow(
