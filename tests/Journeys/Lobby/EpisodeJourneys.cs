@@ -69,6 +69,13 @@ public sealed class EpisodeJourneys
             above is >= Theme.MenuCornerRoom and <= Theme.MenuCornerRoom + Space.Medium,
             $"the tale's card ends {above} above the map's foot"
         );
+        // Each half's row stands in the room under its heading, not topped with a bare panel under it.
+        foreach (var row in new[] { panel.EpisodeSpecializedHero.Node.Parent!, panel.EpisodeRewardsStatus.Node })
+        {
+            var (half, own) = (row.Parent!.Box.Bounds, row.Box.Bounds);
+            var (over, under) = (half.Top - own.Top, own.Bottom - half.Bottom);
+            Assert.True(under <= over, $"{row.Name} has {over} over it in its half and {under} under it");
+        }
         Assert.Empty(Inspection.Faults());
     }
 

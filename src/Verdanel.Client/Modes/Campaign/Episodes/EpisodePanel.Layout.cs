@@ -74,16 +74,15 @@ partial class EpisodePanel
                         Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
                             .Height(StepListHeight),
                         Panel(
-                                Divider("{Episode_SuitedHeroesHeading}"),
-                                Row(
-                                    Space.Medium,
-                                    Make(out EpisodeSpecializedHero),
-                                    Caption("{Episode_SuitedHeroesHint}", TextSize.Medium).Wrapping().Grow()
+                                TaleCardHalf(
+                                    "{Episode_SuitedHeroesHeading}",
+                                    Row(
+                                        Space.Medium,
+                                        Make(out EpisodeSpecializedHero),
+                                        Caption("{Episode_SuitedHeroesHint}", TextSize.Medium).Wrapping().Grow()
+                                    )
                                 ),
-                                Spacer(),
-                                Divider("{Episode_PointReward}"),
-                                Make(out EpisodeRewardsStatus),
-                                Spacer()
+                                TaleCardHalf("{Episode_PointReward}", Make(out EpisodeRewardsStatus))
                             )
                             .Grow()
                             .As(out TaleCard)
@@ -94,6 +93,11 @@ partial class EpisodePanel
                     .Stretch()
             )
         );
+
+    // Each half of the tale's card shares the card's height with the other, its heading at the half's top and its
+    // row in the middle of the room under the heading, so that a tall card reads filled rather than topped.
+    static Node TaleCardHalf(string heading, Node content) =>
+        Column(Space.Medium, Divider(heading), Spacer(), content, Spacer()).Grow();
 
     // The difficulty and the way to the other tales stand above the map, clear of the top bar.
     Node Controls() =>
