@@ -39,7 +39,7 @@ public sealed class DevToolsJourneys
     }
 
     [Fact]
-    public void The_overlays_longest_figures_cover_none_of_the_lobbys_side_buttons_nor_its_own_in_each_window()
+    public void The_overlays_longest_figures_cover_none_of_the_lobbys_side_buttons_nor_its_own_and_start_a_gap_under_the_quest_box_in_each_window()
     {
         using var game = TestGame.InLobby();
         var profiler = DevToolsStock.Profiler(game);
@@ -54,6 +54,15 @@ public sealed class DevToolsJourneys
             Assert.True(
                 buttons.Left - info.Right >= ProfilerUI.BesideButtons - 0.5f,
                 $"the figures end {buttons.Left - info.Right} before the buttons in a window of {window}"
+            );
+            var quests = WorldMapPanel.Instance.SpecialQuestInfoInWorldMap_.Container;
+            Assert.True(quests.IsLive, $"the lobby shows no quest box in a window of {window}");
+            var box = quests.Box.Bounds;
+            Assert.True(
+                box.Right <= info.Left
+                    || box.Left >= info.Right
+                    || box.Bottom - info.Top >= ProfilerUI.BesideButtons - 0.5f,
+                $"the figures start {box.Bottom - info.Top} under the quest box in a window of {window}"
             );
             var covered = PortraitPanel
                 .Instance.SideColumns.SelectMany(column => column.Children)

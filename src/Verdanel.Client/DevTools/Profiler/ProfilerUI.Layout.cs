@@ -15,6 +15,8 @@ partial class ProfilerUI
     // Both panels start under the top bar, so that the player's card and the menu stay in view and within reach: the
     // buttons right under the menu's note, the figures under the quest's box just left of the buttons, growing
     // leftward over the map, so that the lobby's columns of signs, which grow in number in a wide window, stay clear.
+    // The quest box's own height follows its lines and the window, so the figures are dropped a card's gap under it as
+    // it stands (see InfoTop); this is only the least depth, for a lobby without the box.
     const float UnderQuestBox = 124;
     const float UnderMenuNote = 76;
 

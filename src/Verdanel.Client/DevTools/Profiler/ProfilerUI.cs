@@ -126,7 +126,32 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
             Math.Min(Math.Max(words.X, heading.X) + 2 * Space.Small, MostInfoWidth),
             heading.Y + Space.Tiny + words.Y + 2 * Space.Small
         );
+        _info.Box.AnchoredPosition = new(_info.Box.AnchoredPosition.X, -InfoTop());
     }
+
+    /// <summary>
+    /// How far under the canvas's top the figures start: under the top bar, and a card's gap under the lobby's quest
+    /// box wherever the two share a column, however tall the box stands in the window.
+    /// </summary>
+    float InfoTop()
+    {
+        var top = UnderQuestBox;
+        if (LobbyQuestBox() is not { } quests)
+            return top;
+        var canvas = _info.Parent!.Box;
+        var (low, high) = (canvas.ToLocal(quests.Min), canvas.ToLocal(quests.Max));
+        var right = canvas.Rect.Max.X - (ButtonsWidth + BesideButtons);
+        if (high.X <= right - _info.Box.Width || low.X >= right)
+            return top;
+        return Math.Max(top, canvas.Rect.Max.Y - Math.Min(low.Y, high.Y) + BesideButtons);
+    }
+
+    // The lobby's quest box while it shows, unless a menu over the top right has it give way.
+    static Rect? LobbyQuestBox() =>
+        Lobby.WorldMapPanel.InstanceOrNull?.SpecialQuestInfoInWorldMap_ is { Container.IsLive: true } quests
+        && !Lobby.WorldMapPanel.AMenuIsOpen
+            ? quests.Container.Box.Bounds
+            : null;
 
     /// <summary>Shows the overlay if it was hidden, and hides it if it was shown.</summary>
     public void Toggle()
