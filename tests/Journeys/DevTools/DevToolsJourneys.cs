@@ -55,6 +55,14 @@ public sealed class DevToolsJourneys
                 buttons.Left - info.Right >= ProfilerUI.BesideButtons - 0.5f,
                 $"the figures end {buttons.Left - info.Right} before the buttons in a window of {window}"
             );
+            var widths = profiler
+                .Node.FindDeep("_buttons")!
+                .Children.Where(button => button.IsLive)
+                .Select(button => button.Box.Bounds.Width)
+                .ToList();
+            Assert.NotEmpty(widths);
+            // The buttons keep the width they have always had, however the figures beside them are placed.
+            Assert.All(widths, width => Assert.InRange(width, 149.5f, 150.5f));
             var quests = WorldMapPanel.Instance.SpecialQuestInfoInWorldMap_.Container;
             Assert.True(quests.IsLive, $"the lobby shows no quest box in a window of {window}");
             var box = quests.Box.Bounds;

@@ -5,8 +5,15 @@ partial class ProfilerUI
     // The overlay is drawn over every screen and notice, the system's own warnings included.
     const int OverEverything = 32_100;
 
-    // However long its lines, the panel stays right of the lobby's widest column of signs, in a window of any shape.
-    const float MostInfoWidth = 680;
+    // However long its lines, the panel stays right of the lobby's widest column of signs, in a window of any shape:
+    // its left edge reaches no further than this from the right edge, and its width is what that leaves beside the
+    // buttons and the gap between them.
+    const float FarthestInfoReach = 842;
+    const float MostInfoWidth = FarthestInfoReach - ButtonsWidth - BesideButtons;
+
+    // The figures' lines run close to the frame's sides, so that the widest of them still ends clear of the lobby's
+    // signs left of the panel now that the gap from the buttons is taken from the panel's width.
+    const float BesideFigures = Space.Tiny;
 
     // The buttons stand one under the other, each as tall as the last, down the right edge; short enough that the
     // five of the render view end above the lobby's signs at that edge.
@@ -20,9 +27,10 @@ partial class ProfilerUI
     const float UnderQuestBox = 124;
     const float UnderMenuNote = 76;
 
-    // The figures stand a card's gap left of the buttons, so that the two panels read as two; the buttons are no wider
-    // than their longest label needs, so that the gap costs the map no room at the figures' left edge.
-    const float ButtonsWidth = 142 + 2 * Space.Tiny;
+    // Every button is as wide as the developer tools have always drawn them, whatever its label; the figures stand a
+    // card's gap left of them, so that the two panels read as two, and the gap is taken from the figures' width.
+    const float ButtonWidth = 150;
+    const float ButtonsWidth = ButtonWidth + 2 * Space.Tiny;
     public const float BesideButtons = Space.Medium;
 
     Node _info = null!;
@@ -49,7 +57,7 @@ partial class ProfilerUI
                             Heading("Developer", TextSize.Small).As(out _heading, "Heading"),
                             Label(out _infoText, size: TextSize.Medium).Tweak<Text>(words => words.RichText = true)
                         )
-                        .Pad(Space.Small)
+                        .Pad(BesideFigures, Space.Small)
                         .Skinned(Skin.Panel)
                         .Untouchable()
                         .Named("_info")

@@ -123,7 +123,7 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         var words = _infoText.PreferredSize;
         var heading = _heading.Box.Size;
         (_info.Box.Width, _info.Box.Height) = (
-            Math.Min(Math.Max(words.X, heading.X) + 2 * Space.Small, MostInfoWidth),
+            Math.Min(Math.Max(words.X, heading.X) + 2 * BesideFigures, MostInfoWidth),
             heading.Y + Space.Tiny + words.Y + 2 * Space.Small
         );
         _info.Box.AnchoredPosition = new(_info.Box.AnchoredPosition.X, -InfoTop());
