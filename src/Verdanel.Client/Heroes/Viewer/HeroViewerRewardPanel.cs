@@ -23,6 +23,9 @@ public sealed class HeroViewerRewardPanel : Component
     /// <summary>The rows, one for each grade, lowest first.</summary>
     public List<HeroViewerRewardItem> Rows => rows.GetAllUsingItems<HeroViewerRewardItem>();
 
+    /// <summary>What holds the list: a well where the frame reaches the foot.</summary>
+    public Node ListRoom => listRoom;
+
     protected override void OnCreated() => ReceiveAllRewardButton.Clicked.Watch(OnClickReceiveAll).WhileAlive(this);
 
     protected override void OnEnabled()
@@ -31,8 +34,9 @@ public sealed class HeroViewerRewardPanel : Component
         Account.HeroCollectionDictionary.Watch(_ => RefreshReceiveAll()).WhileEnabled(this);
     }
 
-    // The well marks the list's place where the frame reaches the foot (4:3) and the list may be shorter than its
-    // room; a list as tall as its rows needs none.
+    // The well marks the list's place where the frame reaches the foot (4:3); a list as tall as its rows needs none.
+    // In the well the rows keep one margin on every side (the bar's room making the right one) and share its height,
+    // so that a few grades leave no bare well under them; more than it holds keep their own height and scroll.
     protected override void OnLateUpdate()
     {
         var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
@@ -41,6 +45,17 @@ public sealed class HeroViewerRewardPanel : Component
         var most = reaching ? float.PositiveInfinity : WideListRoom;
         if (list.Box.MaxSize.Y != most)
             list.Box.MaxSize = list.Box.MaxSize with { Y = most };
+        var margin = reaching ? new Insets(Space.Medium, Space.Medium, 0, Space.Medium) : new Insets();
+        if (listRoom.Get<LayoutGroup>() is { } room && room.Padding != margin)
+            room.Padding = margin;
+        var shown = Rows;
+        var share =
+            reaching && shown.Count > 0
+                ? MathF.Floor((list.Box.Bounds.Height - Space.Small * (shown.Count - 1)) / shown.Count) - 1
+                : 0;
+        foreach (var row in shown)
+            if (row.Node.Box.MinSize.Y != share)
+                row.Node.Box.MinSize = row.Node.Box.MinSize with { Y = share };
     }
 
     void Build(string? heroIndex)
