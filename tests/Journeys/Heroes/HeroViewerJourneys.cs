@@ -6,7 +6,7 @@ namespace Verdanel.Journeys;
 public sealed class HeroViewerJourneys
 {
     [Fact]
-    public void Each_page_fills_its_frame_down_to_its_foot_in_a_4_3_window_and_ends_under_what_it_holds_when_wide()
+    public void Each_page_reaches_its_frame_foot_in_a_4_3_window_with_its_rows_at_their_own_height_and_is_as_tall_as_it_asks_when_wide()
     {
         using var game = TestGame.InLobby();
         PanelLayerManager.Instance.ShowPanel(
@@ -21,27 +21,50 @@ public sealed class HeroViewerJourneys
         {
             game.Tap(tabs[index]);
             var page = viewer.HeroViewerSubPanel[index];
-            // The story's heading, the passive skill's row, the button that receives every reward.
-            var last = page.Children.Last(child => child.IsLive);
-            foreach (var (window, wide) in new[] { (new Vector2(1024, 768), false), (new Vector2(1280, 720), true) })
+            var heights = new Dictionary<Vector2, float[]>();
+            foreach (var window in new[] { new Vector2(1280, 720), new Vector2(1024, 768) })
             {
                 Verdanel.Engine.UI.Screen.Size = window;
                 game.RunFrames(3);
-                var under = last.Box.Bounds.Bottom - frame.Box.Bounds.Bottom;
+                var under = page.Box.Bounds.Bottom - frame.Box.Bounds.Bottom;
                 Assert.True(
                     Math.Abs(under - Space.Large) < 1,
                     $"{tabs[index]}'s page ends {under} above its frame's foot in {window}"
                 );
-                if (wide)
-                    Assert.True(
-                        frame.Box.Bounds.Bottom - UICanvas._Canvas!.Node.Box.Bounds.Bottom >= Space.Large - 0.5f
-                    );
+                // Every part's height but the gaps', the blocks' whose gaps grow and the reward well's, which gains a margin.
+                heights[window] =
+                [
+                    .. page.Subtree(false)
+                        .Where(node =>
+                            node != page
+                            && node.IsLive
+                            && node.Name != "Spacer"
+                            && node != page.Get<HeroViewerRewardPanel>()?.ListRoom
+                            && !node.Children.Any(child => child.Name == "Spacer")
+                        )
+                        .Select(node => node.Box.Bounds.Height),
+                ];
             }
+            // In a window 720 high nothing in the page is drawn out: its gaps at their least, its parts spanning it.
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+            game.RunFrames(3);
+            var gaps = page.Subtree(false).Where(node => node.IsLive && node.Name == "Spacer").ToList();
+            Assert.NotEmpty(gaps);
+            Assert.All(gaps, gap => Assert.True(Math.Abs(gap.Box.Bounds.Height - gap.Box.MinSize.Y) < 1, tabs[index]));
+            var parts = page.Children.Where(child => child.IsLive).ToList();
+            Assert.True(
+                Math.Abs(parts[0].Box.Bounds.Top - page.Box.Bounds.Top) < 1
+                    && Math.Abs(parts[^1].Box.Bounds.Bottom - page.Box.Bounds.Bottom) < 1,
+                $"{tabs[index]}'s page is drawn out past its parts in a window 720 high"
+            );
+            Assert.True(frame.Box.Bounds.Bottom - UICanvas._Canvas!.Node.Box.Bounds.Bottom >= Space.Large - 0.5f);
+            // A taller frame grows the gaps, not the rows.
+            Assert.Equal(heights[new(1280, 720)], heights[new(1024, 768)], (a, b) => Math.Abs(a - b) < 1);
         }
     }
 
     [Fact]
-    public void In_a_4_3_window_the_reward_rows_fill_their_well_with_one_margin_round_them_and_keep_their_height_when_wide()
+    public void In_a_4_3_window_the_reward_rows_keep_their_height_in_a_well_with_one_margin_round_them()
     {
         using var game = TestGame.InLobby();
         PanelLayerManager.Instance.ShowPanel(
@@ -71,6 +94,6 @@ public sealed class HeroViewerJourneys
             margins.All(margin => margin > 0 && margin < Space.Medium + Space.Small),
             string.Join(", ", margins)
         );
-        Assert.True(natural[new(1024, 768)] > natural[new(1280, 720)] * 1.5f, string.Join(", ", natural));
+        Assert.True(Math.Abs(natural[new(1024, 768)] - natural[new(1280, 720)]) < 1, string.Join(", ", natural));
     }
 }

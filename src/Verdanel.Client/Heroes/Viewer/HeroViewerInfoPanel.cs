@@ -53,19 +53,27 @@ public sealed class HeroViewerInfoPanel : Component
         _heroTalkPortraitName = name;
     }
 
+    // The hero's card, its stats' tiles and the story's line at the foot, each at its own height. A taller frame grows
+    // the gaps above the story, up to about a row's height, and the block stands in the middle of what is left.
     protected override Node Layout() =>
         Column(
             Space.Medium,
-            Row(
-                Space.Medium,
-                // The talk portrait is the page's card of the hero, its face framed, beside its rarity and title.
-                TalkPortraitCard.Of(out HeroLargePortrait, "HeroLargePortrait", 56),
-                Make(out HeroRarityDesc_),
-                Label(out _heroDescText).Wrapping().Grow()
-            ),
-            Divider("{HeroInfo_Stats}"),
-            // The stats' tiles share what room the page has beyond what it holds.
-            Make(out HeroStatInHeroInfoListPanel_).Grow(),
+            Column(
+                    Space.None,
+                    Row(
+                        Space.Medium,
+                        // The talk portrait is the page's card of the hero, its face framed, beside its rarity and title.
+                        TalkPortraitCard.Of(out HeroLargePortrait, "HeroLargePortrait", 56),
+                        Make(out HeroRarityDesc_),
+                        Label(out _heroDescText).Wrapping().Grow()
+                    ),
+                    HeroViewerPanel.RowGap(Space.Medium),
+                    Divider("{HeroInfo_Stats}"),
+                    HeroViewerPanel.RowGap(Space.Medium),
+                    Make(out HeroStatInHeroInfoListPanel_)
+                )
+                .Align(Anchor.Center)
+                .Grow(),
             Make(out HeroStoryPanel)
         );
 }

@@ -13,8 +13,7 @@ public sealed class HeroViewerRewardPanel : Component
     const float WideListRoom = 440;
 
     CustomLayoutManager rows = null!;
-    Node list = null!,
-        listRoom = null!;
+    Node listRoom = null!;
     string _heroIndex = "";
     bool waitingForReply;
 
@@ -34,28 +33,16 @@ public sealed class HeroViewerRewardPanel : Component
         Account.HeroCollectionDictionary.Watch(_ => RefreshReceiveAll()).WhileEnabled(this);
     }
 
-    // The well marks the list's place where the frame reaches the foot (4:3); a list as tall as its rows needs none.
-    // In the well the rows keep one margin on every side (the bar's room making the right one) and share its height,
-    // so that a few grades leave no bare well under them; more than it holds keep their own height and scroll.
+    // The well marks the list's place where the frame reaches the foot (4:3), its rows their own height a margin inside
+    // it on every side (the bar's room making the right one); a list as tall as its rows needs none in a window 720 high.
     protected override void OnLateUpdate()
     {
         var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
         if (listRoom.Get<Image>() is { } well && well.IsEnabled != reaching)
             well.IsEnabled = reaching;
-        var most = reaching ? float.PositiveInfinity : WideListRoom;
-        if (list.Box.MaxSize.Y != most)
-            list.Box.MaxSize = list.Box.MaxSize with { Y = most };
         var margin = reaching ? new Insets(Space.Medium, Space.Medium, 0, Space.Medium) : new Insets();
         if (listRoom.Get<LayoutGroup>() is { } room && room.Padding != margin)
             room.Padding = margin;
-        var shown = Rows;
-        var share =
-            reaching && shown.Count > 0
-                ? MathF.Floor((list.Box.Bounds.Height - Space.Small * (shown.Count - 1)) / shown.Count) - 1
-                : 0;
-        foreach (var row in shown)
-            if (row.Node.Box.MinSize.Y != share)
-                row.Node.Box.MinSize = row.Node.Box.MinSize with { Y = share };
     }
 
     void Build(string? heroIndex)
@@ -89,20 +76,26 @@ public sealed class HeroViewerRewardPanel : Component
     protected override Node Layout() =>
         Column(
             Space.Small,
-            Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping(),
-            // As tall as its rows, up to what the page holds in a window 720 high, past which it scrolls. A taller
-            // window's frame gives the list's well all the room above the button, which stands at the frame's foot.
+            // The words and the list keep their own height, the list up to what the page holds in a window 720 high,
+            // past which it scrolls. A taller frame grows the gap between them, up to about a row's height, and stands
+            // the two in the middle of the room above the button at the frame's foot.
             Column(
                     Space.None,
-                    ScrollList(
-                            Column(out ListContainer, Space.Small).Pooled(out rows, TemplateOf<HeroViewerRewardItem>())
+                    Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping(),
+                    HeroViewerPanel.RowGap(Space.Small),
+                    Column(
+                            Space.None,
+                            ScrollList(
+                                    Column(out ListContainer, Space.Small)
+                                        .Pooled(out rows, TemplateOf<HeroViewerRewardItem>())
+                                )
+                                .MaxHeight(WideListRoom)
                         )
-                        .MaxHeight(WideListRoom)
-                        .Wire(out list)
+                        .Skinned(Skin.Well)
+                        .Wire(out listRoom)
                 )
-                .Skinned(Skin.Well)
-                .Grow()
-                .Wire(out listRoom),
+                .Align(Anchor.Center)
+                .Grow(),
             ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroViewerReward_ReceiveAll}"))
         );
 }

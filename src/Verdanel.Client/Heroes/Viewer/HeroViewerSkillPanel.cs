@@ -7,6 +7,7 @@ public sealed class HeroViewerSkillPanel : Component
     public HeroPassiveSkillListItem HeroPassiveSkillListItem_ = null!;
 
     string _heroIndex = "";
+    Node passiveGap = null!;
 
     protected override void OnCreated() => HeroViewerPanel.ParameterChangedHandler += OnParameterChanged;
 
@@ -20,20 +21,27 @@ public sealed class HeroViewerSkillPanel : Component
         // The hero's own ceiling decides, not the grade on view.
         var learns = heroData.GetMaxEvolveGrade() >= HeroData.GetMinEvolveGradeToLearnPassiveSkill();
         HeroPassiveSkillListItem_.SetActive(learns);
+        passiveGap.IsActive = learns;
         if (learns)
             HeroPassiveSkillListItem_.SetData(heroData);
     }
 
-    // Four rows at most, which every window holds whole: a taller one gives them its room, shared out among them.
+    // Four rows at most, which every window holds whole. A taller frame leaves them their own height: the gaps
+    // between them grow, up to about a row's height, and the block stands in the middle of what is left.
     protected override Node Layout() =>
         Column(
-                Space.Small,
-                Repeat(
-                    out HeroSkillListItems,
-                    3,
-                    _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false }).Grow()
-                ),
-                Make(out HeroPassiveSkillListItem_).Grow()
+                Space.None,
+                [
+                    .. Repeat(
+                            out HeroSkillListItems,
+                            3,
+                            _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false })
+                        )
+                        .SelectMany(row => new[] { row, HeroViewerPanel.RowGap(Space.Small) })
+                        .SkipLast(1),
+                    HeroViewerPanel.RowGap(Space.Small).Wire(out passiveGap),
+                    Make(out HeroPassiveSkillListItem_),
+                ]
             )
-            .Pad(right: ScrollBarRoom);
+            .Align(Anchor.Center);
 }
