@@ -27,11 +27,9 @@ partial class HeroEquipmentPanel
             return;
         var rows = CurrentFilter == EquipmentFilterType.Set ? setRows : slotRows;
         var others = Node.Box.Height - listRoom.Box.Height;
-        var foot = Node.GetAbove<BoardFoot>();
-        var reaching = foot is { Reaching: true };
-        // The well marks the list's place where it is taller than its rows; a list as tall as its rows needs none.
-        if (listRoom.Get<Image>() is { } well && well.IsEnabled != reaching)
-            well.IsEnabled = reaching;
+        var reaching = FollowsReach.IsReaching(Node);
+        // The well marks the list's place where it is taller than its rows.
+        FollowsReach.ShowWell(listRoom, reaching);
         // The page fills the frame there, so the well takes what its lines and buttons leave of it.
         if (reaching)
         {

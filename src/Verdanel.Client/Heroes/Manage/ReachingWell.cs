@@ -5,29 +5,20 @@ namespace Verdanel.Client.Heroes;
 /// lines above it down to the page's buttons: there it is a well, its entries at its top, past any cap that it keeps
 /// in a window 720 high. In a window 720 high it keeps its own height, and shows no well where it has none of its own.
 /// </summary>
-sealed class ReachingWell : Component
+sealed class ReachingWell : FollowsReach
 {
     /// <summary>Whether the well's plate is its own, shown in every window, rather than only while reaching.</summary>
     public bool OwnPlate;
 
     float cap = float.NaN;
-    bool? laid;
 
-    protected override void OnEnabled() => Apply();
-
-    protected override void OnUpdate() => Apply();
-
-    void Apply()
+    protected override void Apply(bool reaching)
     {
-        var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
-        if (laid == reaching)
-            return;
-        laid = reaching;
         if (float.IsNaN(cap))
             cap = Node.Box.MaxSize.Y;
         Node.Box.Grow = reaching ? 1 : 0;
         Node.Box.MaxSize = Node.Box.MaxSize with { Y = reaching ? float.PositiveInfinity : cap };
-        if (!OwnPlate && Node.Get<Image>() is { } plate)
-            plate.IsEnabled = reaching;
+        if (!OwnPlate)
+            ShowWell(Node, reaching);
     }
 }
