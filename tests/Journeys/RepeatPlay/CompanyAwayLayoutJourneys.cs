@@ -11,11 +11,9 @@ public sealed class CompanyAwayLayoutJourneys
 
     static void ThreeStars(Player player) => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 3, stars: 3);
 
-    [Fact]
-    public void The_stage_list_keeps_two_whole_rows_above_a_company_away_and_the_card_ends_under_what_it_holds()
+    // Sends three heroes away on the act's second stage, ten times over, and waits until the world has them away.
+    static void SendCompanyAway(TestGame game)
     {
-        using var game = TestGame.InLobby(ThreeStars);
-        game.RunSeconds(1);
         var team = new JSONArray();
         foreach (var (hero, position) in MyAccountInfo.Instance.GetAllHeroData().Take(3).Zip([4, 5, 7]))
             team.Add(new JSONClass { ["Id"] = hero.HeroId, ["Position"] = position });
@@ -27,6 +25,14 @@ public sealed class CompanyAwayLayoutJourneys
             10,
             "the order"
         );
+    }
+
+    [Fact]
+    public void The_stage_list_keeps_two_whole_rows_above_a_company_away_and_the_card_ends_under_what_it_holds()
+    {
+        using var game = TestGame.InLobby(ThreeStars);
+        game.RunSeconds(1);
+        SendCompanyAway(game);
         game.Tap("LocationSignCampaign");
         var state = game.WaitFor<BackgroundPlayStatePanel>();
         var list = CampaignPanel.Instance.CampaignGameListPanel;
@@ -68,17 +74,7 @@ public sealed class CompanyAwayLayoutJourneys
         using var game = TestGame.InLobby(ThreeStars);
         Screen.Size = new(width, height);
         game.RunSeconds(1);
-        var team = new JSONArray();
-        foreach (var (hero, position) in MyAccountInfo.Instance.GetAllHeroData().Take(3).Zip([4, 5, 7]))
-            team.Add(new JSONClass { ["Id"] = hero.HeroId, ["Position"] = position });
-        HTTPNetworkManager
-            .Instance.Campaign_BackgroundPlayStart_AsObservable("Easy", 1, 2, team, 10)
-            .Watch(_ => { }, _ => { });
-        game.RunUntil(
-            () => MyAccountInfo.Instance.CampaignBackgroundPlay.Value.Peek("Started").AsBool,
-            10,
-            "the order"
-        );
+        SendCompanyAway(game);
         PanelLayerManager.Instance.ShowPanel(PanelType.Campaign);
         game.WaitFor<BackgroundPlayStatePanel>();
         game.RunSeconds(1.5);
