@@ -109,6 +109,9 @@ partial class GuildWarGameReadyPanel
         var companies = SelectedHeroList.Node;
         if (room <= 0)
         {
+            // A floor that the notice left on the heroes' frame would outlive it here.
+            if (HeroFrame.Box.MinSize != Vector2.Zero)
+                HeroFrame.Box.MinSize = Vector2.Zero;
             TeamPanel.Box.MinSize = Vector2.Zero;
             var notice = TeamPanel.Box.PreferredSize.Y;
             if (TeamPanel.Box.MaxSize.Y != notice)
