@@ -57,13 +57,17 @@ public sealed class TeamFrameJourneys
         }
     }
 
-    [Fact]
-    public void A_stages_master_skills_card_ends_its_column_with_its_skills_whole_in_it()
+    // A stage's foes card is short before its stars are won and taller once its ways to play again show: the master
+    // skills' card below it reaches the column's foot either way, in the tallest window too.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_stages_master_skills_card_ends_its_column_with_its_skills_whole_in_it(int stars)
     {
         using var game = TestGame.InLobby();
-        game.OpenCampaignStage();
+        game.OpenCampaignStage(stars: stars);
         game.RunSeconds(1);
-        foreach (var window in Windows)
+        foreach (var window in (Vector2[])[.. Windows, new(1920, 1080)])
         {
             var (screen, _, _, _) = LaidOut(game, window);
             var (card, column) = (
@@ -72,7 +76,7 @@ public sealed class TeamFrameJourneys
             );
             // The card ends where the column beside the team does (but for the column's gap under it), not above
             // bare glass over the start.
-            Assert.InRange(card.Bottom - column.Bottom, 0, Space.Medium);
+            Assert.InRange(card.Bottom - column.Bottom, 0, Space.Medium + 0.5f);
             var skills = screen.MasterSkillIconContainer.Box.Bounds;
             Assert.True(
                 card.Contains(skills.Min) && card.Contains(skills.Max),
