@@ -1,4 +1,5 @@
 using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
@@ -56,6 +57,44 @@ public sealed class HeroPageRoomJourneys
                     $"{tab!.Name}'s page leaves {bare} of {pages.Box.Height} bare at 4:3 "
                 );
             }
+        }
+        finally
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+        }
+    }
+
+    [Fact]
+    public void At_4_3_the_skill_rows_keep_their_height_and_the_well_of_heroes_to_spend_shows_its_empty_cells()
+    {
+        // Three copies of the first hero to spend on it.
+        using var game = TestGame.InLobby(player =>
+            player.Grant(new Goods("Hero", "corvane_2"), new Goods("Hero", "corvane_3"), new Goods("Hero", "corvane_1"))
+        );
+        var hero = MyAccountInfo.Instance.GetAllHeroData()[0];
+        PanelLayerManager.Instance.ShowPanel(PanelType.HeroManage, () => Screen.SetData(hero, HeroManageType.Info));
+        game.WaitFor<HeroManagePanel>();
+        (float Row, int Cells, int Heroes) Measure(Vector2 window)
+        {
+            Verdanel.Engine.UI.Screen.Size = window;
+            game.Tap(Screen.Node.FindDeep("SkillTab")!);
+            game.RunFrames(3);
+            var row = Screen.HeroSkillListPanel_.HeroSkillListItems[0].Node.Box.Height;
+            game.Tap(Screen.Node.FindDeep("TranscendTab")!);
+            game.RunFrames(3);
+            var page = Screen.HeroTranscendencePanel_;
+            var cells = page.Node.FindDeep("EmptyCells")!.Children.Count(cell => cell.IsLive);
+            return (row, cells, page.VictimHeroIconList.Children.Count(icon => icon.IsLive));
+        }
+        try
+        {
+            var wide = Measure(new(1280, 720));
+            var tall = Measure(new(1024, 768));
+            Assert.Equal(wide.Row, tall.Row, 0.5f);
+            Assert.Equal(0, wide.Cells);
+            Assert.True(tall.Heroes > 0);
+            // Whole rows beyond the heroes' own, so that the well reads as a bag with room to spare.
+            Assert.True(tall.Cells >= 2 * tall.Heroes, $"{tall.Cells} cells behind {tall.Heroes} heroes");
         }
         finally
         {

@@ -15,6 +15,8 @@ partial class HeroEquipmentPanel
     Node slotRows = null!;
     Node setRows = null!;
 
+    bool ShowsSets => CurrentFilter == EquipmentFilterType.Set;
+
     /// <summary>
     /// In a window 720 high the list is as tall as the rows that it shows, so that the page's frame ends under its
     /// buttons, up to the room that the frame has at its tallest, past which it scrolls. Where the frame reaches the
@@ -103,6 +105,10 @@ partial class HeroEquipmentPanel
                     EmptyNotice("{EquipmentHero_Empty}", Symbol.Equipment).As(out EmptyNotice_).Hidden()
                 )
                 .Height(EmptyRoom)
+                .Backed(EmptyCells.Behind(Cell, Space.Small, Space.Tiny, slotRows, showing: () => !ShowsSets))
+                .Backed(
+                    EmptyCells.Behind(Cell, Space.Small, Space.Tiny, setRows, fromEntry: true, showing: () => ShowsSets)
+                )
                 .Skinned(Skin.Well)
                 .Wire(out listRoom),
             // Kept in from the frame's sides and off the list and the buttons, in lines of even length, large enough to

@@ -33,6 +33,9 @@ partial class HeroPromotionMaterialPanel
                     )
                 )
                 .As(out PromotionStatInfo),
+            // A gap under the card; past the well's share, what is left centres the top's crown where the well is
+            // out of sight.
+            PageRoom.Gap(),
             Spacer(),
             // The top of the promotions is a crown on a medal in rays, the page's one picture, above why it stops.
             Column(
@@ -43,8 +46,8 @@ partial class HeroPromotionMaterialPanel
                 .As(out MaxLevelImage)
                 .Hidden(),
             Label("{HeroPromotion_NeedEvolve}").Centered().Wrapping().As(out NeedEvolveBlock).Hidden(),
-            // In a frame reaching a taller window's foot the well takes the most of the room, its trophies in its
-            // middle, and the rest is shared above and below it.
+            // In a frame reaching a taller window's foot the well stands a gap under the card and takes the room
+            // down to the buttons, its trophies in its middle.
             Column(
                     Space.Medium,
                     Divider("{HeroPromotion_Materials}"),
@@ -73,7 +76,7 @@ partial class HeroPromotionMaterialPanel
                 )
                 .Pad(Space.Large)
                 .Skinned(Skin.Well)
-                .With(new GrowsWhenReaching { Weight = 2 })
+                .With(new GrowsWhenReaching { Weight = 50 })
                 .As(out MaterialBlock),
             Spacer(),
             // What the step still wants, while the greyed promotion cannot act.

@@ -75,7 +75,7 @@ partial class HeroReinforcePanel
                 Divider("{MaxLevelUpName}"),
                 Label(out pane.RequiredTranscendenceText).Colored(Palette.Bad).Centered(),
                 // A frame reaching a taller window's foot keeps the button at its foot and the cap and essence
-                // together in the room above it.
+                // together in the middle of the room above it, the spacer under them keeping next to none of it.
                 Row(
                         Space.None,
                         Column(
@@ -106,7 +106,7 @@ partial class HeroReinforcePanel
                         )
                     )
                     .Align(Anchor.Center)
-                    .With(new GrowsWhenReaching { Weight = 3 }),
+                    .With(new GrowsWhenReaching { Weight = 50 }),
                 Spacer(),
                 ButtonRow(
                     Make(new CostButton { Caption = "{MaxLevelUpName}" })

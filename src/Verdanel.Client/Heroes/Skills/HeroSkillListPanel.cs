@@ -64,25 +64,20 @@ public sealed class HeroSkillListPanel : Component
 
     protected override Node Layout() =>
         Column(
-            Space.Medium,
-            Label(out SkillLevelUpDescText).Colored(Palette.Muted).Wrapping(),
-            // In a frame reaching a taller window's foot the rows share its height, as bands of one height, rather
-            // than stand at its top over a bare foot.
-            Column(
-                    Space.Small,
-                    Repeat(
-                        out HeroSkillListItems,
-                        ConstVar.MaxHeroSkillCount,
-                        _ => Make<HeroSkillListItem>().With(new GrowsWhenReaching())
-                    )
-                )
-                .With(new GrowsWhenReaching { Weight = ConstVar.MaxHeroSkillCount })
-                .Stretch(),
-            Divider("{SkillPassive}"),
-            // The heading above says what it is, so the row carries no tag of its own.
-            Make(new HeroPassiveSkillListItem { Tagged = false })
-                .As(out PassiveSkillListItem)
-                .With(new GrowsWhenReaching())
-                .Stretch()
-        );
+                Space.Medium,
+                Label(out SkillLevelUpDescText).Colored(Palette.Muted).Wrapping(),
+                // In a frame reaching a taller window's foot the rows keep their own height and the gaps between them
+                // grow, up to a most, the block standing in the middle of what is left.
+                PageRoom.Rest(),
+                PageRoom.Spaced(
+                    Repeat(out HeroSkillListItems, ConstVar.MaxHeroSkillCount, _ => Make<HeroSkillListItem>()),
+                    out var gapsFollow
+                ),
+                PageRoom.Gap(),
+                Divider("{SkillPassive}"),
+                // The heading above says what it is, so the row carries no tag of its own.
+                Make(new HeroPassiveSkillListItem { Tagged = false }).As(out PassiveSkillListItem).Stretch(),
+                PageRoom.Rest()
+            )
+            .With(gapsFollow);
 }

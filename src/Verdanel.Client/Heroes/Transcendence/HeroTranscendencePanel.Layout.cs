@@ -67,6 +67,7 @@ partial class HeroTranscendencePanel
                                 .As(out VictimHeroIconScrollView)
                                 .Grow()
                         )
+                        .Backed(EmptyCells.Behind(IconSize.Medium, Space.Small, Space.Small, VictimHeroIconList))
                         .MaxHeight(CandidateRows * (IconSize.Medium.Y + Space.Small) + Space.Small)
                         .With(new ReachingWell())
                         .Stretch(),
