@@ -166,6 +166,26 @@ public class HeroIconTests : IconRig
         Assert.True(right.Right <= frame.Right - rim, $"The promotion's ink ends {frame.Right - right.Right:F1} in.");
     }
 
+    // On a small icon a battle's row showed "10" and "+1" run together, so that it read "1C+1".
+    [Theory]
+    [InlineData(64, 10, 1)]
+    [InlineData(64, 60, 5)]
+    [InlineData(84, 100, 6)]
+    public void The_level_and_promotion_keep_apart(float side, int level, int promotion)
+    {
+        var icon = Add<HeroIcon>();
+        icon.Node.Box.Size = new(side);
+        icon.Init("nivi", "", "", 6, 0, promotion, 1, level, true, heroIconType: ALL);
+        Engine.RunFrames();
+
+        var (left, right) = (icon.Level.InkBounds, icon.PromotionGrade_.InkBounds);
+        Assert.True(
+            left.Right < right.X,
+            $"The level's ink ends {left.Right - right.X:F1} past the promotion's start."
+        );
+        Assert.False(icon.Level.Overflows || icon.PromotionGrade_.Overflows);
+    }
+
     [Fact]
     public void A_fallen_heros_countdown_ends_when_the_slot_shows_a_living_one()
     {

@@ -70,9 +70,13 @@ partial class Theme
         var top = corner is TextAlign.TopLeft or TextAlign.TopRight;
         box.Fill(top ? new Insets(0, 0, 0, -leastHeight) : new Insets(0, -leastHeight, 0, 0));
         (box.AnchorMin, box.AnchorMax) = top
-            ? (new Vector2(0.11f, 0.81f), new Vector2(0.89f, 0.93f))
+            ? (new Vector2(TopCornersLeft, 0.81f), new Vector2(TopCornersRight, 0.93f))
             : (new Vector2(0.16f, 0.04f), new Vector2(0.92f, 0.16f));
     }
+
+    /// <summary>The shares of an icon's width between which its figures at the top stand.</summary>
+    public const float TopCornersLeft = 0.11f,
+        TopCornersRight = 0.89f;
 
     const float CornerLeastFontSize = 9;
 

@@ -61,6 +61,7 @@ partial class HeroIcon
             HeroReferer_.HeroPromotionGrade = value;
             PromotionGrade_.Value = $"+{value}";
             PromotionGrade_.SetActive(value > 0 && showPromotionGrade);
+            ShareTopCorners();
             PromotionGrade_.Color =
                 value < HeroData.GetMaxHeroPromotionGradeByEvolveGrade(EvolveGrade)
                     ? ConstVar.PROMOTIONCOLOR_NORMALGRADE
@@ -129,6 +130,39 @@ partial class HeroIcon
         Level.Value = levelUnderneath ? Util.GetTs("Lv.", $"{HeroLevel}{bonus}") : $"{HeroLevel}{bonus}";
         Level.Color = HeroData.GetHeroLevelColor(TranscendenceGrade);
         Level.SetActive(HeroLevel > 0 && showLevel);
+        ShareTopCorners();
+    }
+
+    /// <summary>The icon's width when its top figures were last shared out.</summary>
+    float sharedAtWidth = -1;
+
+    protected override void OnLateUpdate()
+    {
+        if (Node.Box.Size.X != sharedAtWidth)
+            ShareTopCorners();
+    }
+
+    /// <summary>
+    /// Where the level and the promotion both stand at the top, and the row holds both at their least size, each keeps
+    /// to its own share of the row, as wide as its letters, with a gap between: on a small icon the two shrink apart
+    /// rather than run into each other. Otherwise either has the whole row.
+    /// </summary>
+    void ShareTopCorners()
+    {
+        const float Gap = 0.04f;
+        sharedAtWidth = Node.Box.Size.X;
+        var (level, promotion) = (Level.Node.Box, PromotionGrade_.Node.Box);
+        var (left, right) = (Theme.TopCornersLeft, Theme.TopCornersRight);
+        var both = !levelUnderneath && Level.Node.IsActive && PromotionGrade_.Node.IsActive;
+        var (levelEms, promotionEms) = both
+            ? (Level.MeasureWidth() / Level.FontSize, PromotionGrade_.MeasureWidth() / PromotionGrade_.FontSize)
+            : (1, 0);
+        var least = Level.MinFontSize ?? Level.FontSize;
+        var shares = both && (levelEms + promotionEms) * least <= (right - left - Gap) * sharedAtWidth;
+        var split = left + (right - left - Gap) * levelEms / (levelEms + promotionEms);
+        if (!levelUnderneath)
+            level.AnchorMax = level.AnchorMax with { X = shares ? split : right };
+        promotion.AnchorMin = promotion.AnchorMin with { X = shares ? split + Gap : left };
     }
 
     void ShowLock(bool isProtected) => LockImageAttacher.SetActive(showProtected && isProtected);
