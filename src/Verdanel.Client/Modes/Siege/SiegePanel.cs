@@ -187,7 +187,10 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
             .Size(GOD_ICON_SIZE.X, GOD_ICON_SIZE.Y)
             .Require<SiegeGodIcon>();
         icon.Init(godIndex);
-        icon.Node.Position = startPosition;
+        // Hung from the column's top, so that the column's growing or any later layout keeps the god in its place.
+        icon.Node.Box.AnchorTo(Anchor.Top);
+        // The god's top is its pivot now: half its height above the point its centre starts from.
+        icon.Node.Position = startPosition + new Vector3(0, GOD_ICON_SIZE.Y / 2, 0);
         GodColumn.Height(GodColumnHeight(GodIconsContainer.Children.Count()));
         StartRoutine(RoutineMoveGodIcon(icon, isImmediatelyMoveToTargetPosition));
     }
@@ -196,19 +199,19 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
     public IEnumerator<Wait> RoutineMoveGodIcon(SiegeGodIcon godIcon, bool isImmediately)
     {
         var index = GodIconsContainer.Children.ToList().IndexOf(godIcon.Node);
-        // The first god's top edge is at the marker, the canvas's Y is up, and each god stands below the one before.
-        var target =
-            GodIconPosition.Position
-            - new Vector3(0, GOD_ICON_SIZE.Y / 2 + index * (GOD_ICON_SIZE.Y + GOD_ICON_SPACE), 0);
+        // The first god's top edge is at the column's top, the canvas's Y is up, and each god stands below the one
+        // before; counted from the column's own top rather than from where the column stood on screen when the god came.
+        var target = new Vector2(0, -index * (GOD_ICON_SIZE.Y + GOD_ICON_SPACE));
+        var box = godIcon.Node.Box;
         if (isImmediately)
         {
-            godIcon.Node.Position = target;
+            box.AnchoredPosition = target;
             yield break;
         }
         godIcon.Positioned.IsActive = true;
         yield return Wait.Seconds(1);
-        var from = godIcon.Node.Position;
-        Tween.Value(godIcon.Node, from, target, 1, value => godIcon.Node.Position = value);
+        var from = box.AnchoredPosition;
+        Tween.Value(godIcon.Node, from, target, 1, value => box.AnchoredPosition = value);
         yield return Wait.Seconds(1);
         godIcon.Positioned.IsActive = false;
         godIcon.Positioned.IsActive = true;
