@@ -171,6 +171,10 @@ public class HeroIconTests : IconRig
     [InlineData(64, 10, 1)]
     [InlineData(64, 60, 5)]
     [InlineData(84, 100, 6)]
+    [InlineData(84, 14, 2)]
+    [InlineData(44, 14, 2)]
+    [InlineData(44, 60, 5)]
+    [InlineData(44, 100, 6)]
     public void The_level_and_promotion_keep_apart(float side, int level, int promotion)
     {
         var icon = Add<HeroIcon>();
@@ -180,9 +184,12 @@ public class HeroIconTests : IconRig
 
         var (left, right) = (icon.Level.InkBounds, icon.PromotionGrade_.InkBounds);
         Assert.True(
-            left.Right < right.X,
-            $"The level's ink ends {left.Right - right.X:F1} past the promotion's start."
+            left.Right < right.X || left.Y >= right.Y + right.Height - 0.01f,
+            $"The level's ink {left} meets the promotion's {right}."
         );
+        var (frame, rim) = (icon.Node.Box.Rect, side * 0.09f);
+        Assert.True(left.X >= frame.X + rim, $"The level's ink starts {left.X - frame.X:F1} in, on the rim.");
+        Assert.True(right.Right <= frame.Right - rim, $"The promotion's ink ends {frame.Right - right.Right:F1} in.");
         Assert.False(icon.Level.Overflows || icon.PromotionGrade_.Overflows);
     }
 

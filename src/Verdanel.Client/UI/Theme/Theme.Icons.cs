@@ -80,8 +80,8 @@ partial class Theme
 
     const float CornerLeastFontSize = 9;
 
-    // The least running size on screen at 1024 by 768, which draws the canvas at four fifths of its size.
-    const float CornerFigureLeastFontSize = TextSize.Tiny * 1.25f;
+    /// <summary>The least running size on screen at 1024 by 768, which draws the canvas at four fifths of its size.</summary>
+    public const float CornerFigureLeastFontSize = TextSize.Tiny * 1.25f;
 
     // How tall a line is for the size of its letters.
     const float LinePerLetters = 1.05f;

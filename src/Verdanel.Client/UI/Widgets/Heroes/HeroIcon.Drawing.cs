@@ -143,27 +143,61 @@ partial class HeroIcon
     }
 
     /// <summary>
-    /// Where the level and the promotion both stand at the top, and the row holds both at their least size, each keeps
-    /// to its own share of the row, as wide as its letters, with a gap between: on a small icon the two shrink apart
-    /// rather than run into each other. Otherwise either has the whole row.
+    /// Where the level and the promotion both stand at the top, each keeps to its own share of the row, as wide as its
+    /// letters, with a space between them and their outlines kept off the rim: on a small icon the two shrink together,
+    /// a little below the least corner size where the row is short. Where even that does not hold both, as on the
+    /// tiniest icons, the promotion stands at the right under the level's row, at the least size. Otherwise either has
+    /// the whole row.
     /// </summary>
     void ShareTopCorners()
     {
-        const float Gap = 0.04f;
         sharedAtWidth = Node.Box.Size.X;
         var (level, promotion) = (Level.Node.Box, PromotionGrade_.Node.Box);
+        promotionRow ??= (promotion.AnchorMin.Y, promotion.AnchorMax.Y);
         var (left, right) = (Theme.TopCornersLeft, Theme.TopCornersRight);
-        var both = !levelUnderneath && Level.Node.IsActive && PromotionGrade_.Node.IsActive;
+        var least = Theme.CornerFigureLeastFontSize;
+        var both = !levelUnderneath && Level.Node.IsActive && PromotionGrade_.Node.IsActive && sharedAtWidth > 0;
         var (levelEms, promotionEms) = both
             ? (Level.MeasureWidth() / Level.FontSize, PromotionGrade_.MeasureWidth() / PromotionGrade_.FontSize)
             : (1, 0);
-        var least = Level.MinFontSize ?? Level.FontSize;
-        var shares = both && (levelEms + promotionEms) * least <= (right - left - Gap) * sharedAtWidth;
-        var split = left + (right - left - Gap) * levelEms / (levelEms + promotionEms);
+        // Each outline reaches past its ink: once at either end of the row, twice across the space between.
+        var outline = both ? (Level.Outline?.Width ?? 0) / sharedAtWidth : 0;
+        var (start, end) = (left + outline, right - outline);
+        var size = (end - start - 2 * outline) * sharedAtWidth / (levelEms + promotionEms + GapEms);
+        var shares = both && size >= least * LeastShare;
+        var shared = Math.Min(size, least);
+        var gap = 2 * outline + GapEms * shared / sharedAtWidth;
+        var split = shares ? start + (end - start - gap) * levelEms / (levelEms + promotionEms) : end;
         if (!levelUnderneath)
-            level.AnchorMax = level.AnchorMax with { X = shares ? split : right };
-        promotion.AnchorMin = promotion.AnchorMin with { X = shares ? split + Gap : left };
+        {
+            level.AnchorMin = new(start, level.AnchorMin.Y);
+            level.AnchorMax = new(split, level.AnchorMax.Y);
+            Level.MinFontSize = shares ? shared : least;
+        }
+        // Stacked, the two stand at the least size, so that the promotion's row stays clear of the stars.
+        cornerFontSize ??= PromotionGrade_.FontSize;
+        var stacked = both && !shares;
+        PromotionGrade_.FontSize = stacked ? least : cornerFontSize.Value;
+        if (!levelUnderneath)
+            Level.FontSize = PromotionGrade_.FontSize;
+        var (bottom, top) = promotionRow.Value;
+        // Under the level's row, by a line of the least letters.
+        var under = stacked ? PromotionGrade_.HeightOfLines(1) / sharedAtWidth : 0;
+        (promotion.AnchorMin, promotion.AnchorMax) = (
+            new(shares ? split + gap : start, bottom - under),
+            new(end, top - under)
+        );
+        PromotionGrade_.MinFontSize = shares ? shared : least;
     }
+
+    (float Bottom, float Top)? promotionRow;
+    float? cornerFontSize;
+
+    /// <summary>The space between the level and the promotion, for the size of their letters.</summary>
+    const float GapEms = 0.3f;
+
+    /// <summary>How far below the least corner size the two may shrink together to share their row.</summary>
+    const float LeastShare = 0.85f;
 
     void ShowLock(bool isProtected) => LockImageAttacher.SetActive(showProtected && isProtected);
 
