@@ -31,7 +31,8 @@ public sealed class HeroViewerJourneys
                     Math.Abs(under - Space.Large) < 1,
                     $"{tabs[index]}'s page ends {under} above its frame's foot in {window}"
                 );
-                // Every part's height but the gaps', the blocks' whose gaps grow and the reward well's, which gains a margin.
+                // Every part's height but the gaps', the blocks' whose gaps grow and the reward well's and list's, whose margin
+                // and gaps grow.
                 heights[window] =
                 [
                     .. page.Subtree(false)
@@ -39,7 +40,7 @@ public sealed class HeroViewerJourneys
                             node != page
                             && node.IsLive
                             && node.Name != "Spacer"
-                            && node != page.Get<HeroViewerRewardPanel>()?.ListRoom
+                            && !HoldsRewardRows(page, node)
                             && !node.Children.Any(child => child.Name == "Spacer")
                         )
                         .Select(node => node.Box.Bounds.Height),
@@ -63,8 +64,23 @@ public sealed class HeroViewerJourneys
         }
     }
 
+    // The reward list and what holds it, up to its well: the list's gaps grow with the frame.
+    static bool HoldsRewardRows(Node page, Node node)
+    {
+        if (page.Get<HeroViewerRewardPanel>() is not { } rewards)
+            return false;
+        for (var held = rewards.ListContainer; held is not null && held != page; held = held.Parent)
+        {
+            if (held == node)
+                return true;
+            if (held == rewards.ListRoom)
+                break;
+        }
+        return false;
+    }
+
     [Fact]
-    public void In_a_4_3_window_the_reward_rows_keep_their_height_in_a_well_with_one_margin_round_them()
+    public void In_a_4_3_window_the_reward_rows_keep_their_height_in_a_well_with_one_margin_round_them_and_their_gaps_grow()
     {
         using var game = TestGame.InLobby();
         PanelLayerManager.Instance.ShowPanel(
@@ -95,5 +111,13 @@ public sealed class HeroViewerJourneys
             string.Join(", ", margins)
         );
         Assert.True(Math.Abs(natural[new(1024, 768)] - natural[new(1280, 720)]) < 1, string.Join(", ", natural));
+        // The gaps between the rows grow as the other pages' do, up to about a row's height, all alike.
+        var gaps = page
+            .Rows.Zip(page.Rows.Skip(1), (above, below) => above.Node.Box.Bounds.Bottom - below.Node.Box.Bounds.Top)
+            .ToList();
+        Assert.True(
+            gaps.All(gap => gap > 2 * Space.Small && gap <= 57) && gaps.Max() - gaps.Min() < 1,
+            string.Join(", ", gaps)
+        );
     }
 }

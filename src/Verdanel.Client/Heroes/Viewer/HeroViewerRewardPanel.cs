@@ -14,6 +14,8 @@ public sealed class HeroViewerRewardPanel : Component
 
     CustomLayoutManager rows = null!;
     Node listRoom = null!;
+    Node foot = null!;
+    Node caption = null!;
     string _heroIndex = "";
     bool waitingForReply;
 
@@ -35,6 +37,8 @@ public sealed class HeroViewerRewardPanel : Component
 
     // The well marks the list's place where the frame reaches the foot (4:3), its rows their own height a margin inside
     // it on every side (the bar's room making the right one); a list as tall as its rows needs none in a window 720 high.
+    // There the gaps between the rows grow as the other pages' do, up to about a row's height, sharing the room that the
+    // block leaves with the gap above the well; a list already as tall as it may be keeps its least gaps and scrolls.
     protected override void OnLateUpdate()
     {
         var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
@@ -43,6 +47,24 @@ public sealed class HeroViewerRewardPanel : Component
         var margin = reaching ? new Insets(Space.Medium, Space.Medium, 0, Space.Medium) : new Insets();
         if (listRoom.Get<LayoutGroup>() is { } room && room.Padding != margin)
             room.Padding = margin;
+        var gap = reaching ? RowGapIn(margin) : Space.Small;
+        if (ListContainer.Get<ColumnLayout>() is { } list && Math.Abs(list.Gap - gap) >= 0.5f)
+            list.Gap = gap;
+    }
+
+    float RowGapIn(Insets margin)
+    {
+        var list = Rows;
+        if (list.Count < 2)
+            return Space.Small;
+        var rowsHeight = list.Sum(row => row.Node.Box.Bounds.Height);
+        var least = rowsHeight + (list.Count - 1) * Space.Small;
+        var room = Node.Box.Bounds.Height - foot.Box.Bounds.Height - Space.Small;
+        var spare = room - caption.Box.Bounds.Height - Space.Small - margin.Height - least;
+        // One share for each gap between the rows and one for the gap above the well.
+        var grow = Math.Clamp(spare / list.Count, 0, HeroViewerPanel.MostRowGap - Space.Small);
+        var fits = Math.Max(0, (WideListRoom - least) / (list.Count - 1));
+        return MathF.Floor(Space.Small + Math.Min(grow, fits));
     }
 
     void Build(string? heroIndex)
@@ -81,7 +103,7 @@ public sealed class HeroViewerRewardPanel : Component
             // the two in the middle of the room above the button at the frame's foot.
             Column(
                     Space.None,
-                    Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping(),
+                    Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping().Wire(out caption),
                     HeroViewerPanel.RowGap(Space.Small),
                     Column(
                             Space.None,
@@ -96,6 +118,6 @@ public sealed class HeroViewerRewardPanel : Component
                 )
                 .Align(Anchor.Center)
                 .Grow(),
-            ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroViewerReward_ReceiveAll}"))
+            ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroViewerReward_ReceiveAll}")).Wire(out foot)
         );
 }
