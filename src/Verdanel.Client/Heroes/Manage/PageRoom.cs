@@ -79,6 +79,14 @@ sealed class EmptyCells : Component
         }
         var across = (int)MathF.Max(1, MathF.Floor((room.Width - 2 * Pad + Gap + 0.01f) / (Cell.X + Gap)));
         var down = (int)MathF.Max(0, MathF.Floor((room.Height - 2 * Pad + Gap + 0.01f) / (Cell.Y + Gap)));
+        // Where the frame reaches the foot, the block of columns (entries and empty cells alike) stands in the
+        // middle of the well, with even margins either side, rather than hard against its left rim.
+        var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
+        var side = Side(room.Width, reaching);
+        Centre(Node, side);
+        // The entries take the cells' margins, so that each still covers one.
+        if (Entries is { IsLive: true } list && !FromEntry)
+            Centre(list, side);
         var count = hidden || room.Width <= 0 ? 0 : across * down;
         if (count == shown)
             return;
@@ -89,6 +97,22 @@ sealed class EmptyCells : Component
             cells[i].DestroyNow();
         for (var i = cells.Count; i < count; i++)
             Node.AddChild(Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Size(Cell));
+    }
+
+    float Side(float width, bool reaching)
+    {
+        if (!reaching || width <= 0 || FromEntry)
+            return Pad;
+        var across = MathF.Max(1, MathF.Floor((width - 2 * Pad + Gap + 0.01f) / (Cell.X + Gap)));
+        return Pad + MathF.Floor(MathF.Max(0, width - 2 * Pad - (across * (Cell.X + Gap) - Gap)) / 2);
+    }
+
+    void Centre(Node grid, float side)
+    {
+        if (grid.Get<LayoutGroup>() is not { } group)
+            return;
+        if (MathF.Abs(group.Padding.Left - side) > 0.5f)
+            group.Padding = new Insets(side, Pad, side, Pad);
     }
 
     /// <summary>
