@@ -166,6 +166,9 @@ public class HeroIconTests : IconRig
         Assert.True(right.Right <= frame.Right - rim, $"The promotion's ink ends {frame.Right - right.Right:F1} in.");
     }
 
+    // A space a player sees between the two figures, not a hairline that art behind them fills.
+    const float LeastFigureGap = 2;
+
     // On a small icon a battle's row showed "10" and "+1" run together, so that it read "1C+1".
     [Theory]
     [InlineData(64, 10, 1)]
@@ -184,8 +187,8 @@ public class HeroIconTests : IconRig
 
         var (left, right) = (icon.Level.InkBounds, icon.PromotionGrade_.InkBounds);
         Assert.True(
-            left.Right < right.X || left.Y >= right.Y + right.Height - 0.01f,
-            $"The level's ink {left} meets the promotion's {right}."
+            left.Right + LeastFigureGap <= right.X || left.Y >= right.Y + right.Height - 0.01f,
+            $"The level's ink {left} stands too near the promotion's {right}."
         );
         var (frame, rim) = (icon.Node.Box.Rect, side * 0.09f);
         Assert.True(left.X >= frame.X + rim, $"The level's ink starts {left.X - frame.X:F1} in, on the rim.");

@@ -53,7 +53,10 @@ partial class Theme
         where T : SceneObject?
     {
         // A long count, such as a sum of gold, shrinks below the smallest running text rather than cross the rim.
-        var text = Strong(size: TextSize.Large).Tweak<Text>(words => words.MinFontSize = least).As(out field, name);
+        // A dark shade under the letters, so that pale art behind them never reads as a letter of its own.
+        var text = Strong(size: TextSize.Large)
+            .Tweak<Text>(words => (words.MinFontSize, words.Shadow) = (least, new(Palette.Ink, new(1, -1))))
+            .As(out field, name);
         return text.Tweak<Text>(words => MoveToCorner(words, corner));
     }
 

@@ -194,7 +194,7 @@ partial class HeroIcon
     float? cornerFontSize;
 
     /// <summary>The space between the level and the promotion, for the size of their letters.</summary>
-    const float GapEms = 0.3f;
+    const float GapEms = 0.45f;
 
     /// <summary>How far below the least corner size the two may shrink together to share their row.</summary>
     const float LeastShare = 0.85f;

@@ -34,6 +34,6 @@ partial class HeroIcon
             CornerFigure(out PromotionGrade_, TextAlign.TopRight).Hidden(),
             AtlasLayer().As(out AlphaCover_).Hidden(),
             AtlasLayer().Inset(-0.0625f).As(out Selected_).Hidden(),
-            AtlasLayer().Over(0.8f, 0.8f, 1.1f, 1.1f).As(out Alarm_).Hidden()
+            AtlasLayer().Over(0.86f, 0.9f, 1.12f, 1.16f).As(out Alarm_).Hidden()
         );
 }
