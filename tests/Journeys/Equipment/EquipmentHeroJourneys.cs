@@ -394,6 +394,72 @@ public sealed class EquipmentHeroJourneys
         );
     }
 
+    // At 4:3 the well's empty cells stood taller than wide under square icons, the grid hard under the well's top with
+    // wide margins at its sides, and a row of pieces wider than five wrapped while six columns of cells stood behind;
+    // the sets' empty bands stood off the cards' edges, lopsided in the well, over a bare band at its foot.
+    [Fact]
+    public void At_4_3_the_wells_cells_take_the_pieces_shape_with_even_margins_and_the_set_bands_the_cards_edges()
+    {
+        using var game = OpenEquipmentTab(swords: 6);
+        Verdanel.Engine.UI.Screen.Size = new(1024, 768);
+        try
+        {
+            Tab.EquipmentFilterTabList.SelectTabButton(0, true);
+            game.RunFrames(3);
+            var well = Tab.EquipmentListScroll.Node.Parent!.Box.Bounds;
+            var cells = Cells(well);
+            var pieces = Enumerable.Range(0, Tab.ListedEquipments.Count).Select(i => Row(i).Node.Box.Bounds).ToList();
+            Assert.True(pieces.Count > 6, $"{pieces.Count} pieces");
+            Assert.All(cells, cell => Assert.Equal(cell.Width, cell.Height, 0.5f));
+            // Each piece covers a cell, a full row of them too.
+            Assert.All(
+                pieces,
+                piece =>
+                    Assert.Contains(
+                        cells,
+                        cell => Vector2.Distance(cell.Min, piece.Min) < 0.5f && cell.Top >= piece.Bottom
+                    )
+            );
+            AssertEven(well, cells, Tab.EquipmentListDisplayedLayout.Node.Get<GridLayout>()!.Gap.Y);
+
+            Tab.EquipmentFilterTabList.SelectTabButton(6, true);
+            game.RunFrames(3);
+            var card = Tab.EquipmentSetListCustomLayout.ItemContainer.Children.First(row => row.IsLive).Box.Bounds;
+            var bands = Cells(well);
+            Assert.True(bands.Count >= 3, $"{bands.Count} bands");
+            Assert.All(bands, band => Assert.Equal((card.Left, card.Right), (band.Left, band.Right)));
+            var gap = bands[0].Bottom - bands[1].Top;
+            AssertEven(well, bands, gap);
+        }
+        finally
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+        }
+    }
+
+    // The empty cells of the list in sight; the other list's show none.
+    static List<Rect> Cells(Rect well) =>
+        Tab
+            .EquipmentListScroll.Node.Parent!.Children.Where(node => node.Name == "EmptyCells")
+            .SelectMany(cells => cells.Children)
+            .Where(cell => cell.IsLive)
+            .Select(cell => cell.Box.Bounds)
+            .Where(cell => cell.Overlaps(well))
+            .OrderByDescending(cell => cell.Top)
+            .ThenBy(cell => cell.Left)
+            .ToList();
+
+    // The block stands with one margin on its left, right and top, and no more than a gap bare under its last row.
+    static void AssertEven(Rect well, List<Rect> cells, float gap)
+    {
+        Assert.NotEmpty(cells);
+        var (left, right) = (cells.Min(cell => cell.Left) - well.Left, well.Right - cells.Max(cell => cell.Right));
+        var (top, foot) = (well.Top - cells.Max(cell => cell.Top), cells.Min(cell => cell.Bottom) - well.Bottom);
+        Assert.True(Math.Abs(left - right) <= 1, $"The cells keep {left} on the left and {right} on the right.");
+        Assert.True(Math.Abs(top - left) <= 1, $"The cells keep {top} above and {left} at the sides.");
+        Assert.True(foot - top <= gap + 1, $"{foot} bare under the last row, against {top} above and gaps of {gap}.");
+    }
+
     // With nothing to sell the sale stood on the unlit face of a plain button; a sale keeps its danger plate, greyed,
     // and a press still opens the sale, which says what it lacks.
     [Fact]

@@ -18,6 +18,18 @@ partial class HeroEquipmentPanel
     bool ShowsSets => CurrentFilter == EquipmentFilterType.Set;
 
     /// <summary>
+    /// How tall the pieces in sight stand: a square icon, unless one of them has its set's name under it, whose room
+    /// every cell then keeps.
+    /// </summary>
+    float PiecesHeight() =>
+        slotRows.Children.Any(piece =>
+            piece.IsLive
+            && piece.Get<EquipmentIconListItem>() is { SetNameText: { Node.IsActive: true, Value.Length: > 0 } }
+        )
+            ? Cell.Y
+            : IconSize.Medium.Y;
+
+    /// <summary>
     /// In a window 720 high the list is as tall as the rows that it shows, so that the page's frame ends under its
     /// buttons, up to the room that the frame has at its tallest, past which it scrolls. Where the frame reaches the
     /// window's foot (4:3), the list's well fills all the room between the sort row and the buttons, which stand at
@@ -32,6 +44,7 @@ partial class HeroEquipmentPanel
         var reaching = FollowsReach.IsReaching(Node);
         // The well marks the list's place where it is taller than its rows.
         FollowsReach.ShowWell(listRoom, reaching);
+        ShareBarRoom(reaching);
         // The page fills the frame there, so the well takes what its lines and buttons leave of it.
         if (reaching)
         {
@@ -46,6 +59,20 @@ partial class HeroEquipmentPanel
         var height = MathF.Min(room, content);
         if (listRoom.Box.FitsHeight || MathF.Abs(listRoom.Box.Height - height) > 0.5f)
             listRoom.Box.Height = height;
+    }
+
+    /// <summary>
+    /// Where the well reaches the foot, the set cards stand in its middle while nothing scrolls, the scroll bar's room
+    /// shared out on both sides, so that the empty bands under them do too.
+    /// </summary>
+    void ShareBarRoom(bool reaching)
+    {
+        if (EquipmentSetListScroll.Node.Get<LayoutGroup>() is not { } group)
+            return;
+        var shares = reaching && EquipmentSetListScroll.Range.Y < 1;
+        var (left, right) = shares ? (ScrollBarRoom / 2, ScrollBarRoom / 2) : (0, ScrollBarRoom);
+        if (group.Padding.Left != left || group.Padding.Right != right)
+            group.Padding = group.Padding with { Left = left, Right = right };
     }
 
     protected override Node Layout() =>
@@ -105,9 +132,26 @@ partial class HeroEquipmentPanel
                     EmptyNotice("{EquipmentHero_Empty}", Symbol.Equipment).As(out EmptyNotice_).Hidden()
                 )
                 .Height(EmptyRoom)
-                .Backed(EmptyCells.Behind(Cell, Space.Small, Space.Tiny, slotRows, showing: () => !ShowsSets))
                 .Backed(
-                    EmptyCells.Behind(Cell, Space.Small, Space.Tiny, setRows, fromEntry: true, showing: () => ShowsSets)
+                    EmptyCells.Behind(
+                        Cell,
+                        Space.Small,
+                        Space.Tiny,
+                        slotRows,
+                        showing: () => !ShowsSets,
+                        rowHeight: PiecesHeight
+                    )
+                )
+                .Backed(
+                    EmptyCells.Behind(
+                        Cell,
+                        Space.Small,
+                        Space.Tiny,
+                        setRows,
+                        fromEntry: true,
+                        showing: () => ShowsSets,
+                        slots: new(IconSize.Medium, ConstVar.MAX_EQUIPMENT_SLOT, Space.Small)
+                    )
                 )
                 .Skinned(Skin.Well)
                 .Wire(out listRoom),

@@ -43,6 +43,11 @@ static class PageRoom
 /// its entries, so each entry covers one. While the list is longer than its room, and scrolls, none show; nor in a
 /// window 720 high, whose frame does not reach the foot.
 /// </summary>
+/// <remarks>
+/// Where the frame reaches the foot, the cells take the entries' own shape (<see cref="RowHeight"/>: a square for an
+/// icon with nothing under it), the block stands with one margin on all four sides, and what the whole rows and
+/// columns leave is shared among the gaps between them, so that no bare band lies under the last row.
+/// </remarks>
 sealed class EmptyCells : Component
 {
     public Vector2 Cell;
@@ -58,36 +63,84 @@ sealed class EmptyCells : Component
     /// <summary>Whether the entries' list is the one in sight, where a well shows one of two lists in turn.</summary>
     public Func<bool>? Showing;
 
+    /// <summary>
+    /// The height of the entries as they stand, where the frame reaches the foot, when it is less than the cell's own
+    /// (an icon whose caption under it is blank); null keeps the cell's.
+    /// </summary>
+    public Func<float>? RowHeight;
+
+    /// <summary>
+    /// The empty places for icons that a card's empty band shows along its foot, where the card lays its icons, so
+    /// that the band reads as a card with room for them rather than a blank slab; none by default.
+    /// </summary>
+    public Slots Places;
+
+    /// <summary><paramref name="Count"/> places of <paramref name="Size"/>, <paramref name="Inset"/> in from the band's
+    /// left and foot and apart.</summary>
+    public readonly record struct Slots(Vector2 Size, int Count, float Inset);
+
+    Vector2? own;
     int shown = -1;
+
+    /// <summary>Where the block stands and how far apart its cells are: the same margin on every side where it reaches.</summary>
+    public readonly record struct Plan(int Across, int Down, float Side, float Top, Vector2 Spacing);
+
+    /// <summary>
+    /// Whole columns and rows of <paramref name="cell"/> in <paramref name="room"/>; <paramref name="spreads"/> gives
+    /// them one margin on all four sides and shares what is left among the gaps between them.
+    /// </summary>
+    public static Plan Lay(Vector2 room, Vector2 cell, float gap, float pad, bool spreads)
+    {
+        var across = (int)MathF.Max(1, MathF.Floor((room.X - 2 * pad + gap + 0.01f) / (cell.X + gap)));
+        var down = (int)MathF.Max(0, MathF.Floor((room.Y - 2 * pad + gap + 0.01f) / (cell.Y + gap)));
+        if (!spreads || room.X <= 0)
+            return new(across, down, pad, pad, new(gap));
+        var leftX = MathF.Max(0, room.X - 2 * pad - (across * (cell.X + gap) - gap));
+        var leftY = MathF.Max(0, room.Y - 2 * pad - (down * (cell.Y + gap) - gap));
+        var margin = MathF.Floor((down > 0 ? MathF.Min(leftX, leftY) : leftX) / 2);
+        var spacing = new Vector2(
+            gap + (across > 1 ? MathF.Floor((leftX - 2 * margin) / (across - 1)) : 0),
+            gap + (down > 1 ? MathF.Floor((leftY - 2 * margin) / (down - 1)) : 0)
+        );
+        // What the rounding leaves stands evenly either side, as does a lone column's or row's room.
+        var side = pad + MathF.Floor((room.X - 2 * pad - (across * cell.X + (across - 1) * spacing.X)) / 2);
+        var top = down > 0 ? pad + MathF.Floor((room.Y - 2 * pad - (down * cell.Y + (down - 1) * spacing.Y)) / 2) : pad;
+        return new(across, down, side, top, spacing);
+    }
 
     protected override void OnLateUpdate()
     {
         var room = Node.Box.Bounds;
+        own ??= Cell;
         // A window 720 high keeps the list as tall as its rows, with no well to fill.
-        var hidden = Node.GetAbove<BoardFoot>() is not { Reaching: true };
+        var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
+        var hidden = !reaching;
         hidden |= Showing?.Invoke() == false;
         hidden |= Entries is { } entries && (!entries.IsLive || entries.Box.Height > room.Height + 0.5f);
         // A list with nothing in it says so on its own, over a bare well.
         var first = Entries?.Children.FirstOrDefault(entry => entry.IsLive);
         hidden |= Entries is not null && first is null;
-        if (!hidden && FromEntry && first is not null && first.Box.Bounds.Size != Cell)
+        var cell = own.Value;
+        if (FromEntry && first is not null && !hidden)
+            cell = first.Box.Bounds.Size;
+        else if (FromEntry)
+            cell = Cell;
+        else if (reaching && RowHeight?.Invoke() is > 0 and var height)
+            cell = new(cell.X, MathF.Min(cell.Y, height));
+        if (cell != Cell)
+            Resize(cell);
+        var spreads = reaching && room.Width > 0 && (!FromEntry || Showing?.Invoke() != false);
+        var plan = Lay(room.Size, Cell, Gap, Pad, spreads && !FromEntry);
+        if (FromEntry)
+            plan = plan with { Across = 1, Down = Follow(first, room, spreads) };
+        else
         {
-            (Cell, shown) = (first.Box.Bounds.Size, -1);
-            Node.Get<GridLayout>()!.CellSize = Cell;
-            foreach (var cell in Node.Children)
-                cell.Box.Size = Cell;
+            Place(Node, plan.Side, plan.Top, plan.Spacing);
+            // The entries take the cells' places, so that each still covers one.
+            if (Entries is { IsLive: true } list)
+                Place(list, plan.Side, plan.Top, plan.Spacing);
         }
-        var across = (int)MathF.Max(1, MathF.Floor((room.Width - 2 * Pad + Gap + 0.01f) / (Cell.X + Gap)));
-        var down = (int)MathF.Max(0, MathF.Floor((room.Height - 2 * Pad + Gap + 0.01f) / (Cell.Y + Gap)));
-        // Where the frame reaches the foot, the block of columns (entries and empty cells alike) stands in the
-        // middle of the well, with even margins either side, rather than hard against its left rim.
-        var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
-        var side = Side(room.Width, reaching);
-        Centre(Node, side);
-        // The entries take the cells' margins, so that each still covers one.
-        if (Entries is { IsLive: true } list && !FromEntry)
-            Centre(list, side);
-        var count = hidden || room.Width <= 0 ? 0 : across * down;
+        var count = hidden || room.Width <= 0 ? 0 : plan.Across * plan.Down;
         if (count == shown)
             return;
         shown = count;
@@ -96,23 +149,74 @@ sealed class EmptyCells : Component
         for (var i = count; i < cells.Count; i++)
             cells[i].DestroyNow();
         for (var i = cells.Count; i < count; i++)
-            Node.AddChild(Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Size(Cell));
+            Node.AddChild(Empty());
     }
 
-    float Side(float width, bool reaching)
+    Node Empty()
     {
-        if (!reaching || width <= 0 || FromEntry)
-            return Pad;
-        var across = MathF.Max(1, MathF.Floor((width - 2 * Pad + Gap + 0.01f) / (Cell.X + Gap)));
-        return Pad + MathF.Floor(MathF.Max(0, width - 2 * Pad - (across * (Cell.X + Gap) - Gap)) / 2);
+        var cell = Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Size(Cell);
+        if (Places.Count <= 0)
+            return cell;
+        var places = Enumerable
+            .Range(0, Places.Count)
+            .Select(_ => Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Size(Places.Size))
+            .ToArray();
+        return Stack(
+                Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.3f)).Fill(),
+                Row(Places.Inset, places).At(Anchor.BottomLeft, Places.Inset, Places.Inset)
+            )
+            .Size(Cell);
     }
 
-    void Centre(Node grid, float side)
+    void Resize(Vector2 cell)
+    {
+        (Cell, shown) = (cell, -1);
+        Node.Get<GridLayout>()!.CellSize = cell;
+        foreach (var child in Node.Children)
+            child.Box.Size = cell;
+        if (!FromEntry && Entries?.Get<GridLayout>() is { } grid)
+            grid.CellSize = cell;
+    }
+
+    // Cards as wide as their list: the bands stand at the cards' own edges, one under another. Where the frame
+    // reaches the foot, the cards keep their side margin above them too, and what the whole bands leave is shared
+    // among the gaps, the list's with them, so that each card still covers one. Gives how many bands fit.
+    int Follow(Node? first, Rect room, bool spreads)
+    {
+        var left = first is { IsLive: true } ? MathF.Max(0, first.Box.Bounds.X - room.X) : Pad;
+        var right = MathF.Max(0, room.Width - left - Cell.X);
+        var top = spreads ? MathF.Max(Pad, MathF.Floor(MathF.Min(left, right))) : Pad;
+        var down = (int)MathF.Max(0, MathF.Floor((room.Height - 2 * top + Gap + 0.01f) / (Cell.Y + Gap)));
+        var spacing = Gap;
+        if (spreads && down > 1)
+            spacing += MathF.Floor(MathF.Max(0, room.Height - 2 * top - (down * (Cell.Y + Gap) - Gap)) / (down - 1));
+        if (Node.Get<GridLayout>() is { } grid)
+        {
+            var padding = new Insets(left, top, right, top);
+            if (grid.Padding != padding)
+                grid.Padding = padding;
+            if (grid.Gap != new Vector2(Gap, spacing))
+                grid.Gap = new(Gap, spacing);
+        }
+        if (Entries?.Get<LineLayout>() is { } line)
+        {
+            if (MathF.Abs(line.Gap - spacing) > 0.5f)
+                line.Gap = spacing;
+            if (MathF.Abs(line.Padding.Top - top) > 0.5f)
+                line.Padding = line.Padding with { Top = top, Bottom = top };
+        }
+        return down;
+    }
+
+    static void Place(Node grid, float side, float top, Vector2 spacing)
     {
         if (grid.Get<LayoutGroup>() is not { } group)
             return;
-        if (MathF.Abs(group.Padding.Left - side) > 0.5f)
-            group.Padding = new Insets(side, Pad, side, Pad);
+        var padding = new Insets(side, top, side, top);
+        if (group.Padding != padding)
+            group.Padding = padding;
+        if (group is GridLayout cells && cells.Gap != spacing)
+            cells.Gap = spacing;
     }
 
     /// <summary>
@@ -125,7 +229,9 @@ sealed class EmptyCells : Component
         float pad,
         Node? entries = null,
         bool fromEntry = false,
-        Func<bool>? showing = null
+        Func<bool>? showing = null,
+        Func<float>? rowHeight = null,
+        Slots slots = default
     ) =>
         Grid(cell, gap)
             .Pad(pad)
@@ -139,6 +245,8 @@ sealed class EmptyCells : Component
                     Entries = entries,
                     FromEntry = fromEntry,
                     Showing = showing,
+                    RowHeight = rowHeight,
+                    Places = slots,
                 }
             )
             .Untouchable();
