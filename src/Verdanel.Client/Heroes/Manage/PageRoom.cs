@@ -187,8 +187,10 @@ sealed class EmptyCells : Component
         var right = MathF.Max(0, room.Width - left - Cell.X);
         var top = spreads ? MathF.Max(Pad, MathF.Floor(MathF.Min(left, right))) : Pad;
         var down = (int)MathF.Max(0, MathF.Floor((room.Height - 2 * top + Gap + 0.01f) / (Cell.Y + Gap)));
+        // A list of more cards than that scrolls, and keeps its own gaps.
+        var cards = Entries?.Children.Count(entry => entry.IsLive) ?? 0;
         var spacing = Gap;
-        if (spreads && down > 1)
+        if (spreads && down > 1 && cards <= down)
             spacing += MathF.Floor(MathF.Max(0, room.Height - 2 * top - (down * (Cell.Y + Gap) - Gap)) / (down - 1));
         if (Node.Get<GridLayout>() is { } grid)
         {
