@@ -101,4 +101,61 @@ public sealed class HeroPageRoomJourneys
             Verdanel.Engine.UI.Screen.Size = new(1280, 720);
         }
     }
+
+    [Fact]
+    public void At_4_3_the_tray_of_heroes_to_compose_with_shows_whole_rows_of_empty_cells_down_to_its_foot()
+    {
+        // Three common heroes at their highest level: the target and two to compose with.
+        using var game = TestGame.InLobby(player =>
+        {
+            var granted = player.Grant(
+                new Goods("Hero", "tuckle_1"),
+                new Goods("Hero", "pipkin_1"),
+                new Goods("Hero", "tuckle_1")
+            );
+            foreach (var hero in granted)
+                player.Belongings.Heroes[hero.Id!].Level = 10;
+        });
+        var target = MyAccountInfo
+            .Instance.GetAllHeroData()
+            .First(hero => hero.HeroIndex == "tuckle" && hero.IsMaxLevel());
+        PanelLayerManager.Instance.ShowPanel(PanelType.HeroManage, () => Screen.SetData(target, HeroManageType.Info));
+        game.WaitFor<HeroManagePanel>();
+        game.Tap("CompositeTab");
+        var page = Screen.HeroCompositePanel_;
+        (List<Rect> Cells, List<Rect> Heroes, Rect Room) Measure(Vector2 window)
+        {
+            Verdanel.Engine.UI.Screen.Size = window;
+            game.RunFrames(3);
+            var cells = page.Node.FindDeep("EmptyCells")!;
+            return (
+                cells.Children.Where(cell => cell.IsLive).Select(cell => cell.Box.Bounds).ToList(),
+                page.VictimHeroIconList.Children.Where(icon => icon.IsLive).Select(icon => icon.Box.Bounds).ToList(),
+                cells.Box.Bounds
+            );
+        }
+        try
+        {
+            Assert.Empty(Measure(new(1280, 720)).Cells);
+            var (cells, heroes, room) = Measure(new(1024, 768));
+            Assert.Equal(2, heroes.Count);
+            var across = cells.Select(cell => cell.X).Distinct().Count();
+            var down = cells.Select(cell => cell.Y).Distinct().Count();
+            Assert.True(down >= 2, $"{cells.Count} cells in {down} rows behind {heroes.Count} heroes");
+            Assert.Equal(across * down, cells.Count);
+            // No further row fits under the last, and the columns stand with even margins either side.
+            var (left, right) = (cells.Min(cell => cell.Left) - room.Left, room.Right - cells.Max(cell => cell.Right));
+            Assert.True(cells.Min(cell => cell.Bottom) - room.Bottom < IconSize.Large.Y + Space.Medium + Space.Small);
+            Assert.True(MathF.Abs(left - right) <= 1, $"margins {left} and {right}");
+            // Each hero covers a cell of its own.
+            Assert.All(
+                heroes,
+                hero => Assert.Contains(cells, cell => Vector2.Distance(cell.Center, hero.Center) < 0.5f)
+            );
+        }
+        finally
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+        }
+    }
 }
