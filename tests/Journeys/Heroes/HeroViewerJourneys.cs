@@ -31,8 +31,8 @@ public sealed class HeroViewerJourneys
                     Math.Abs(under - Space.Large) < 1,
                     $"{tabs[index]}'s page ends {under} above its frame's foot in {window}"
                 );
-                // Every part's height but the gaps', the blocks' whose gaps grow and the reward well's and list's, whose margin
-                // and gaps grow.
+                // Every part's height but the gaps', the blocks' whose gaps grow, the wells' that take what the gaps
+                // leave and the reward list's, whose gaps grow.
                 heights[window] =
                 [
                     .. page.Subtree(false)
@@ -40,6 +40,7 @@ public sealed class HeroViewerJourneys
                             node != page
                             && node.IsLive
                             && node.Name != "Spacer"
+                            && node.Name != "PageWell"
                             && !HoldsRewardRows(page, node)
                             && !node.Children.Any(child => child.Name == "Spacer")
                         )
@@ -64,6 +65,56 @@ public sealed class HeroViewerJourneys
         }
     }
 
+    [Fact]
+    public void In_a_4_3_window_each_page_hangs_from_the_tabs_as_when_wide_and_its_well_reaches_down_to_what_is_under_it()
+    {
+        using var game = TestGame.InLobby();
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroViewer,
+            () => HeroViewerPanel.Instance.Init("corvane", false)
+        );
+        game.WaitFor<HeroViewerPanel>();
+        var viewer = HeroViewerPanel.Instance;
+        var tabs = viewer.TabList_.Node;
+        string[] names = ["InfoTab", "SkillTab", "RewardTab"];
+        for (var index = 0; index < names.Length; index++)
+        {
+            game.Tap(names[index]);
+            var page = viewer.HeroViewerSubPanel[index];
+            var hang = new Dictionary<Vector2, float>();
+            foreach (var window in new[] { new Vector2(1280, 720), new Vector2(1024, 768) })
+            {
+                Verdanel.Engine.UI.Screen.Size = window;
+                game.RunFrames(3);
+                // The top of the highest thing drawn on the page: its first line of words or row.
+                var top = page.Subtree(false)
+                    .Where(node => node.IsLive && node.Name != "Spacer" && !node.Children.Any(child => child.IsLive))
+                    .Max(node => node.Box.Bounds.Top);
+                hang[window] = tabs.Box.Bounds.Bottom - top;
+            }
+            // The well's margin is all that a taller frame adds above the first line.
+            Assert.True(
+                hang[new(1024, 768)] - hang[new(1280, 720)] is > -1 and < Space.Medium + 1,
+                $"{names[index]} hangs {hang[new(1280, 720)]} under the tabs when wide, {hang[new(1024, 768)]} at 4:3"
+            );
+            var well = page.FindDeep("PageWell")!;
+            var under = page.Children.Where(child => child.IsLive).Last();
+            var foot = Holds(under, well) ? page.Box.Bounds.Bottom : under.Box.Bounds.Top;
+            Assert.True(
+                well.Box.Bounds.Bottom - foot is > -1 and <= Space.Medium + 0.5f,
+                $"{names[index]}'s well ends {well.Box.Bounds.Bottom - foot} over what is under it"
+            );
+        }
+    }
+
+    static bool Holds(Node above, Node node)
+    {
+        for (var held = node; held is not null; held = held.Parent)
+            if (held == above)
+                return true;
+        return false;
+    }
+
     // The reward list and what holds it, up to its well: the list's gaps grow with the frame.
     static bool HoldsRewardRows(Node page, Node node)
     {
@@ -80,7 +131,7 @@ public sealed class HeroViewerJourneys
     }
 
     [Fact]
-    public void In_a_4_3_window_the_reward_rows_keep_their_height_in_a_well_with_one_margin_round_them_and_their_gaps_grow()
+    public void In_a_4_3_window_the_reward_rows_keep_their_height_hanging_a_margin_inside_their_well_and_their_gaps_grow()
     {
         using var game = TestGame.InLobby();
         PanelLayerManager.Instance.ShowPanel(
@@ -99,15 +150,10 @@ public sealed class HeroViewerJourneys
         }
         var well = page.ListRoom.Box.Bounds;
         var (first, last) = (page.Rows[0].Node.Box.Bounds, page.Rows[^1].Node.Box.Bounds);
-        var margins = new[]
-        {
-            first.X - well.X,
-            well.Right - first.Right,
-            well.Top - first.Top,
-            last.Bottom - well.Bottom,
-        };
+        var margins = new[] { first.X - well.X, well.Right - first.Right, well.Top - first.Top };
+        // The well reaches on down to the button, past the last row.
         Assert.True(
-            margins.All(margin => margin > 0 && margin < Space.Medium + Space.Small),
+            margins.All(margin => margin > 0 && margin < Space.Medium + Space.Small) && last.Bottom > well.Bottom,
             string.Join(", ", margins)
         );
         Assert.True(Math.Abs(natural[new(1024, 768)] - natural[new(1280, 720)]) < 1, string.Join(", ", natural));

@@ -53,27 +53,41 @@ public sealed class HeroViewerInfoPanel : Component
         _heroTalkPortraitName = name;
     }
 
-    // The hero's card, its stats' tiles and the story's line at the foot, each at its own height. A taller frame grows
-    // the gaps above the story, up to about a row's height, and the block stands in the middle of what is left.
-    protected override Node Layout() =>
-        Column(
-            Space.Medium,
-            Column(
-                    Space.None,
-                    Row(
-                        Space.Medium,
-                        // The talk portrait is the page's card of the hero, its face framed, beside its rarity and title.
-                        TalkPortraitCard.Of(out HeroLargePortrait, "HeroLargePortrait", 56),
-                        Make(out HeroRarityDesc_),
-                        Label(out _heroDescText).Wrapping().Grow()
-                    ),
-                    HeroViewerPanel.RowGap(Space.Medium),
-                    Divider("{HeroInfo_Stats}"),
-                    HeroViewerPanel.RowGap(Space.Medium),
-                    Make(out HeroStatInHeroInfoListPanel_)
-                )
-                .Align(Anchor.Center)
-                .Grow(),
-            Make(out HeroStoryPanel)
-        );
+    // The hero's card, its stats' tiles and the story's line at the foot, each at its own height. A taller frame hangs
+    // the card from the tabs, grows the gaps above the stats, up to about a row's height, and gives what is left to the
+    // stats' well, down to a gap over the story's line.
+    protected override Node Layout()
+    {
+        Node[] gaps = [HangsFromTabs.Gap(Space.Medium), HangsFromTabs.Gap(Space.Medium)];
+        var stats = Make(out HeroStatInHeroInfoListPanel_);
+        var well = HangsFromTabs.WellOf(stats);
+        return Column(
+                Space.Medium,
+                Column(
+                        Space.None,
+                        Row(
+                            Space.Medium,
+                            // The talk portrait is the page's card of the hero, its face framed, beside its rarity and title.
+                            TalkPortraitCard.Of(out HeroLargePortrait, "HeroLargePortrait", 56),
+                            Make(out HeroRarityDesc_),
+                            Label(out _heroDescText).Wrapping().Grow()
+                        ),
+                        gaps[0],
+                        Divider("{HeroInfo_Stats}"),
+                        gaps[1],
+                        well
+                    )
+                    .Grow(),
+                Make(out HeroStoryPanel)
+            )
+            .With(
+                new HangsFromTabs
+                {
+                    Well = well,
+                    Content = stats,
+                    Gaps = gaps,
+                    Least = Space.Medium,
+                }
+            );
+    }
 }

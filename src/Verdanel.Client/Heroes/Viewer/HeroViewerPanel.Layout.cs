@@ -94,10 +94,6 @@ partial class HeroViewerPanel
     /// <summary>The most that a gap between a page's rows grows to in a tall frame: about a row's height.</summary>
     internal const float MostRowGap = 56;
 
-    // A page's gap between rows: its least in a window 720 high, growing in a taller frame up to about a row's height,
-    // so that rows keep their own height and a page's block stands centred in what is left.
-    internal static Node RowGap(float least) => Spacer().MinHeight(least).MaxHeight(MostRowGap);
-
     static Node Stepper(string label, string name, out HeroParameterChanger stepper) =>
         Row(Space.Small, Label(label).Colored(Palette.Muted).Grow(), Make(out stepper).Named(name));
 

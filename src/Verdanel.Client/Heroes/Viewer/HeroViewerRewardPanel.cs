@@ -14,8 +14,6 @@ public sealed class HeroViewerRewardPanel : Component
 
     CustomLayoutManager rows = null!;
     Node listRoom = null!;
-    Node foot = null!;
-    Node caption = null!;
     string _heroIndex = "";
     bool waitingForReply;
 
@@ -37,16 +35,19 @@ public sealed class HeroViewerRewardPanel : Component
 
     // The well marks the list's place where the frame reaches the foot (4:3), its rows their own height a margin inside
     // it on every side (the bar's room making the right one); a list as tall as its rows needs none in a window 720 high.
-    // There the gaps between the rows grow as the other pages' do, up to about a row's height, sharing the room that the
-    // block leaves with the gap above the well; a list already as tall as it may be keeps its least gaps and scrolls.
+    // There the words hang from the tabs as they do in a window 720 high, the gaps between the rows grow as the other
+    // pages' do, up to about a row's height, and the well takes what is left, down to a gap over the button; a list
+    // already as tall as it may be keeps its least gaps and scrolls.
     protected override void OnLateUpdate()
     {
-        var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
-        if (listRoom.Get<Image>() is { } well && well.IsEnabled != reaching)
-            well.IsEnabled = reaching;
+        var reaching = FollowsReach.IsReaching(Node);
+        FollowsReach.ShowWell(listRoom, reaching);
         var margin = reaching ? new Insets(Space.Medium, Space.Medium, 0, Space.Medium) : new Insets();
         if (listRoom.Get<LayoutGroup>() is { } room && room.Padding != margin)
             room.Padding = margin;
+        var grow = reaching ? 1 : 0;
+        if (listRoom.Box.Grow != grow)
+            listRoom.Box.Grow = grow;
         var gap = reaching ? RowGapIn(margin) : Space.Small;
         if (ListContainer.Get<ColumnLayout>() is { } list && Math.Abs(list.Gap - gap) >= 0.5f)
             list.Gap = gap;
@@ -59,10 +60,9 @@ public sealed class HeroViewerRewardPanel : Component
             return Space.Small;
         var rowsHeight = list.Sum(row => row.Node.Box.Bounds.Height);
         var least = rowsHeight + (list.Count - 1) * Space.Small;
-        var room = Node.Box.Bounds.Height - foot.Box.Bounds.Height - Space.Small;
-        var spare = room - caption.Box.Bounds.Height - Space.Small - margin.Height - least;
-        // One share for each gap between the rows and one for the gap above the well.
-        var grow = Math.Clamp(spare / list.Count, 0, HeroViewerPanel.MostRowGap - Space.Small);
+        // The well's height does not follow the gaps inside it: what it holds beyond the list at its least is theirs.
+        var spare = listRoom.Box.Bounds.Height - margin.Height - least;
+        var grow = Math.Clamp(spare / (list.Count - 1), 0, HeroViewerPanel.MostRowGap - Space.Small);
         var fits = Math.Max(0, (WideListRoom - least) / (list.Count - 1));
         return MathF.Floor(Space.Small + Math.Min(grow, fits));
     }
@@ -99,25 +99,23 @@ public sealed class HeroViewerRewardPanel : Component
         Column(
             Space.Small,
             // The words and the list keep their own height, the list up to what the page holds in a window 720 high,
-            // past which it scrolls. A taller frame grows the gap between them, up to about a row's height, and stands
-            // the two in the middle of the room above the button at the frame's foot.
+            // past which it scrolls. A taller frame hangs them from the tabs and grows the well round the list down to
+            // the button at the frame's foot.
             Column(
                     Space.None,
-                    Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping().Wire(out caption),
-                    HeroViewerPanel.RowGap(Space.Small),
-                    Column(
-                            Space.None,
+                    Caption("{HeroViewerReward_Explain}").Colored(Palette.Muted).Wrapping(),
+                    HangsFromTabs.Gap(Space.Small),
+                    HangsFromTabs
+                        .WellOf(
                             ScrollList(
                                     Column(out ListContainer, Space.Small)
                                         .Pooled(out rows, TemplateOf<HeroViewerRewardItem>())
                                 )
                                 .MaxHeight(WideListRoom)
                         )
-                        .Skinned(Skin.Well)
                         .Wire(out listRoom)
                 )
-                .Align(Anchor.Center)
                 .Grow(),
-            ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroViewerReward_ReceiveAll}")).Wire(out foot)
+            ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroViewerReward_ReceiveAll}"))
         );
 }

@@ -26,22 +26,31 @@ public sealed class HeroViewerSkillPanel : Component
             HeroPassiveSkillListItem_.SetData(heroData);
     }
 
-    // Four rows at most, which every window holds whole. A taller frame leaves them their own height: the gaps
-    // between them grow, up to about a row's height, and the block stands in the middle of what is left.
-    protected override Node Layout() =>
-        Column(
-                Space.None,
-                [
-                    .. Repeat(
-                            out HeroSkillListItems,
-                            3,
-                            _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false })
-                        )
-                        .SelectMany(row => new[] { row, HeroViewerPanel.RowGap(Space.Small) })
-                        .SkipLast(1),
-                    HeroViewerPanel.RowGap(Space.Small).Wire(out passiveGap),
-                    Make(out HeroPassiveSkillListItem_),
-                ]
-            )
-            .Align(Anchor.Center);
+    // Four rows at most, which every window holds whole. A taller frame leaves them their own height: they hang from
+    // the tabs in a well reaching the frame's foot, the gaps between them growing up to about a row's height.
+    protected override Node Layout()
+    {
+        var rows = Repeat(
+            out HeroSkillListItems,
+            3,
+            _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false })
+        );
+        Node[] gaps = [HangsFromTabs.Gap(Space.Small), HangsFromTabs.Gap(Space.Small), HangsFromTabs.Gap(Space.Small)];
+        passiveGap = gaps[^1];
+        var list = Column(
+            Space.None,
+            [rows[0], gaps[0], rows[1], gaps[1], rows[2], passiveGap, Make(out HeroPassiveSkillListItem_)]
+        );
+        var well = HangsFromTabs.WellOf(list);
+        return Column(Space.None, well)
+            .With(
+                new HangsFromTabs
+                {
+                    Well = well,
+                    Content = list,
+                    Gaps = gaps,
+                    Least = Space.Small,
+                }
+            );
+    }
 }
