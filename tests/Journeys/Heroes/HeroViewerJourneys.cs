@@ -32,7 +32,8 @@ public sealed class HeroViewerJourneys
                     $"{tabs[index]}'s page ends {under} above its frame's foot in {window}"
                 );
                 // Every part's height but the gaps', the blocks' whose gaps grow, the wells' that take what the gaps
-                // leave and the reward list's, whose gaps grow.
+                // leave, the reward list's, whose gaps grow, and the bands and grid that grow inside their well.
+                var grown = Grown(page);
                 heights[window] =
                 [
                     .. page.Subtree(false)
@@ -42,6 +43,7 @@ public sealed class HeroViewerJourneys
                             && node.Name != "Spacer"
                             && node.Name != "PageWell"
                             && !HoldsRewardRows(page, node)
+                            && !grown.Any(part => Holds(node, part))
                             && !node.Children.Any(child => child.Name == "Spacer")
                         )
                         .Select(node => node.Box.Bounds.Height),
@@ -60,10 +62,16 @@ public sealed class HeroViewerJourneys
                 $"{tabs[index]}'s page is drawn out past its parts in a window 720 high"
             );
             Assert.True(frame.Box.Bounds.Bottom - UICanvas._Canvas!.Node.Box.Bounds.Bottom >= Space.Large - 0.5f);
-            // A taller frame grows the gaps, not the rows.
+            // A taller frame grows the gaps and the bands' room, not what the rows hold.
             Assert.Equal(heights[new(1280, 720)], heights[new(1024, 768)], (a, b) => Math.Abs(a - b) < 1);
         }
     }
+
+    // What grows inside a page's well in a taller frame: its banded rows and its grid's columns, and what holds them.
+    static Node[] Grown(Node page) => Hangs(page) is { } hang ? [.. hang.Rows, .. hang.Spreads] : [];
+
+    static HangsFromTabs? Hangs(Node page) =>
+        page.Subtree(true).Select(node => node.Get<HangsFromTabs>()).OfType<HangsFromTabs>().FirstOrDefault();
 
     [Fact]
     public void In_a_4_3_window_each_page_hangs_from_the_tabs_as_when_wide_and_its_well_reaches_down_to_what_is_under_it()
@@ -86,18 +94,39 @@ public sealed class HeroViewerJourneys
             {
                 Verdanel.Engine.UI.Screen.Size = window;
                 game.RunFrames(3);
-                // The top of the highest thing drawn on the page: its first line of words or row.
+                // The top of the highest thing drawn on the page: its first line of words or banded row.
+                var bands = Hangs(page)?.Rows.Where(row => row.IsLive) ?? [];
                 var top = page.Subtree(false)
                     .Where(node => node.IsLive && node.Name != "Spacer" && !node.Children.Any(child => child.IsLive))
+                    .Concat(bands)
                     .Max(node => node.Box.Bounds.Top);
                 hang[window] = tabs.Box.Bounds.Bottom - top;
             }
-            // The well's margin is all that a taller frame adds above the first line.
+            // The well's margin, and a gap over its rim where the well is the page's first thing, is all that a taller
+            // frame adds above the first line.
+            var rim = Hangs(page)?.Rim;
+            var added = Space.Medium + (rim is { IsLive: true } ? rim.Box.Bounds.Height : 0);
             Assert.True(
-                hang[new(1024, 768)] - hang[new(1280, 720)] is > -1 and < Space.Medium + 1,
+                hang[new(1024, 768)] - hang[new(1280, 720)] is > -1 and var more && more <= added + 1,
                 $"{names[index]} hangs {hang[new(1280, 720)]} under the tabs when wide, {hang[new(1024, 768)]} at 4:3"
             );
             var well = page.FindDeep("PageWell")!;
+            // The stats' grid spreads its rows and stands in its well's middle, leaving no bare band at its foot wider
+            // than a gap between its rows while they could spread further.
+            if (page.FindDeep("HpLine") is { } first)
+            {
+                var content = well.Children.Single(child => child.IsLive).Box.Bounds;
+                var inner = well.Box.Bounds;
+                var (over, bare) = (
+                    inner.Top - content.Top - Space.Medium,
+                    content.Bottom - inner.Bottom - Space.Medium
+                );
+                var gap = first.Box.Bounds.Bottom - page.FindDeep("SpdLine")!.Box.Bounds.Top;
+                Assert.True(
+                    Math.Abs(over - bare) <= 1 && (bare <= gap + 1 || gap >= HeroViewerPanel.MostRowGap - 0.5f),
+                    $"{names[index]}'s grid stands {over} under its well's top and {bare} over its foot, {gap} apart"
+                );
+            }
             var under = page.Children.Where(child => child.IsLive).Last();
             var foot = Holds(under, well) ? page.Box.Bounds.Bottom : under.Box.Bounds.Top;
             Assert.True(

@@ -55,7 +55,7 @@ public sealed class HeroViewerInfoPanel : Component
 
     // The hero's card, its stats' tiles and the story's line at the foot, each at its own height. A taller frame hangs
     // the card from the tabs, grows the gaps above the stats, up to about a row's height, and gives what is left to the
-    // stats' well, down to a gap over the story's line.
+    // stats' well, down to a gap over the story's line, inside which the tiles' rows spread apart.
     protected override Node Layout()
     {
         Node[] gaps = [HangsFromTabs.Gap(Space.Medium), HangsFromTabs.Gap(Space.Medium)];
@@ -87,6 +87,7 @@ public sealed class HeroViewerInfoPanel : Component
                     Content = stats,
                     Gaps = gaps,
                     Least = Space.Medium,
+                    Spreads = [.. stats.Children],
                 }
             );
     }

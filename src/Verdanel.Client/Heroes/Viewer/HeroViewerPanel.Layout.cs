@@ -92,7 +92,7 @@ partial class HeroViewerPanel
         [.. rows.SelectMany((row, index) => index == 0 ? [row] : new[] { Spacer().MinHeight(Space.Small), row })];
 
     /// <summary>The most that a gap between a page's rows grows to in a tall frame: about a row's height.</summary>
-    internal const float MostRowGap = 56;
+    public const float MostRowGap = 56;
 
     static Node Stepper(string label, string name, out HeroParameterChanger stepper) =>
         Row(Space.Small, Label(label).Colored(Palette.Muted).Grow(), Make(out stepper).Named(name));

@@ -26,8 +26,9 @@ public sealed class HeroViewerSkillPanel : Component
             HeroPassiveSkillListItem_.SetData(heroData);
     }
 
-    // Four rows at most, which every window holds whole. A taller frame leaves them their own height: they hang from
-    // the tabs in a well reaching the frame's foot, the gaps between them growing up to about a row's height.
+    // Four rows at most, which every window holds whole. A taller frame hangs them from the tabs, a gap under them, in
+    // a well reaching the frame's foot: each band grows by up to about a row's height, the bands touching, so that
+    // one line stands between two rows.
     protected override Node Layout()
     {
         var rows = Repeat(
@@ -35,21 +36,22 @@ public sealed class HeroViewerSkillPanel : Component
             3,
             _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false })
         );
-        Node[] gaps = [HangsFromTabs.Gap(Space.Small), HangsFromTabs.Gap(Space.Small), HangsFromTabs.Gap(Space.Small)];
-        passiveGap = gaps[^1];
-        var list = Column(
-            Space.None,
-            [rows[0], gaps[0], rows[1], gaps[1], rows[2], passiveGap, Make(out HeroPassiveSkillListItem_)]
-        );
+        Node[] seams = [HangsFromTabs.Gap(Space.Small), HangsFromTabs.Gap(Space.Small), HangsFromTabs.Gap(Space.Small)];
+        passiveGap = seams[^1];
+        var passive = Make(out HeroPassiveSkillListItem_);
+        var list = Column(Space.None, [rows[0], seams[0], rows[1], seams[1], rows[2], passiveGap, passive]);
         var well = HangsFromTabs.WellOf(list);
-        return Column(Space.None, well)
+        var rim = HangsFromTabs.Gap(Space.Medium).Hidden();
+        return Column(Space.None, rim, well)
             .With(
                 new HangsFromTabs
                 {
                     Well = well,
                     Content = list,
-                    Gaps = gaps,
                     Least = Space.Small,
+                    Rim = rim,
+                    Rows = [.. rows, passive],
+                    Seams = seams,
                 }
             );
     }
