@@ -166,8 +166,9 @@ public class HeroIconTests : IconRig
         Assert.True(right.Right <= frame.Right - rim, $"The promotion's ink ends {frame.Right - right.Right:F1} in.");
     }
 
-    // A space a player sees between the two figures, not a hairline that art behind them fills.
-    const float LeastFigureGap = 2;
+    // A space a player sees between the two figures, not a hairline that art behind them fills: at least the dark
+    // plate's own margin, which covers it.
+    const float LeastFigureGap = FigurePlate.Padding;
 
     // On a small icon a battle's row showed "10" and "+1" run together, so that it read "1C+1".
     [Theory]
@@ -194,7 +195,27 @@ public class HeroIconTests : IconRig
         Assert.True(left.X >= frame.X + rim, $"The level's ink starts {left.X - frame.X:F1} in, on the rim.");
         Assert.True(right.Right <= frame.Right - rim, $"The promotion's ink ends {frame.Right - right.Right:F1} in.");
         Assert.False(icon.Level.Overflows || icon.PromotionGrade_.Overflows);
+
+        // A pale lamp on a miner's helmet showed between "14" and "+2" and read as a letter: one dark plate lies under
+        // the whole row, gap and all, a little past both inks, and inside the rim.
+        var rows = icon.FigurePlateRows;
+        var sharing = left.Right + LeastFigureGap <= right.X;
+        Assert.Equal(sharing ? 1 : 2, rows.Count);
+        foreach (var ink in new[] { left, right })
+            Assert.Contains(rows, row => Covers(row, ink, FigurePlate.Padding - 0.01f, -0.01f));
+        var inside = side * FigurePlate.RimShare - 0.01f;
+        Assert.All(
+            rows,
+            row => Assert.True(Covers(frame, row, inside, inside), $"The plate {row} reaches the rim of {frame}.")
+        );
     }
+
+    // Whether the outer reaches past the inner by a margin across and another up and down.
+    static bool Covers(Rect outer, Rect inner, float across, float upAndDown) =>
+        outer.X <= inner.X - across
+        && outer.Right >= inner.Right + across
+        && outer.Y <= inner.Y - upAndDown
+        && outer.Top >= inner.Top + upAndDown;
 
     [Fact]
     public void A_fallen_heros_countdown_ends_when_the_slot_shows_a_living_one()

@@ -60,6 +60,10 @@ partial class Theme
         return text.Tweak<Text>(words => MoveToCorner(words, corner));
     }
 
+    /// <summary>A dark plate under figures of an icon, which code names; it floats over the whole icon.</summary>
+    public static Node PlateUnderFigures(out FigurePlate plate) =>
+        Make(plate = new FigurePlate { TakesHits = false }).Fill().Named("FigurePlate");
+
     /// <summary>Moves a figure made by <see cref="CornerText"/> to another corner of its icon.</summary>
     public static void MoveToCorner(Text figure, TextAlign corner)
     {

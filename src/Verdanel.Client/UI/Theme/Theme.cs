@@ -7,7 +7,7 @@ namespace Verdanel.Client.UI;
 public static partial class Theme
 {
     // Every skin's file has this margin around its plate, for the shadow or the glow.
-    const float SkinBleed = 12;
+    internal const float SkinBleed = 12;
 
     public static Sprite SpriteOf(Skin skin) => ThemeSprites.Named($"Skins/{skin}");
 

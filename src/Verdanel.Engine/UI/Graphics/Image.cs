@@ -64,9 +64,12 @@ public class Image : Picture
         }
     }
 
+    /// <summary>Where in the node's own space it paints: its rectangle, unless a kind of image paints a part of it.</summary>
+    protected virtual Rect PaintedArea => Box.Rect;
+
     protected override void Paint(DrawList list, Color color)
     {
-        var area = Box.Rect;
+        var area = PaintedArea;
         if (area.Width <= 0 || area.Height <= 0)
             return;
         if (KeepsAspect && Sprite is not null)

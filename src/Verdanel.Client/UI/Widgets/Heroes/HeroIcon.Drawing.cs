@@ -133,6 +133,9 @@ partial class HeroIcon
         ShareTopCorners();
     }
 
+    /// <summary>In canvas points, where the dark plate under the top figures lies: one rectangle for each line of them.</summary>
+    public IReadOnlyList<Rect> FigurePlateRows => figurePlate.Rows;
+
     /// <summary>The icon's width when its top figures were last shared out.</summary>
     float sharedAtWidth = -1;
 
@@ -152,6 +155,8 @@ partial class HeroIcon
     void ShareTopCorners()
     {
         sharedAtWidth = Node.Box.Size.X;
+        if (figurePlate.Figures.Length == 0)
+            figurePlate.Figures = [Level, PromotionGrade_];
         var (level, promotion) = (Level.Node.Box, PromotionGrade_.Node.Box);
         promotionRow ??= (promotion.AnchorMin.Y, promotion.AnchorMax.Y);
         var (left, right) = (Theme.TopCornersLeft, Theme.TopCornersRight);

@@ -16,6 +16,7 @@ partial class HeroIcon
 
     IconFrame plate = null!;
     IconFrame rim = null!;
+    FigurePlate figurePlate = null!;
 
     protected override Node Layout() =>
         IconTile(
@@ -30,6 +31,7 @@ partial class HeroIcon
                 .Over(0.76f, 0.56f, 1.0f, 0.8f)
                 .As(out LockImageAttacher)
                 .Hidden(),
+            PlateUnderFigures(out figurePlate),
             CornerFigure(out Level, TextAlign.TopLeft).Hidden(),
             CornerFigure(out PromotionGrade_, TextAlign.TopRight).Hidden(),
             AtlasLayer().As(out AlphaCover_).Hidden(),
