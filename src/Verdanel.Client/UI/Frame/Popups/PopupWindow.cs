@@ -156,6 +156,7 @@ public sealed partial class PopupWindow : Component
         }
 
         panelContents.AddChild(panelObject).LocalScale = Vector3.One;
+        PopupRows.CentreIconRows(panelObject);
         bottomRoom.IsActive = closeType != CLOSE_BUTTON;
         var below = ClosesByTap(closeType) ? bottomRoom.Box.Height : 0;
         var above = topLine.Node.IsActive ? topLine.Box.Height : 0;
