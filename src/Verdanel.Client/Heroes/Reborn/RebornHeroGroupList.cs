@@ -35,12 +35,13 @@ public sealed class RebornHeroGroupList : Component
     // Each hero takes its share of the row, up to a portrait's full width, and a week of more heroes draws them
     // smaller in their own shape, so that no portrait runs over its neighbour's. The row keeps a full portrait's
     // height whatever the count, smaller heroes standing on its foot, so that names of cards side by side line up.
+    // Cards that do not take the whole width stand in the middle of it, as the words above and below them do.
     void ShareWidth(int count)
     {
         var grid = pool.ItemContainer.Require<GridLayout>();
         var share = RebornRules.CellWidth(pool.ItemContainer.Box.Width, count, grid.Gap.X);
         grid.CellSize = RebornHeroListItem.CellFor(share);
-        grid.Alignment = new(grid.Alignment.X, 0f);
+        grid.Alignment = Anchor.Bottom;
         pool.ItemContainer.Box.Height = RebornHeroListItem.Height;
     }
 

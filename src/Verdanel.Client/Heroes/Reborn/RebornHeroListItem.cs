@@ -71,11 +71,15 @@ public sealed class RebornHeroListItem : CustomLayoutItem
         return new(width, width * PortraitHeight / Width + NameRoom);
     }
 
+    // A portrait stands inside its well's rim, so that a group's picture, which has a ground of its own, keeps the
+    // same rounded rim as a hero's card beside it.
+    const float PortraitInset = Space.Tiny;
+
     // The portrait and its name fill the cell that the row gives them.
     protected override Node Layout() =>
         Column(
             Space.Tiny,
-            Stack(Make(out TalkPortraitRawImage).Fill())
+            Stack(Make(out TalkPortraitRawImage).Fill(new Insets(PortraitInset)))
                 .Skinned(Skin.Well)
                 .Grow()
                 .Stretch()
