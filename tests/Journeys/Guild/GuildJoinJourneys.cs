@@ -184,4 +184,20 @@ public sealed class GuildJoinJourneys
         game.RunSeconds(0.5);
         Assert.Empty(Scenes.FindAll<GuildCreateConfirmPopup>());
     }
+
+    [Fact]
+    public void Every_tab_of_the_join_screen_frames_its_page_down_to_the_menus_corner_however_few_guilds_it_lists()
+    {
+        // Two guilds to join and nothing waiting: short lists, whose frames once ended under their rows.
+        using var game = Guildless();
+        var panel = OpenOn(game, GuildJoinMainPanel.ListTab);
+        var corner = panel.Node.FindDeep("MenuRoom")!.Box.Bounds.Top;
+        Component[] pages = [panel.GuildJoinPanel, panel.GuildJoinWaitPanel, panel.GuildCreateModifyPanel];
+        foreach (var (index, page) in pages.Index())
+        {
+            game.Tap(panel.TabList.GetTabButton(index)!.Node).RunSeconds(0.3);
+            Assert.Equal(corner, page.Node.FindDeep("Panel")!.Box.Bounds.Bottom, 1f);
+        }
+        Assert.True(panel.GuildJoinWaitPanel.NoRequestNotice.IsActive);
+    }
 }

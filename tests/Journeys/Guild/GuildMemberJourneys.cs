@@ -223,6 +223,21 @@ public sealed class GuildMemberJourneys
         );
     }
 
+    [Fact]
+    public void The_members_and_the_recruiting_frames_reach_the_menus_corner_with_a_few_rows_each()
+    {
+        using var game = InGuild();
+        var panel = OpenMembers(game);
+        var corner = panel.Node.FindDeep("MenuRoom")!.Box.Bounds.Top;
+        Assert.Equal(corner, panel.GuildMemberListPanel.Node.FindDeep("Panel")!.Box.Bounds.Bottom, 1f);
+
+        game.Tap(panel.TabList.GetTabButton(GuildMemberInfoPanel.RecruitTab)!.Node);
+        game.RunFrames(3);
+        var recruit = panel.GuildMemberRecruitPanel;
+        Assert.Equal(corner, recruit.Node.FindDeep("Panel")!.Box.Bounds.Bottom, 1f);
+        Assert.True(recruit.GuildMemberJoinWaitTileList.ItemCount is > 0 and < 4);
+    }
+
     static string AskedOnKick(TestGame game, GuildMemberInfoPanel panel, string nickname)
     {
         game.Tap(RowOf(panel, nickname).KickButton);

@@ -85,7 +85,9 @@ public sealed class GuildJoinMainPanel : SceneSingleton<GuildJoinMainPanel>
                     Stack(
                             Make(out GuildJoinPanel).Fill(),
                             Make(out GuildJoinWaitPanel).Fill(),
-                            Make(out GuildCreateModifyPanel).Fill()
+                            Make(new GuildCreateModifyPanel { ReachesFoot = true })
+                                .As(out GuildCreateModifyPanel)
+                                .Fill()
                         )
                         .AboveMenuButton()
                         .Grow(),

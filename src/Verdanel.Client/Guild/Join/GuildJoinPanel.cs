@@ -12,9 +12,6 @@ public sealed class GuildJoinPanel : Component
     /// <summary>Says what the list holds: the guilds recommended, or those that the search found.</summary>
     public CustomText ListHeading = null!;
 
-    // Under the tab strip the page's body holds four rows of guilds with the search above them; more scroll.
-    static readonly float MostHeight = 4 * (GuildJoinListItem.Size.Y + Space.Small) + 100;
-
     protected override void OnCreated()
     {
         SearchGuildButton.Clicked.Watch(SearchGuild).WhileAlive(this);
@@ -85,8 +82,8 @@ public sealed class GuildJoinPanel : Component
         NoGuildNotice.IsActive = guilds.Count == 0;
     }
 
-    // The frame spans the page under the tabs, as every tab's frame does, and ends under its last row of guilds, leaving
-    // the hall's painting in sight below a short list.
+    // The frame spans the page under the tabs and reaches the foot, as every tab's frame does; its guilds stand at the
+    // top of the list, which scrolls past what the frame holds, and its empty words in the middle.
     protected override Node Layout() =>
         Column(
             Space.None,
@@ -109,10 +106,10 @@ public sealed class GuildJoinPanel : Component
                         .Overlay(EmptyNotice("{GuildJoin_NoGuilds}", Symbol.Flag).As(out NoGuildNotice).Hidden())
                         .MinHeight(GuildJoinListItem.Size.Y)
                         .Grow()
-                        // The cards in the middle of the frame.
+                        // The cards in the middle of the frame's width.
                         .AlignSelf(Anchor.Top)
                 )
                 .SeeThrough()
-                .MaxHeight(MostHeight)
+                .Grow()
         );
 }

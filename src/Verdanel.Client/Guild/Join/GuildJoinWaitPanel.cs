@@ -61,9 +61,8 @@ public sealed class GuildJoinWaitPanel : Component
             Half("{GuildJoin_Invitations}", out InviteWaitTileList, out NoInvitationNotice, "{GuildJoin_NoInvitations}")
         );
 
-    // Each half's frame takes half the page, and ends under its last guild, up to the page's body at 720 high, where its list scrolls; an
-    // empty half keeps room to say why.
-    static readonly float MostHeight = 4 * (GuildJoinWaitListItem.Size.Y + Space.Small) + 90;
+    // Each half's frame takes half the page and reaches the foot, as every tab's frame does; its guilds stand at the top
+    // of its list, which scrolls past what the frame holds, and an empty half says why in its middle.
     static readonly float EmptyHeight = GuildJoinWaitListItem.Size.Y;
 
     static Node Half(string title, out TileList list, out Node empty, string emptyText)
@@ -82,8 +81,7 @@ public sealed class GuildJoinWaitPanel : Component
                     .AlignSelf(Anchor.Top)
             )
             .SeeThrough()
-            .MaxHeight(MostHeight)
-            .AlignSelf(Anchor.Top)
+            .Stretch()
             .Grow();
         empty = notice;
         return node;

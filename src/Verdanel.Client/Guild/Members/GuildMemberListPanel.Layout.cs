@@ -11,9 +11,8 @@ partial class GuildMemberListPanel
     /// <summary>The order in words beside the direction switch, as "Master first".</summary>
     public CustomText SortOrderText = null!;
 
-    // The frame ends under the last member, leaving the hall's painting in sight under a small guild; five rows fill
-    // the page's body at 720 high, and more scroll.
-    static readonly float MostHeight = 5 * (GuildMemberListItem.Size.Y + Space.Tiny) + 90;
+    // The frame reaches the foot, as the recruiting frame does, so that its height keeps from tab to tab; the members
+    // stand at the top of the list, and more scroll.
 
     protected override Node Layout() =>
         Column(
@@ -41,6 +40,6 @@ partial class GuildMemberListPanel
                         .Stretch()
                 )
                 .SeeThrough()
-                .MaxHeight(MostHeight)
+                .Grow()
         );
 }

@@ -16,8 +16,8 @@ partial class GuildMemberRecruitPanel
     public Node OfficersOnlyNote = null!;
 
     // The requests and the players to invite share one frame, split by a hairline, so that both end at one height
-    // and their rows start level under one line of tabs, heading and search. The frame ends under the longer list,
-    // up to the page's body at 720 high, where the lists scroll; a list with no rows keeps room to say why.
+    // and their rows start level under one line of tabs, heading and search. The frame reaches the foot, as the
+    // members' frame does, the lists scrolling past what it holds; a list with no rows says why in its middle.
     protected override Node Layout() =>
         Column(
             Space.None,
@@ -30,10 +30,13 @@ partial class GuildMemberRecruitPanel
                                         .As(out TabList)
                                         .AlignSelf(Anchor.Left)
                                         .Height(TopHeight),
-                                    List(out GuildMemberJoinWaitTileList, nameof(GuildMemberJoinWaitTileList)).Grow(),
-                                    WhyEmpty(EmptyNotice(out NoWaitingText, "{GuildRecruit_NoRequest}", Symbol.Mail))
-                                        .As(out NoWaiting)
-                                        .Hidden()
+                                    List(out GuildMemberJoinWaitTileList, nameof(GuildMemberJoinWaitTileList))
+                                        .Overlay(
+                                            EmptyNotice(out NoWaitingText, "{GuildRecruit_NoRequest}", Symbol.Mail)
+                                                .As(out NoWaiting)
+                                                .Hidden()
+                                        )
+                                        .Grow()
                                 )
                                 .Width(SideWidth)
                                 .Stretch(),
@@ -49,10 +52,13 @@ partial class GuildMemberRecruitPanel
                                             IconButton(out RefreshListButton, Symbol.Refresh)
                                         )
                                         .Height(TopHeight),
-                                    List(out GuildMemberRecommendTileList, nameof(GuildMemberRecommendTileList)).Grow(),
-                                    WhyEmpty(EmptyNotice("{GuildRecruit_NobodyToInvite}", Symbol.Search))
-                                        .As(out NoRecommended)
-                                        .Hidden()
+                                    List(out GuildMemberRecommendTileList, nameof(GuildMemberRecommendTileList))
+                                        .Overlay(
+                                            EmptyNotice("{GuildRecruit_NobodyToInvite}", Symbol.Search)
+                                                .As(out NoRecommended)
+                                                .Hidden()
+                                        )
+                                        .Grow()
                                 )
                                 .Width(SideWidth)
                                 .Stretch()
@@ -61,15 +67,13 @@ partial class GuildMemberRecruitPanel
                     Caption("{GuildRecruit_OfficersOnly}").Colored(Palette.Muted).As(out OfficersOnlyNote).Hidden()
                 )
                 .SeeThrough()
-                .MaxHeight(MostHeight)
-                .AlignSelf(Anchor.TopLeft)
+                .Grow()
+                .AlignSelf(Anchor.Left)
         );
 
     // A row and the scroll bar's gutter beside it.
     static readonly float SideWidth = GuildMemberJoinWaitListItem.Size.X + ScrollBarWidth + 5;
     const float TopHeight = 48;
-    static readonly float MostHeight = 720 - TitleBarHeight - 2 * Space.Large - 110;
-    const float EmptyHeight = 140;
 
     static Node List(out TileList list, string name) =>
         ScrollList(
@@ -82,8 +86,4 @@ partial class GuildMemberRecruitPanel
                     .Named(name)
             )
             .Stretch();
-
-    // The words of a list with no rows, in room of their own under it: shown, they hold the frame open; hidden, the
-    // frame ends under the rows.
-    static Node WhyEmpty(Node notice) => Stack(notice).Height(EmptyHeight);
 }
