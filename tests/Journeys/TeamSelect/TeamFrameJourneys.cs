@@ -85,6 +85,8 @@ public sealed class TeamFrameJourneys
         }
     }
 
+    // The two cards then stand in the column's middle, its spare room shared above and below them, so that no bare
+    // block is left over the start.
     [Fact]
     public void A_rift_steps_master_skills_card_ends_under_its_skills_where_the_foes_card_leaves_much_room()
     {
@@ -106,6 +108,8 @@ public sealed class TeamFrameJourneys
                 card.Contains(skills.Min) && card.Contains(skills.Max),
                 $"The skills leave the card at {window}."
             );
+            var (foes, column) = (screen.EnemyInfoCard.Box.Bounds, screen.MasterSkillContainer.Parent!.Box.Bounds);
+            Assert.InRange((column.Top - foes.Top) - (card.Bottom - column.Bottom), -1, 1);
         }
     }
 

@@ -149,7 +149,13 @@ partial class GameReadyPanel
                                 .Hidden()
                         )
                         .AlignSelf(Anchor.Top),
-                    Column(Space.Medium, EnemyCard(), MasterSkills(), Stack(ModeInfo()).Grow().As(out ModeInfoRoom))
+                    Column(
+                            Space.Medium,
+                            Spacer().As(out RoomAboveCards).Hidden(),
+                            EnemyCard(),
+                            MasterSkills(),
+                            Stack(ModeInfo()).Grow().As(out ModeInfoRoom)
+                        )
                         .Grow()
                         .Stretch()
                 )
@@ -198,7 +204,7 @@ partial class GameReadyPanel
     // short of the formation's foot by less than three quarters of its row of skills, it reaches down to that foot,
     // its skills in the middle of the room under its heading, so that the column ends level with the formation.
     // Further from the foot, the skills would float in a tall empty card: it keeps to its heading and its row, right
-    // under the foes, as on the other modes' cards, and the plate shows under it.
+    // under the foes, as on the other modes' cards, and the two cards stand in the column's middle.
     Node MasterSkills() =>
         Card(
                 Row(
@@ -215,17 +221,27 @@ partial class GameReadyPanel
     // Under the master skills: what the set-up of the mode shows, if anything.
     Node ModeInfoRoom = null!;
 
+    // Over the foes' card: half the column's spare room, where the mode shows nothing under the master skills and their
+    // card keeps to its row, so that the two cards stand in the column's middle beside the formation and no bare block
+    // is left over the start.
+    Node RoomAboveCards = null!;
+
     // The master skills' card takes the column's room while the mode shows nothing under it and that room is less than
-    // three quarters of a row of skills more than the card needs. What the card would gain is the same whichever of the two holds
-    // the room now: the card's height and the empty room's, past the card's own.
+    // three quarters of a row of skills more than the card needs; further from the foot, the two cards keep their own
+    // height in the column's middle. What the card would gain is the same whichever holds the room now: the card's
+    // height and the empty rooms', with the gap that the room above brings, past the card's own.
     void GiveRoomToModeInfo()
     {
         var modeSays = EpisodeCostContainer.IsActive || ModeContainers.Any(container => container.IsActive);
         var card = MasterSkillContainer.Box;
-        var gain = card.Height + ModeInfoRoom.Box.Height - card.PreferredSize.Y;
+        var above = RoomAboveCards.IsActive ? RoomAboveCards.Box.Height + Space.Medium : 0;
+        var gain = card.Height + ModeInfoRoom.Box.Height + above - card.PreferredSize.Y;
         var reaches = !modeSays && gain < MasterSkillIconContainer.Box.Height * 0.75f;
         card.Grow = reaches ? 1 : 0;
         ModeInfoRoom.Box.Grow = reaches ? 0 : 1;
+        var centred = !modeSays && !reaches && MasterSkillContainer.IsActive;
+        if (RoomAboveCards.IsActive != centred)
+            RoomAboveCards.IsActive = centred;
     }
 
     // Floats over the dimmed team until a press lands outside it or on its close button.
