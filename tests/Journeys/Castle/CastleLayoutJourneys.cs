@@ -86,4 +86,25 @@ public sealed class CastleLayoutJourneys
         Assert.True(Math.Abs(own.Y - grades.Y) < 1, $"The player's line ends at {own.Y}, the grades at {grades.Y}");
         Assert.False(ranks.RemainTimeMark.IsActive);
     }
+
+    // A team locked at the player's grade shows only the grade it fights from: nothing of its own reads through.
+    [Fact]
+    public void A_locked_team_s_cover_leaves_only_the_grade_it_fights_from()
+    {
+        using var game = TestGame.InLobby();
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.Castle);
+        game.WaitFor<CastlePanel>();
+        game.RunSeconds(0.6);
+        var locked = Scenes
+            .FindAll<CastleDefenceTeamIcon>()
+            .Where(slot => slot.Node.IsLive && slot.ConditionalUsingAlphaCover.IsLive)
+            .ToList();
+        Assert.NotEmpty(locked);
+        foreach (var slot in locked)
+        {
+            Assert.True(slot.ConditionalUsingText.Node.IsLive);
+            Assert.False(slot.Name.Node.IsLive, $"{slot.Node.Name}: the team's name reads under the cover");
+            Assert.False(slot.CombatPowerContainer.IsLive);
+        }
+    }
 }

@@ -118,4 +118,21 @@ public sealed class SpecialQuestJourneys
         game.RunSeconds(0.5);
         Assert.False(DialogManager.Instance.IsCreatedWindow(nameof(SpecialQuestCompletedNoticePopup)));
     }
+
+    [Fact]
+    public void A_finished_chain_closes_its_popup_round_the_notice_and_offers_no_chapter_to_turn()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            player.State<GuidedQuests>().SpecialHeld.Clear();
+            player.State<QuestProgressRecord>().SpecialChapter = 4;
+        });
+        DialogManager.Instance.CreatePopup(nameof(SpecialQuestPopup), "");
+        var popup = game.WaitFor<SpecialQuestPopup>();
+        game.RunSeconds(0.5);
+        Assert.True(popup.AllSpecialQuestCompleted.IsLive);
+        Assert.False(popup.PrevButton.Node.IsLive || popup.NextButton.Node.IsLive);
+        // A chapter's popup stands some 780 wide; the notice's is little wider than its line.
+        Assert.InRange(popup.Node.Box.Size.X, 300, 520);
+    }
 }

@@ -23,6 +23,9 @@ partial class CastleDefenceTeamIcon
     Node _facePlaceholder = null!;
     Node _addHeroesMark = null!;
 
+    /// <summary>The team's face, name and power, put away whole under the cover of a team locked at this grade.</summary>
+    Node _teamFaceAndWords = null!;
+
     protected override Node Layout() =>
         Stack(
                 Plate(Skin.Well).Fill(),
@@ -64,11 +67,12 @@ partial class CastleDefenceTeamIcon
                                     )
                                     .Pad(Space.Tiny, 0)
                                     .Fill()
+                                    .As(out _teamFaceAndWords)
                             )
                             .As(out ClickArea)
                             .Fill(),
                         Cover(
-                                // Dark enough that the grade's words read alone, the team's own words gone beneath them.
+                                // The grade's words stand alone on it: the team's own face and words are put away beneath it.
                                 Swatch(Palette.Ink.WithAlpha(0.96f)).Fill(),
                                 Column(
                                         Space.Tiny,

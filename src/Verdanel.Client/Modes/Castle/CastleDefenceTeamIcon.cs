@@ -43,6 +43,7 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         HeroIconContainer.DestroyAllChildren();
         ConditionalUsingAlphaCover.SetActive(false);
         HeroIconContainer.SetActive(true);
+        _teamFaceAndWords.SetActive(true);
         _hasHeroIcon = false;
         if (teamInfo is not null)
             ShowTeam(teamInfo, draggingIcon);
@@ -76,8 +77,10 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         var required = Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam(_teamNumber);
         var unusable = required < MyAccountInfo.Instance.CastleInfo.Value["CastleGrade"].AsInt;
         ConditionalUsingAlphaCover.SetActive(unusable);
-        // The cover hides the team whole: its hero's level would only show through under the grade's words.
+        // The cover hides the team whole: its hero's level and its name would only show through under the grade's
+        // words.
         HeroIconContainer.SetActive(!unusable);
+        _teamFaceAndWords.SetActive(!unusable);
         if (unusable)
             ConditionalUsingText.SetText(
                 "{CastleTeamConditionalUsingDesc}",

@@ -81,13 +81,15 @@ public sealed class SpecialQuestPopup : PopupBase
         if (specials.Count == 0)
         {
             QuestItemContainer.DestroyAllChildren();
-            QuestArea.Box.Height = AllDoneHeight;
+            QuestArea.Box.Size = new(AllDoneWidth, AllDoneHeight);
             AllSpecialQuestCompleted.SetActive(true);
             PrevButton.SetActive(false);
             NextButton.SetActive(false);
+            ShowArrowRooms(false);
             return;
         }
-        QuestArea.Box.Height = ChapterHeight;
+        QuestArea.Box.Size = new(ListWidth, ChapterHeight);
+        ShowArrowRooms(true);
         AllSpecialQuestCompleted.SetActive(false);
         PrevButton.SetActive(true);
         NextButton.SetActive(true);
@@ -142,22 +144,37 @@ public sealed class SpecialQuestPopup : PopupBase
 
     const float ListTop = Space.Small;
 
-    /// <summary>Room for the notice alone, so that a finished chain leaves no empty frame.</summary>
+    const float ListWidth = 620;
+
+    /// <summary>Room for the notice alone, so that a finished chain leaves no empty frame round it.</summary>
     const float AllDoneHeight = 180;
+
+    /// <summary>As wide as the notice's line and the title's ribbon need, with a margin each side.</summary>
+    const float AllDoneWidth = 400;
+
+    Node _prevArrowRoom = null!;
+    Node _nextArrowRoom = null!;
+
+    // A finished chain has no chapters to turn, so the arrows' rooms go too and the frame closes round the notice.
+    void ShowArrowRooms(bool shown)
+    {
+        _prevArrowRoom.SetActive(shown);
+        _nextArrowRoom.SetActive(shown);
+    }
 
     protected override Node Layout() =>
         Row(
             Space.Small,
             // Each arrow keeps its room while it is hidden, so that the popup is as wide in every chapter.
-            Stack(IconButton(out PrevButton, Symbol.Left)).Size(42).AlignSelf(Anchor.Center),
+            Stack(IconButton(out PrevButton, Symbol.Left)).Size(42).AlignSelf(Anchor.Center).As(out _prevArrowRoom),
             Stack(
-                    Column(Space.Tiny).Pad(top: ListTop).As(out QuestItemContainer).Width(620),
+                    Column(Space.Tiny).Pad(top: ListTop).As(out QuestItemContainer).Width(ListWidth),
                     EmptyNotice("{SpecialQuestPopup_AllCompleted}", Symbol.Trophy)
                         .As(out AllSpecialQuestCompleted)
                         .Hidden()
                 )
-                .Size(620, ChapterHeight)
+                .Size(ListWidth, ChapterHeight)
                 .As(out QuestArea),
-            Stack(IconButton(out NextButton, Symbol.Right)).Size(42).AlignSelf(Anchor.Center)
+            Stack(IconButton(out NextButton, Symbol.Right)).Size(42).AlignSelf(Anchor.Center).As(out _nextArrowRoom)
         );
 }
