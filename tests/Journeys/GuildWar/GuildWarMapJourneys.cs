@@ -213,6 +213,7 @@ public sealed class GuildWarMapJourneys
     [InlineData(GuildWarStateType.FirstHalf, "12")]
     [InlineData(GuildWarStateType.Break, "5")]
     [InlineData(GuildWarStateType.Match, "3")]
+    [InlineData(GuildWarStateType.SecondHalf, "21")]
     public void The_spots_card_and_its_defenders_well_end_level_in_each_window(GuildWarStateType state, string spot)
     {
         using var game = TestGame.InLobby(GuildHallStock.InGuild);
@@ -221,7 +222,8 @@ public sealed class GuildWarMapJourneys
         game.WaitFor<GuildWarMapPanel>();
         game.RunSeconds(0.5);
         game.Tap($"GuildWarSpots/{spot}");
-        var panel = game.WaitFor<GuildWarSpotInfoPanel>().Node;
+        var info = game.WaitFor<GuildWarSpotInfoPanel>();
+        var panel = info.Node;
         game.RunSeconds(1);
         foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768) })
         {
@@ -231,9 +233,19 @@ public sealed class GuildWarMapJourneys
             var teamsCard = panel.FindDeep("TeamsCard")!.Box.Bounds;
             Assert.Equal(spotCard.Top, teamsCard.Top, 0.5);
             Assert.Equal(spotCard.Bottom, teamsCard.Bottom, 0.5);
-            // The room under the defenders' rows is the list's well, down to the card's margin.
+            // The room under the defenders' rows is the list's well, down to the card's margin or to the spot's god
+            // beneath it; and no row's height of it stands bare under the last row.
             var well = panel.FindDeep("TeamsWell")!.Box.Bounds;
-            Assert.InRange(Math.Abs(teamsCard.Bottom - well.Bottom), 0, Space.Large + 0.5);
+            var god = info.GodInfoContainer;
+            var foot = god.IsLive ? god.Box.Bounds.Top : teamsCard.Bottom;
+            Assert.InRange(Math.Abs(foot - well.Bottom), 0, Space.Large + 0.5);
+            var rows = panel.Subtree(includeInactive: false).Select(node => node.Get<GuildWarSpotTeamListItem>());
+            var rowBounds = rows.OfType<GuildWarSpotTeamListItem>().Select(row => row.Node.Box.Bounds).ToList();
+            if (rowBounds.Count is > 0 and < 4)
+            {
+                var bare = rowBounds.Min(row => Math.Abs(well.Bottom - row.Bottom));
+                Assert.True(bare < GuildWarSpotTeamListItem.Size.Y, $"In {window} {bare} of the well lies bare");
+            }
         }
         Screen.Size = new(1280, 720);
     }

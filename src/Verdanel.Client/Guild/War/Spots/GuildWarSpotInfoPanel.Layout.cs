@@ -60,25 +60,6 @@ partial class GuildWarSpotInfoPanel
             Pill(Icon(Symbol.Clock, 20), Strong(out LeftTimeText, size: TextSize.Small).Colored(Palette.Time))
                 .As(out LeftTimeContainer)
                 .Hidden(),
-            Card(
-                    Row(
-                            Space.Medium,
-                            Stack()
-                                .With(new TemplateAttacher { Template = TemplateOf<GodIcon>() })
-                                .As(out GodIconAttacher)
-                                .Size(IconSize.Medium),
-                            Column(
-                                    Space.Tiny,
-                                    Strong(out GodSubNameText, size: TextSize.Small).Colored(Palette.Gold),
-                                    Caption(out GodDescText).Wrapping()
-                                )
-                                .Grow()
-                        )
-                        // The god's icon is attached only when it is first shown, so the row keeps its room for it.
-                        .Height(IconSize.Medium.Y)
-                )
-                .As(out GodInfoContainer)
-                .Hidden(),
             Stack(Make(out GuildWarSpotRenderTexturePanel).Fill())
                 .Height(ModelStageHeight)
                 .Stretch()
@@ -92,10 +73,33 @@ partial class GuildWarSpotInfoPanel
             MainButton(out AttackButton, "{GuildWar_Attack}").Stretch().Hidden()
         );
 
+    // The god that guards the spot stands under its defenders, at the foot of their card, as the last of its defence.
+    Node GodCard() =>
+        Card(
+                Row(
+                        Space.Medium,
+                        Stack()
+                            .With(new TemplateAttacher { Template = TemplateOf<GodIcon>() })
+                            .As(out GodIconAttacher)
+                            .Size(IconSize.Medium),
+                        Column(
+                                Space.Tiny,
+                                Strong(out GodSubNameText, size: TextSize.Small).Colored(Palette.Gold),
+                                Caption(out GodDescText).Wrapping()
+                            )
+                            .Grow()
+                    )
+                    // The god's icon is attached only when it is first shown, so the row keeps its room for it.
+                    .Height(IconSize.Medium.Y)
+            )
+            .Stretch()
+            .As(out GodInfoContainer)
+            .Hidden();
+
     Node TeamsColumn() =>
         OrnatePanel(
             Divider("{GuildWarSpotInfo_Defenders}"),
-            // The defenders' rows stand at the top of a sunken well that fills the card down to its foot, so that
+            // The defenders' rows stand at the top of a sunken well that fills the card down to the god's card, so that
             // where the spot's card is the taller the room under the last row reads as the list's own; past four rows
             // the list scrolls, and the words of an empty list stand in the middle of the well.
             Well(
@@ -113,6 +117,7 @@ partial class GuildWarSpotInfoPanel
                         .Grow()
                 )
                 .Named("TeamsWell")
-                .Grow()
+                .Grow(),
+            GodCard()
         );
 }
