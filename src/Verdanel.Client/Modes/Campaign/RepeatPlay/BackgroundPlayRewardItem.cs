@@ -6,6 +6,15 @@ public sealed class BackgroundPlayRewardItem : Component
     public PropertyIcon Icon_ = null!;
     public Node BonusMark = null!;
 
+    /// <summary>How tall the bonus tag stands.</summary>
+    const float TagHeight = 22;
+
+    // How far the tag's foot stands above the icon, clear of the star mark that rises over the icon's rim.
+    const float Clearance = 5;
+
+    /// <summary>The room above an icon that its bonus tag takes.</summary>
+    public const float TagRoom = TagHeight + Clearance;
+
     public void Init(JSONNode jReward)
     {
         Icon_.InitByRewardJSON(jReward, MyEnum.RareEffectType.Default);
@@ -16,9 +25,10 @@ public sealed class BackgroundPlayRewardItem : Component
         Make(out Icon_)
             .Size(IconSize.Small)
             .Overlay(
-                // Half over the icon's upper edge, clear of its picture.
+                // Above the icon, clear of its frame, its picture and its marks.
                 Pill(Caption("{BackgroundPlayReward_Bonus}", TextSize.Tiny))
-                    .At(Anchor.Top, 0, 10)
+                    .Height(TagHeight)
+                    .At(Anchor.Top, 0, TagRoom)
                     .As(out BonusMark)
                     .Hidden()
             );

@@ -18,10 +18,10 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
     /// <summary>The guild's line, which a player outside a guild does not see.</summary>
     public Node GuildLine = null!;
 
-    // Room above the first line for the bonus tags, which stand half over the icons' upper edge.
-    const float TagRoom = 10;
+    // Room above every line for the bonus tags, which stand over the icons' upper edge.
+    const float TagRoom = BackgroundPlayRewardItem.TagRoom;
 
-    static readonly float MostRewardsHeight = 2 * IconSize.Small.Y + Space.Small + TagRoom;
+    static readonly float MostRewardsHeight = 2 * (IconSize.Small.Y + TagRoom) + Space.Small;
     public CustomText ExpText = null!;
     public CustomText GoldText = null!;
     public CustomText GuildTokenText = null!;
@@ -89,6 +89,14 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
             text.SetText("0");
     }
 
+    // Every line keeps room above it for its tags, so that a tag on the second line does not cover the first.
+    Node RewardGrid()
+    {
+        var grid = Grid(out RewardList, IconSize.Small, Space.Small);
+        RewardList.Require<GridLayout>().Gap = new(Space.Small, Space.Small + TagRoom);
+        return grid.Pad(0, TagRoom, 0, 0);
+    }
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -104,9 +112,7 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
                     Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText)).As(out GuildLine)
                 ),
                 Divider(),
-                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(0, TagRoom, 0, 0))
-                    .Height(MostRewardsHeight)
-                    .As(out RewardScroll),
+                ScrollList(RewardGrid()).Height(MostRewardsHeight).As(out RewardScroll),
                 Row(
                     Space.Large,
                     Row(
