@@ -45,6 +45,7 @@ partial class RandomArenaMainPanel
                                         )
                                     )
                                     .AlignSelf(Anchor.Center),
+                                Strong(out RewardUI.LoneRewardName).Centered().Hidden(),
                                 Row(
                                         Space.Small,
                                         PlainButton(out RewardUI.ShowRewardPopupButton, "{RandomArena_ShowRewards}"),

@@ -44,6 +44,9 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
         public ExtendButton ShowRewardPopupButton = null!;
         public ExtendButton GetRewardButton = null!;
         public Node UIFX_GetRewardButton = null!;
+
+        /// <summary>The name of a reward that stands alone, as the first practice's does, under its icon.</summary>
+        public CustomText LoneRewardName = null!;
     }
 
     readonly List<MasterSkillIcon> _masterSkillIcons = [];
@@ -148,9 +151,15 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
     void ShowPreview(JSONNode rewards)
     {
         var shown = rewards.Childs.Take(Math.Min(PreviewRewards, RewardUI.ProductIcons.Length)).ToList();
+        // A reward alone would leave the card bare round a small icon: it stands larger, its name under it.
+        var alone = shown.Count == 1;
+        RewardUI.LoneRewardName.SetActive(alone);
+        if (alone)
+            RewardUI.LoneRewardName.SetText(DynamicItemName.GetName(shown[0], false));
         for (var i = 0; i < RewardUI.ProductIcons.Length; i++)
         {
             var icon = RewardUI.ProductIcons[i];
+            icon.Node.Size(alone ? IconSize.Huge : IconSize.Large);
             icon.SetActive(i < shown.Count);
             if (i < shown.Count)
             {
