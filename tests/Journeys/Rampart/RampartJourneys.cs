@@ -82,6 +82,19 @@ public sealed class RampartJourneys
             guide.X >= card.X - 1 && guide.Right <= card.Right + 1,
             $"the guide {guide} pokes out of its card {card}"
         );
+        // Its three lists' headings stand on one line each, at one size, and every list keeps within the guide.
+        var headings = tip.UIContainerForPveGameGuidePopup.GetBelow<PveGameGuidePopup>()!.SideBySideHeadings.ToList();
+        Assert.Equal(3, headings.Count);
+        Assert.All(headings, heading => Assert.Equal(1, heading.Words.LineCount));
+        Assert.Single(headings.Select(heading => heading.Words.ShownFontSize).Distinct());
+        Assert.All(
+            headings,
+            heading =>
+                Assert.True(
+                    heading.Section.Box.Bounds.X >= guide.X - 1 && heading.Section.Box.Bounds.Right <= guide.Right + 1,
+                    $"the list {heading.Section.Box.Bounds} pokes out of the guide {guide}"
+                )
+        );
         game.LeaveResult();
         panel = game.WaitFor<RampartPanel>();
         game.RunUntil(

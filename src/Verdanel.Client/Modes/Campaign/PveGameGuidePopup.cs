@@ -29,20 +29,45 @@ public sealed class PveGameGuidePopup : PopupBase
         if (SideBySide)
         {
             KeepOnOneLine([EnemyInfoContainer, RecommendMasterSkillContainer, RecommendHeroContainer]);
-            LevelHeadings();
+            ShareByNeeds();
         }
     }
 
-    // Side by side, every list's heading is as tall as the tallest, so that the three rows of icons stand level.
-    readonly List<(CustomText Words, Node Heading, float Limit)> _headings = [];
+    // Side by side, the headings each on one line, with the lists' icons below them.
+    readonly List<(CustomText Words, Node Section, float IconsWidth)> _headings = [];
 
-    void LevelHeadings()
+    /// <summary>Side by side, each list's heading and the third of the width that the list takes.</summary>
+    public IEnumerable<(CustomText Words, Node Section)> SideBySideHeadings =>
+        _headings.Select(heading => (heading.Words, heading.Section));
+
+    // The rules beside a heading, where the width allows, so that it reads as a divider.
+    const float RuleLength = 24;
+
+    /// <summary>
+    /// Side by side, the width is shared out by what each list needs, its heading's line with a rule each side or its
+    /// icons, whichever is wider: a long heading keeps to one line beside short ones. Where the card is too narrow for
+    /// that, the three headings take one smaller size that fits, down to the small text's; past it the rules give way,
+    /// never the words or the icons.
+    /// </summary>
+    void ShareByNeeds()
     {
-        var tallest = _headings.Max(heading =>
-            heading.Words.MeasureHeight(Math.Min(heading.Words.MeasureWidth(), heading.Limit))
-        );
-        foreach (var heading in _headings)
-            heading.Heading.MinHeight(tallest);
+        var room = Node.Box.Width - Space.Medium * (_headings.Count - 1);
+        var widths = _headings.Select(heading => heading.Words.MeasureWidth() / heading.Words.FontSize).ToList();
+        float Needs(float size) =>
+            _headings
+                .Select(
+                    (heading, i) => Math.Max(heading.IconsWidth, widths[i] * size + 2 * (Space.Medium + RuleLength))
+                )
+                .Sum();
+        var fontSize = TextSize.Medium;
+        while (fontSize > TextSize.Small && room > 0 && Needs(fontSize) > room)
+            fontSize -= 0.5f;
+        foreach (var ((words, section, iconsWidth), i) in _headings.Select((heading, i) => (heading, i)))
+        {
+            words.FontSize = fontSize;
+            var line = widths[i] * fontSize + 2 * Space.Medium;
+            section.MinWidth(Math.Max(iconsWidth, line)).Grow(Math.Max(iconsWidth, line + 2 * RuleLength));
+        }
     }
 
     /// <summary>
@@ -50,7 +75,7 @@ public sealed class PveGameGuidePopup : PopupBase
     /// least as wide as its icons, the others sharing what is left; where a list has more, every list takes smaller
     /// icons, so that each stays on one line and the three keep one size.
     /// </summary>
-    static void KeepOnOneLine(Node[] lists)
+    void KeepOnOneLine(Node[] lists)
     {
         var most = lists.Max(Shown);
         var (cell, gap) = most switch
@@ -63,7 +88,11 @@ public sealed class PveGameGuidePopup : PopupBase
         {
             (list.Require<GridLayout>().CellSize, list.Require<GridLayout>().Gap) = (new(cell), new(gap));
             var shown = Shown(list);
-            list.Parent!.MinWidth(shown * cell + Math.Max(0, shown - 1) * gap);
+            var width = shown * cell + Math.Max(0, shown - 1) * gap;
+            list.Parent!.MinWidth(width);
+            var i = _headings.FindIndex(heading => heading.Section == list.Parent);
+            if (i >= 0)
+                _headings[i] = _headings[i] with { IconsWidth = width };
         }
         // The master skills are few: they keep the theme's gap, and each name has its line under the icon.
         var skills = lists[1];
@@ -182,8 +211,6 @@ public sealed class PveGameGuidePopup : PopupBase
     /// </summary>
     public bool SideBySide { get; init; }
 
-    const float LongHeadingWidth = 140;
-
     protected override Node Layout()
     {
         // Side by side, in even lines in the middle of the wide parchment, so that no word stands alone on the last.
@@ -206,17 +233,19 @@ public sealed class PveGameGuidePopup : PopupBase
         var list = (SideBySide ? Grid(out icons, IconSize.Small, Space.Small) : Row(out icons, Space.Small)).Align(
             Anchor.Center
         );
-        // Side by side, the long heading of the few master skills wraps onto two lines, so that its rules stay in sight.
         var words = Heading(title, TextSize.Medium);
-        if (SideBySide && noted)
-            words.Centered().Balanced().MaxWidth(LongHeadingWidth);
         var heading = Divider(words);
-        if (SideBySide)
-            _headings.Add((words.Require<CustomText>(), heading, noted ? LongHeadingWidth : float.PositiveInfinity));
+        Node section;
         if (!noted)
-            return Column(Space.Small, heading, list).Grow();
-        var note = Caption(out CustomText said).Wrapping().Centered().Hidden();
-        _masterSkillNote = said;
-        return Column(Space.Small, heading, list, note).Grow();
+            section = Column(Space.Small, heading, list).Grow();
+        else
+        {
+            var note = Caption(out CustomText said).Wrapping().Centered().Hidden();
+            _masterSkillNote = said;
+            section = Column(Space.Small, heading, list, note).Grow();
+        }
+        if (SideBySide)
+            _headings.Add((words.Require<CustomText>(), section, 0));
+        return section;
     }
 }
