@@ -81,8 +81,11 @@ public sealed class DisplayTests : WidgetRig
         var guide = Scenes.FindAll<Client.Modes.PveGameGuidePopup>().Single();
         card.Box.LayOutNow();
         Node[] lists = [guide.EnemyInfoContainer, guide.RecommendMasterSkillContainer, guide.RecommendHeroContainer];
-        // The master skills' long heading takes two lines here, the others one.
-        Assert.Equal(2, Scenes.FindAll<CustomText>().Single(text => text.Value == "Master skills to take").LineCount);
+        // The row is shared by what each list needs, so even the master skills' long heading keeps to one line.
+        Assert.All(
+            ["The enemies", "Master skills to take", "Heroes to bring"],
+            heading => Assert.Equal(1, Scenes.FindAll<CustomText>().Single(text => text.Value == heading).LineCount)
+        );
         Assert.All(lists, list => Assert.Equal(lists[0].Box.Bounds.Top, list.Box.Bounds.Top, 0.5f));
     }
 
