@@ -414,10 +414,14 @@ public sealed class EquipmentListJourneys
         );
         Assert.Equal("3", storage.CountText.Value);
 
-        // Three pieces make one row, and the frame ends under it, well above the room it may take.
+        // Three pieces make one row; the frame keeps the whole room, the locker's empty places under and beside them,
+        // each piece's picture over the place in its card.
         var list = storage.EquipmentContainer;
-        Assert.True(list.Frame.Box.Height < list.Room.Box.Height / 2);
-        Assert.True(list.Frame.Box.Height > list.Rows.Box.Height);
+        Assert.Equal(list.Room.Box.Height, list.Frame.Box.Height, 0.5f);
+        var places = list.Frame.FindDeep("EmptyCells")!.Children.Where(cell => cell.IsLive).ToList();
+        Assert.True(places.Count > 3, "the locker's frame shows no empty places");
+        var first = list.Rows.Children.First(card => card.IsLive).Box.Bounds;
+        Assert.Equal((first.X, first.Top), (places[0].Box.Bounds.X, places[0].Box.Bounds.Top));
         // With nothing chosen, Take back waits unlit and says what its press says.
         Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), Plate(list.WithDrawButton));
         Assert.True(list.NothingChosenNote.Node.IsLive);

@@ -43,6 +43,8 @@ public sealed class InventoryJourneys
         Assert.Equal(Account.Equipments.Value.Count, Inventory.ProductDatas.Count);
         Assert.Same(Inventory.ProductDatas[0], Inventory.SelectedProductData);
         Assert.True(Inventory.EquipmentSubPanel_.Node.IsActive);
+        game.RunFrames(2);
+        var full = Inventory.GridFrame.Box.Bounds;
 
         OnTab(game, InventoryPanel.FILTER.Expendable);
         // Kinds in their own order, not in the order the filter adds them; grades rising within each.
@@ -72,13 +74,12 @@ public sealed class InventoryJourneys
         Assert.False(Inventory.SortByGradeButton.IsInteractable);
         Assert.False(Inventory.SortBySellPriceButton.IsInteractable);
         Assert.False(Inventory.DetailArea.IsActive, "an empty list has no details to show beside it");
-        // Its frame keeps a row's room for its words, not the whole room to the foot.
+        // Its frame stands where the full Equipment tab's does, bare, its words in the middle of it.
         game.RunFrames(2);
-        Assert.InRange(
-            Inventory.GridFrame.Box.Size.Y,
-            Inventory.goForEmptyInventory.Box.Size.Y,
-            InventoryListItem.CardSize.Y + 2 * (Space.Small + 16) + 1
-        );
+        var frame = Inventory.GridFrame.Box.Bounds;
+        Assert.Equal((full.Top, full.Bottom), (frame.Top, frame.Bottom));
+        Assert.Equal(frame.Center.Y, Inventory.goForEmptyInventory.Box.Bounds.Center.Y, 1f);
+        Assert.Equal(0, Inventory.GridFrame.FindDeep("EmptyCells")!.Children.Count(cell => cell.IsLive));
     }
 
     [Fact]
@@ -102,16 +103,32 @@ public sealed class InventoryJourneys
             );
         }
 
-        // A short list's frame ends under its last row, the painting showing below it.
-        Screen.Size = new(1280, 720);
-        OnTab(game, InventoryPanel.FILTER.BonusTimeTicket);
-        game.RunFrames(2);
-        var shortFrame = Inventory.GridFrame.Box.Bounds;
-        var last = Inventory.InventoryDisplayedLayout.GetRowOfEntry<InventoryListItem>(
-            Inventory.ProductDatas.Count - 1
-        )!;
-        var bare = last.Node.Box.Bounds.Bottom - shortFrame.Bottom;
-        Assert.InRange(bare, 0, 2 * (Space.Small + 16) + 1);
+        // A short list's frame keeps the long one's height, its empty places in whole rows down to its foot, and
+        // each item covering one of them.
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            OnTab(game, InventoryPanel.FILTER.Equipment);
+            game.RunFrames(2);
+            var longFrame = Inventory.GridFrame.Box.Bounds;
+            OnTab(game, InventoryPanel.FILTER.BonusTimeTicket);
+            game.RunFrames(2);
+            var shortFrame = Inventory.GridFrame.Box.Bounds;
+            Assert.Equal((longFrame.Top, longFrame.Bottom), (shortFrame.Top, shortFrame.Bottom));
+            var cells = Inventory
+                .GridFrame.FindDeep("EmptyCells")!
+                .Children.Where(cell => cell.IsLive)
+                .Select(cell => cell.Box.Bounds)
+                .ToList();
+            Assert.True(cells.Count > Inventory.ProductDatas.Count, $"In {window} the frame shows no empty places");
+            var lowest = cells.Min(cell => cell.Bottom);
+            Assert.InRange(lowest - shortFrame.Bottom, 0, pitch);
+            for (var i = 0; i < Inventory.ProductDatas.Count; i++)
+            {
+                var item = Inventory.InventoryDisplayedLayout.GetRowOfEntry<InventoryListItem>(i)!.Node.Box.Bounds;
+                Assert.Equal((cells[i].X, cells[i].Top), (item.X, item.Top));
+            }
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Verdanel.Client.Guide;
+using Verdanel.Client.Heroes;
 
 namespace Verdanel.Client.Equipment;
 
@@ -9,12 +10,14 @@ partial class InventoryPanel
     const float GridPad = Space.Small;
     const float FramePad = 16;
 
-    // The grid's frame ends on its last whole row: it takes as many rows as the room under the sort row holds, or as
-    // the list has.
+    // The tally's square button's own height, the tallest in the sort row.
+    const float TallyHeight = 42;
+
+    // The grid's frame ends on its last whole row: it takes as many rows as the room under the sort row holds, on every
+    // tab, and shows the empty places that a short list leaves.
     Node _gridRoom = null!;
     public Node GridFrame = null!;
     float _laidRoom = -1;
-    float _laidRows = -1;
 
     /// <summary>The chosen item's details beside the list; a list that holds nothing has nothing to show there.</summary>
     public Node DetailArea = null!;
@@ -32,28 +35,31 @@ partial class InventoryPanel
                     Column(
                             Space.Small,
                             Row(
-                                Space.Small,
-                                Caption("{Inventory_SortBy}"),
-                                SortLabel(out SortByGetDateButton, out SortByGetDate).Untouchable(),
-                                SortLabel(out SortByGradeButton, out SortByGrade),
-                                SortLabel(out SortBySellPriceButton, out SortBySellPrice),
-                                Spacer(),
-                                Row(
-                                        Space.Small,
-                                        Pill(Icon(Symbol.Equipment, 26), Label(out EquipmentInventorySlotCountText))
-                                            .Named("EquipmentInventorySlotCount"),
-                                        IconButton(out ExpandEquipmentInventorySlotCountButton, Symbol.Plus)
-                                            .Overlay(
-                                                Glow(64)
-                                                    .As(out ExpandEquipmentInventorySlotCountFx)
-                                                    .Untouchable()
-                                                    .Hidden()
-                                            ),
-                                        SmallButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}")
-                                    )
-                                    .As(out EquipmentInventorySlotCountContainer)
-                                    .Hidden()
-                            ),
+                                    Space.Small,
+                                    Caption("{Inventory_SortBy}"),
+                                    SortLabel(out SortByGetDateButton, out SortByGetDate).Untouchable(),
+                                    SortLabel(out SortByGradeButton, out SortByGrade),
+                                    SortLabel(out SortBySellPriceButton, out SortBySellPrice),
+                                    Spacer(),
+                                    Row(
+                                            Space.Small,
+                                            Pill(Icon(Symbol.Equipment, 26), Label(out EquipmentInventorySlotCountText))
+                                                .Named("EquipmentInventorySlotCount"),
+                                            IconButton(out ExpandEquipmentInventorySlotCountButton, Symbol.Plus)
+                                                .Overlay(
+                                                    Glow(64)
+                                                        .As(out ExpandEquipmentInventorySlotCountFx)
+                                                        .Untouchable()
+                                                        .Hidden()
+                                                ),
+                                            SmallButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}")
+                                        )
+                                        .As(out EquipmentInventorySlotCountContainer)
+                                        .Hidden()
+                                )
+                                // As tall as the bag's tally and its buttons on every tab, so that the grid's frame
+                                // starts, and ends, at one height from tab to tab.
+                                .MinHeight(TallyHeight),
                             Column(
                                     Space.None,
                                     Panel(
@@ -67,6 +73,7 @@ partial class InventoryPanel
                                                             out InventoryDisplayedLayout,
                                                             TemplateOf<InventoryListItem>()
                                                         )
+                                                        .As(out Node entries)
                                                 )
                                                 .Overlay(
                                                     EmptyNotice("{Inventory_Empty}", Symbol.Bag)
@@ -74,6 +81,10 @@ partial class InventoryPanel
                                                         .Hidden()
                                                 )
                                                 .Grow()
+                                                .As(out Node view)
+                                        )
+                                        .Backed(
+                                            EmptyCells.Following(entries, view, () => !goForEmptyInventory.IsActive)
                                         )
                                         .As(out GridFrame)
                                         .Grow()
@@ -160,22 +171,11 @@ partial class InventoryPanel
     protected override void OnLateUpdate()
     {
         var room = _gridRoom.Box.Size.Y;
-        var rows = _productDatas.Count > 0 ? InventoryDisplayedLayout.Node.Box.Size.Y : 0;
-        if ((room == _laidRoom && rows == _laidRows) || room <= 0)
+        if (room == _laidRoom || room <= 0)
             return;
-        (_laidRoom, _laidRows) = (room, rows);
-        GridFrame.Box.MaxSize = GridFrame.Box.MaxSize with { Y = FrameOfRows(room, rows) };
+        _laidRoom = room;
+        GridFrame.Box.MaxSize = GridFrame.Box.MaxSize with { Y = FrameOfWholeRows(room) };
     }
-
-    /// <summary>
-    /// The height of the grid's frame: it ends under the last row of a short list, and on the last whole row that the
-    /// room holds for a longer one; an empty list keeps one row's room, for its words.
-    /// </summary>
-    public static float FrameOfRows(float room, float rowsHeight) =>
-        MathF.Min(
-            FrameOfWholeRows(room),
-            rowsHeight > 0 ? rowsHeight + 2 * FramePad : InventoryListItem.CardSize.Y + 2 * (FramePad + GridPad)
-        );
 
     /// <summary>
     /// The height of a frame that holds as many whole rows of cards as a room of this height does, at least one. The

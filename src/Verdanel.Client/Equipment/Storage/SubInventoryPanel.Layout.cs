@@ -39,7 +39,8 @@ partial class SubInventoryPanel
                                 StoredPieceSize,
                                 "{EquipmentBatchSelection}",
                                 "{EquipmentList_NoSelectedEquipments}",
-                                lean: Space.Small
+                                lean: Space.Small,
+                                place: AllEquipmentListItem.PieceIconSize
                             ),
                             EmptyNotice("{SubInventory_None}", Symbol.Bag).As(out NoStorageNotice).Hidden()
                         )
@@ -55,11 +56,13 @@ partial class SubInventoryPanel
         Vector2 cell,
         string pickText,
         string nothingChosenText,
-        float lean = 0
+        float lean = 0,
+        Vector2? place = null
     ) =>
         Column(
                 Space.Medium,
-                // The frame ends under its last row, or on the last whole row that the room holds.
+                // The frame takes the whole room however few the rows, and shows the empty places that a short
+                // list leaves; a longer one scrolls on whole rows.
                 Column(
                         0,
                         Panel(
@@ -83,7 +86,9 @@ partial class SubInventoryPanel
                                     .As(out list.View)
                             )
                             .SeeThrough()
+                            .Backed(EmptyCells.Following(list.Rows, list.View, () => !list.EmptyNotice.IsActive, place))
                             .As(out list.Frame)
+                            .Grow()
                     )
                     .As(out list.Room)
                     .Grow(),

@@ -269,26 +269,6 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
         list.NothingChosenNote.Node.IsActive = count == 0;
     }
 
-    // Laid again whenever the room or the rows change: another window, another storage, pieces taken back.
-    protected override void OnLateUpdate()
-    {
-        Fit(HeroContainer, AllHeroListItem.CardSize.Y);
-        Fit(EquipmentContainer, StoredPieceSize.Y);
-
-        static void Fit(ListContainer list, float card)
-        {
-            if (list.Container.IsLive)
-                FittedListFrame.Fit(
-                    list.Frame,
-                    list.View,
-                    list.Rows,
-                    list.Room.Box.Size.Y,
-                    card + Space.Small,
-                    Space.Small
-                );
-        }
-    }
-
     public AllHeroItem_SelectType GetHeroSelectType(string heroId) =>
         _selectedHeroIds.Contains(heroId) ? AllHeroItem_SelectType.Selected : AllHeroItem_SelectType.Selectable;
 

@@ -108,8 +108,24 @@ sealed class EmptyCells : Component
         return new(across, down, side, top, spacing);
     }
 
+    /// <summary>
+    /// The view that the entries scroll in, where the cells follow the entries' own grid (a bag's, whose columns spread
+    /// over its width) rather than lay it: they take its cells, gaps and columns, in any window, as many whole rows as
+    /// the view holds from the entries' first.
+    /// </summary>
+    public Node? FollowsIn;
+
+    /// <summary>The size of an empty place at the top of each followed cell, where an entry's picture stands in a
+    /// taller card (a piece over its set's line); null fills the cell.</summary>
+    public Vector2? PictureSize;
+
     protected override void OnLateUpdate()
     {
+        if (FollowsIn is not null)
+        {
+            Follow(FollowsIn);
+            return;
+        }
         var room = Node.Box.Bounds;
         own ??= Cell;
         // A window 720 high keeps the list as tall as its rows, with no well to fill.
@@ -152,9 +168,11 @@ sealed class EmptyCells : Component
             Node.AddChild(Empty());
     }
 
+    static Node Empty(Vector2 size) => Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Size(size);
+
     Node Empty()
     {
-        var cell = Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Size(Cell);
+        var cell = Empty(Cell);
         if (Places.Count <= 0)
             return cell;
         var places = Enumerable
@@ -210,6 +228,55 @@ sealed class EmptyCells : Component
         return down;
     }
 
+    // The cells' grid takes the entries' inner area, so that its columns spread as theirs do and each entry covers one.
+    void Follow(Node view)
+    {
+        var room = Node.Box.Bounds;
+        var count = 0;
+        if (
+            Entries is { IsLive: true } entries
+            && entries.Get<GridLayout>() is { } theirs
+            && Node.Get<GridLayout>() is { } mine
+            && entries.Children.FirstOrDefault(entry => entry.IsLive) is { } first
+            && Showing?.Invoke() != false
+            && entries.Box.Height <= view.Box.Height + 0.5f
+            && room.Width > 0
+        )
+        {
+            var cell = new Vector2(
+                theirs.CellSize.X > 0 ? theirs.CellSize.X : first.Box.Width,
+                theirs.CellSize.Y > 0 ? theirs.CellSize.Y : first.Box.Height
+            );
+            var at = entries.Box.Bounds;
+            var padding = new Insets(
+                at.X - room.X + theirs.Padding.Left,
+                room.Top - at.Top + theirs.Padding.Top,
+                room.Right - at.Right + theirs.Padding.Right,
+                0
+            );
+            var width = room.Width - padding.Left - padding.Right;
+            var across = (int)MathF.Max(1, MathF.Floor((width + theirs.Gap.X + 0.01f) / (cell.X + theirs.Gap.X)));
+            var below = room.Top - padding.Top - view.Box.Bounds.Y;
+            var down = (int)MathF.Max(0, MathF.Floor((below + theirs.Gap.Y + 0.5f) / (cell.Y + theirs.Gap.Y)));
+            count = across * down;
+            if (mine.CellSize != cell)
+                (mine.CellSize, Cell, shown) = (cell, cell, -1);
+            if (mine.Gap != theirs.Gap)
+                mine.Gap = theirs.Gap;
+            if (!mine.Spreads)
+                mine.Spreads = true;
+            if (mine.Padding != padding)
+                mine.Padding = padding;
+        }
+        if (count == shown)
+            return;
+        shown = count;
+        foreach (var child in Node.Children.ToList())
+            child.DestroyNow();
+        for (var i = 0; i < count; i++)
+            Node.AddChild(PictureSize is { } place ? Stack(Empty(place).At(Anchor.Top)).Size(Cell) : Empty(Cell));
+    }
+
     static void Place(Node grid, float side, float top, Vector2 spacing)
     {
         if (grid.Get<LayoutGroup>() is not { } group)
@@ -249,6 +316,26 @@ sealed class EmptyCells : Component
                     Showing = showing,
                     RowHeight = rowHeight,
                     Places = slots,
+                }
+            )
+            .Untouchable();
+
+    /// <summary>
+    /// The cells behind a bag's grid of <paramref name="entries"/>, which scroll in <paramref name="view"/>, for its
+    /// frame's <c>.Backed</c>: they follow the entries' grid as it lays itself, down to the view's foot, while
+    /// <paramref name="showing"/> (a bag with nothing in it says so over a bare frame).
+    /// </summary>
+    public static Node Following(Node entries, Node view, Func<bool> showing, Vector2? place = null) =>
+        Grid(Vector2.One, 0)
+            .Named("EmptyCells")
+            .With(
+                new EmptyCells
+                {
+                    Cell = Vector2.One,
+                    Entries = entries,
+                    FollowsIn = view,
+                    Showing = showing,
+                    PictureSize = place,
                 }
             )
             .Untouchable();
