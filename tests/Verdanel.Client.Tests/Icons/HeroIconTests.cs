@@ -179,6 +179,9 @@ public class HeroIconTests : IconRig
     [InlineData(44, 14, 2)]
     [InlineData(44, 60, 5)]
     [InlineData(44, 100, 6)]
+    [InlineData(84, 18, 0)]
+    [InlineData(64, 18, 0)]
+    [InlineData(44, 7, 0)]
     public void The_level_and_promotion_keep_apart(float side, int level, int promotion)
     {
         var icon = Add<HeroIcon>();
@@ -187,6 +190,27 @@ public class HeroIconTests : IconRig
         Engine.RunFrames();
 
         var (left, right) = (icon.Level.InkBounds, icon.PromotionGrade_.InkBounds);
+        if (promotion == 0)
+        {
+            // A miner's pale helmet lamp right after a lone "18" read "18o": the lone level has its plate too, and it
+            // reaches well past the figure's end, so that the art after it stands clear.
+            Assert.False(icon.PromotionGrade_.Node.IsLive);
+            var plate = Assert.Single(icon.FigurePlateRows);
+            var end = left.Height / 4;
+            Assert.True(
+                plate.Right >= left.Right + end - 0.01f,
+                $"The plate {plate} ends just after the level's {left}."
+            );
+            AssertOnPlate(
+                icon,
+                side,
+                [
+                    [left],
+                ],
+                across: 0
+            );
+            return;
+        }
         Assert.True(
             left.Right + LeastFigureGap <= right.X || left.Y >= right.Y + right.Height - 0.01f,
             $"The level's ink {left} stands too near the promotion's {right}."
@@ -198,11 +222,30 @@ public class HeroIconTests : IconRig
 
         // A pale lamp on a miner's helmet showed between "14" and "+2" and read as a letter: one dark plate lies under
         // the whole row, gap and all, a little past both inks, and inside the rim.
-        var rows = icon.FigurePlateRows;
         var sharing = left.Right + LeastFigureGap <= right.X;
-        Assert.Equal(sharing ? 1 : 2, rows.Count);
-        foreach (var ink in new[] { left, right })
-            Assert.Contains(rows, row => Covers(row, ink, FigurePlate.Padding - 0.01f, -0.01f));
+        AssertOnPlate(
+            icon,
+            side,
+            sharing
+                ?
+                [
+                    [left, right],
+                ]
+                :
+                [
+                    [left],
+                    [right],
+                ]
+        );
+    }
+
+    // Each line of figures lies on one plate of its own, a little past its inks and inside the rim.
+    static void AssertOnPlate(HeroIcon icon, float side, Rect[][] lines, float across = FigurePlate.Padding)
+    {
+        var (rows, frame) = (icon.FigurePlateRows, icon.Node.Box.Rect);
+        Assert.Equal(lines.Length, rows.Count);
+        foreach (var ink in lines.SelectMany(line => line))
+            Assert.Contains(rows, row => Covers(row, ink, across - 0.01f, -0.01f));
         var inside = side * FigurePlate.RimShare - 0.01f;
         Assert.All(
             rows,

@@ -22,6 +22,13 @@ public sealed class FigurePlate : Image
     /// <summary>How far the plate reaches past the figures' ink on every side, in canvas points.</summary>
     public const float Padding = 2;
 
+    /// <summary>
+    /// How far the plate reaches past the figures' ink at either end of a line, as a share of the line's height (and
+    /// never less than the padding), so that pale art just after a figure stands clear of it rather than reading as one
+    /// more letter.
+    /// </summary>
+    public const float EndShare = 0.3f;
+
     /// <summary>The share of the icon's side that its rim covers, which the plate leaves bare.</summary>
     public const float RimShare = 0.07f;
 
@@ -77,7 +84,8 @@ public sealed class FigurePlate : Image
         }
         for (var row = 0; row < rows.Count; row++)
         {
-            var padded = new Insets(-Padding).Shrink(rows[row]);
+            var across = MathF.Max(Padding, EndShare * rows[row].Height);
+            var padded = new Insets(-across, -Padding, -across, -Padding).Shrink(rows[row]);
             rows[row] = Rect.Between(
                 Vector2.Clamp(padded.Min, inside.Min, inside.Max),
                 Vector2.Clamp(padded.Max, inside.Min, inside.Max)
