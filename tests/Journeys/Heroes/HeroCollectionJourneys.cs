@@ -203,4 +203,28 @@ public sealed class HeroCollectionJourneys
         game.Tap(viewer.PrevButton).Tap(viewer.PrevButton);
         Assert.Equal(order[(at - 1 + order.Count) % order.Count], viewer.SelectedHeroIndex.Value);
     }
+
+    [Fact]
+    public void At_4_3_the_sets_plate_reaches_down_with_its_buttons_at_the_foot()
+    {
+        using var game = TestGame.InLobby();
+        game.Tap("NavigationMenuIcon").Tap("HeroCollectionSetButton").WaitFor<HeroCollectionSetPanel>();
+        var sets = HeroCollectionSetPanel.Instance;
+        try
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1024, 768);
+            game.RunFrames(4);
+            var room = sets.ListRoom.Box.Bounds;
+            var buttons = sets.Buttons.Box.Bounds;
+            Assert.True(buttons.Bottom - room.Bottom < 1, $"buttons end {buttons.Bottom - room.Bottom} over the foot");
+            Assert.True(
+                sets.ListFrame.Box.Bounds.Bottom - buttons.Top <= Space.Medium + 1,
+                "the plate ends well over the buttons"
+            );
+        }
+        finally
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+        }
+    }
 }

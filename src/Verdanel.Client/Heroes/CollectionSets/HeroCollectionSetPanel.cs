@@ -156,12 +156,15 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
     // The panel's rim above and below the rows.
     const float FrameChrome = 2 * 16;
 
-    // The frame ends under the last set that the room holds whole, so that the list opens on whole rows and fills its
-    // frame; laid again whenever the room or the rows change.
+    // While the list scrolls, the frame ends under the last set that the room holds whole, so that the list opens on
+    // whole rows and fills its frame. A room that holds every set whole with more than about a row's gap to spare (a
+    // taller window) is the frame's to the foot, the buttons under it, so that no bare landscape lies under the plate; laid again whenever the room or the rows
+    // change.
     protected override void OnLateUpdate()
     {
         var room = ListRoom.Box.Size.Y - Buttons.Box.Size.Y - Space.Medium - FrameChrome;
         var end = 0f;
+        var whole = true;
         foreach (var row in ItemContainer.Children)
         {
             if (!row.IsActive)
@@ -169,10 +172,14 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
             var height = row.Box.Size.Y;
             var next = end + (end > 0 ? RowGap : 0) + height;
             if (height < 1 || next > room)
+            {
+                whole = false;
                 break;
+            }
             end = next;
         }
-        var fitted = (end > 0 ? end : room) + FrameChrome;
+        var bare = whole && room - end > HeroViewerPanel.MostRowGap;
+        var fitted = (end > 0 && !bare ? end : room) + FrameChrome;
         if (room > 0 && Math.Abs(ListFrame.Box.Size.Y - fitted) > 0.5f)
             ListFrame.Box.Height = fitted;
     }

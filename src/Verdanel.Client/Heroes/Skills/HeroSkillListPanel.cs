@@ -11,6 +11,8 @@ public sealed class HeroSkillListPanel : Component
     public HeroPassiveSkillListItem PassiveSkillListItem = null!;
 
     HeroData? _heroData;
+    Node[] rows = [];
+    Node[] seams = [];
     readonly SerialDisposable _disposable = new();
     Action onReinforced = null!;
 
@@ -50,6 +52,14 @@ public sealed class HeroSkillListPanel : Component
         SkillLevelUpDescText.SetText("{SkillReinforceDesc2}");
     }
 
+    // A hero has fewer skills than the slots: a row out of sight takes the gap over it along.
+    protected override void OnLateUpdate()
+    {
+        for (var index = 0; index < seams.Length; index++)
+            if (seams[index].IsActive != rows[index + 1].IsActive)
+                seams[index].IsActive = rows[index + 1].IsActive;
+    }
+
     void OpenReinforcement(int slot)
     {
         if (_heroData is not { } hero || !MenuConfigManager.Instance.CheckUnlockCondition("SkillReinforce", true))
@@ -62,22 +72,44 @@ public sealed class HeroSkillListPanel : Component
         );
     }
 
-    protected override Node Layout() =>
-        Column(
-                Space.Medium,
-                Label(out SkillLevelUpDescText).Colored(Palette.Muted).Wrapping(),
-                // In a frame reaching a taller window's foot the rows keep their own height and the gaps between them
-                // grow, up to a most, the block standing in the middle of what is left.
-                PageRoom.Rest(),
-                PageRoom.Spaced(
-                    Repeat(out HeroSkillListItems, ConstVar.MaxHeroSkillCount, _ => Make<HeroSkillListItem>()),
-                    out var gapsFollow
-                ),
-                PageRoom.Gap(),
+    // The rows hang from the intro line at the gap they have in a window 720 high. A taller frame puts them in a well
+    // reaching its foot, as the viewer's skill page does: each band grows by up to about a row's height, the bands
+    // touching, so that one line stands between two rows; the passive one keeps its heading's gaps.
+    protected override Node Layout()
+    {
+        const float RowGap = 2 * Space.Medium;
+        rows = Repeat(out HeroSkillListItems, ConstVar.MaxHeroSkillCount, _ => Make<HeroSkillListItem>());
+        seams = rows.Skip(1).Select(_ => HangsFromTabs.Gap(RowGap)).ToArray();
+        // The heading above says what it is, so the row carries no tag of its own.
+        var passive = Make(new HeroPassiveSkillListItem { Tagged = false }).As(out PassiveSkillListItem).Stretch();
+        var list = Column(
+            Space.None,
+            [
+                rows[0],
+                .. rows.Skip(1).Zip(seams).SelectMany(pair => new[] { pair.Second, pair.First }),
+                HangsFromTabs.Gap(RowGap),
                 Divider("{SkillPassive}"),
-                // The heading above says what it is, so the row carries no tag of its own.
-                Make(new HeroPassiveSkillListItem { Tagged = false }).As(out PassiveSkillListItem).Stretch(),
-                PageRoom.Rest()
+                HangsFromTabs.Gap(Space.Medium),
+                passive,
+            ]
+        );
+        var well = HangsFromTabs.WellOf(list);
+        return Column(
+                Space.None,
+                Label(out SkillLevelUpDescText).Colored(Palette.Muted).Wrapping(),
+                HangsFromTabs.Gap(RowGap),
+                well,
+                HangsFromTabs.Gap(Space.Medium)
             )
-            .With(gapsFollow);
+            .With(
+                new HangsFromTabs
+                {
+                    Well = well,
+                    Content = list,
+                    Least = RowGap,
+                    Rows = [.. rows, passive],
+                    Seams = seams,
+                }
+            );
+    }
 }
