@@ -58,18 +58,16 @@ partial class HeroCompositePanel
             Stack(
                     // In the tray's room down to the button, the grid's empty cells stand behind the candidates, so
                     // that a few heroes read as a bag with room to spare.
-                    Column(
-                            Space.None,
-                            ScrollList(
-                                    Grid(IconSize.Large, Space.Medium)
-                                        .Pad(Space.Small)
-                                        .As(out VictimHeroIconList)
-                                        .Pooled(out VictimHeroIconPool, VictimHeroIconTemplate)
-                                )
-                                .As(out VictimHeroIconScrollView)
-                                .Grow()
+                    HeroTray
+                        .Of(
+                            IconSize.Large,
+                            Space.Medium,
+                            Space.Small,
+                            VictimHeroIconTemplate,
+                            out VictimHeroIconList,
+                            out VictimHeroIconPool,
+                            out VictimHeroIconScrollView
                         )
-                        .Backed(EmptyCells.Behind(IconSize.Large, Space.Medium, Space.Small, VictimHeroIconList))
                         .Fill(),
                     Label(out NoRightConditionVictimHeroText, "{HeroComposite_NoCandidates}")
                         .Wrapping()

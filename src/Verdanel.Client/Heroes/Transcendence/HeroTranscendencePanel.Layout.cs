@@ -56,18 +56,16 @@ partial class HeroTranscendencePanel
             Stack(
                     // As tall as the heroes' rows, two at most, past which they scroll: a page that holds one row
                     // ends under it. A frame reaching a taller window's foot gives them a well down to the button.
-                    Column(
-                            Space.None,
-                            ScrollList(
-                                    Grid(IconSize.Medium, Space.Small)
-                                        .Pad(Space.Small)
-                                        .As(out VictimHeroIconList)
-                                        .Pooled(out VictimHeroIconPool, VictimHeroIconTemplate)
-                                )
-                                .As(out VictimHeroIconScrollView)
-                                .Grow()
+                    HeroTray
+                        .Of(
+                            IconSize.Medium,
+                            Space.Small,
+                            Space.Small,
+                            VictimHeroIconTemplate,
+                            out VictimHeroIconList,
+                            out VictimHeroIconPool,
+                            out VictimHeroIconScrollView
                         )
-                        .Backed(EmptyCells.Behind(IconSize.Medium, Space.Small, Space.Small, VictimHeroIconList))
                         .MaxHeight(CandidateRows * (IconSize.Medium.Y + Space.Small) + Space.Small)
                         .With(new ReachingWell())
                         .Stretch(),
