@@ -62,18 +62,46 @@ partial class HeroEquipmentPanel
     }
 
     /// <summary>
-    /// Where the well reaches the foot, the set cards stand in its middle while nothing scrolls, the scroll bar's room
+    /// Where the well reaches the foot, the set cards stand in its middle while they fit it, the scroll bar's room
     /// shared out on both sides, so that the empty bands under them do too.
     /// </summary>
     void ShareBarRoom(bool reaching)
     {
         if (EquipmentSetListScroll.Node.Get<LayoutGroup>() is not { } group)
             return;
-        var shares = reaching && EquipmentSetListScroll.Range.Y < 1;
+        var shares = reaching && CardsFit(EquipmentSetListScroll.Node.Box.Height);
         var (left, right) = shares ? (ScrollBarRoom / 2, ScrollBarRoom / 2) : (0, ScrollBarRoom);
         if (group.Padding.Left != left || group.Padding.Right != right)
             group.Padding = group.Padding with { Left = left, Right = right };
     }
+
+    /// <summary>
+    /// Whether the set cards, at their own gaps and with the margin over and under them that the shared bar's room
+    /// gives, fit <paramref name="view"/>: decided from the cards alone, never from whether the list scrolled, so
+    /// that sharing the room (which takes height) cannot make the list scroll and so stop the sharing.
+    /// </summary>
+    bool CardsFit(float view)
+    {
+        var cards = setRows.Children.Where(card => card.IsLive).ToList();
+        if (cards.Count == 0)
+            return true;
+        // The cards' side margin once the bar's room is shared, which the empty bands keep over and under them too.
+        var margin = ScrollBarRoom / 2 + (setRows.Get<LayoutGroup>()?.Padding.Left ?? 0);
+        var least = cards.Sum(card => card.Box.Bounds.Height) + (cards.Count - 1) * Space.Small + 2 * margin;
+        return least <= view + 0.01f;
+    }
+
+    /// <summary>The most pieces that a set card in the list shows, as many as an empty band has places for.</summary>
+    int MostPiecesOnACard() =>
+        setRows
+            .Children.Where(card => card.IsLive)
+            .Select(card =>
+                card.Get<Verdanel.Client.Equipment.EquipmentSetListItem>()
+                    ?.EquipmentSetListCustomLayout.ItemContainer.Children.Count(piece => piece.IsLive)
+                ?? 0
+            )
+            .DefaultIfEmpty(0)
+            .Max();
 
     protected override Node Layout() =>
         Column(
@@ -150,7 +178,7 @@ partial class HeroEquipmentPanel
                         setRows,
                         fromEntry: true,
                         showing: () => ShowsSets,
-                        slots: new(IconSize.Medium, ConstVar.MAX_EQUIPMENT_SLOT, Space.Small)
+                        slots: new(IconSize.Medium, MostPiecesOnACard, Space.Small)
                     )
                 )
                 .Skinned(Skin.Well)

@@ -75,12 +75,15 @@ sealed class EmptyCells : Component
     /// </summary>
     public Slots Places;
 
-    /// <summary><paramref name="Count"/> places of <paramref name="Size"/>, <paramref name="Inset"/> in from the band's
-    /// left and foot and apart.</summary>
-    public readonly record struct Slots(Vector2 Size, int Count, float Inset);
+    /// <summary>As many places of <paramref name="Size"/> as <paramref name="Count"/> gives (the icons that a card
+    /// shows), <paramref name="Inset"/> in from the band's left and foot and apart.</summary>
+    public readonly record struct Slots(Vector2 Size, Func<int>? Count, float Inset);
 
     Vector2? own;
     int shown = -1;
+
+    // The bands that the cards stand on, which stay bare, and how many places each of the others shows.
+    (int Covered, int Places) shownBands = (-1, -1);
 
     /// <summary>Where the block stands and how far apart its cells are: the same margin on every side where it reaches.</summary>
     public readonly record struct Plan(int Across, int Down, float Side, float Top, Vector2 Spacing);
@@ -98,15 +101,19 @@ sealed class EmptyCells : Component
         var leftX = MathF.Max(0, room.X - 2 * pad - (across * (cell.X + gap) - gap));
         var leftY = MathF.Max(0, room.Y - 2 * pad - (down * (cell.Y + gap) - gap));
         var margin = MathF.Floor((down > 0 ? MathF.Min(leftX, leftY) : leftX) / 2);
+        // The rows part by no more than a section's gap at its most, what is left standing above and below them.
         var spacing = new Vector2(
             gap + (across > 1 ? MathF.Floor((leftX - 2 * margin) / (across - 1)) : 0),
-            gap + (down > 1 ? MathF.Floor((leftY - 2 * margin) / (down - 1)) : 0)
+            gap + (down > 1 ? MathF.Min(MathF.Floor((leftY - 2 * margin) / (down - 1)), MostSpread(gap)) : 0)
         );
         // What the rounding leaves stands evenly either side, as does a lone column's or row's room.
         var side = pad + MathF.Floor((room.X - 2 * pad - (across * cell.X + (across - 1) * spacing.X)) / 2);
         var top = down > 0 ? pad + MathF.Floor((room.Y - 2 * pad - (down * cell.Y + (down - 1) * spacing.Y)) / 2) : pad;
         return new(across, down, side, top, spacing);
     }
+
+    /// <summary>The most that a gap between rows or cards grows by while the block spreads.</summary>
+    static float MostSpread(float gap) => MathF.Max(0, PageRoom.MostGap - gap);
 
     /// <summary>
     /// The view that the entries scroll in, where the cells follow the entries' own grid (a bag's, whose columns spread
@@ -132,7 +139,9 @@ sealed class EmptyCells : Component
         var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
         var hidden = !reaching;
         hidden |= Showing?.Invoke() == false;
-        hidden |= Entries is { } entries && (!entries.IsLive || entries.Box.Height > room.Height + 0.5f);
+        // A list longer than its room scrolls, and keeps its own gaps.
+        var scrolls = Entries is { IsLive: true } all && all.Box.Height > room.Height + 0.5f;
+        hidden |= scrolls || Entries is { IsLive: false };
         // A list with nothing in it says so on its own, over a bare well.
         var first = Entries?.Children.FirstOrDefault(entry => entry.IsLive);
         hidden |= Entries is not null && first is null;
@@ -152,11 +161,27 @@ sealed class EmptyCells : Component
         else
         {
             Place(Node, plan.Side, plan.Top, plan.Spacing);
-            // The entries take the cells' places, so that each still covers one.
+            // The entries take the cells' places, so that each still covers one; a list that scrolls keeps its own.
             if (Entries is { IsLive: true } list)
-                Place(list, plan.Side, plan.Top, plan.Spacing);
+                if (scrolls)
+                    Place(list, Pad, Pad, new(Gap));
+                else
+                    Place(list, plan.Side, plan.Top, plan.Spacing);
         }
         var count = hidden || room.Width <= 0 ? 0 : plan.Across * plan.Down;
+        if (FromEntry)
+        {
+            // A band under a card would show through it, so only those past the cards show.
+            var bands = (Entries?.Children.Count(entry => entry.IsLive) ?? 0, Places.Count?.Invoke() ?? 0);
+            if (count == shown && bands == shownBands)
+                return;
+            (shown, shownBands) = (count, bands);
+            foreach (var band in Node.Children.ToList())
+                band.DestroyNow();
+            for (var i = 0; i < count; i++)
+                Node.AddChild(i < bands.Item1 ? new Node("CardsBand").Size(Cell) : Empty());
+            return;
+        }
         if (count == shown)
             return;
         shown = count;
@@ -173,10 +198,11 @@ sealed class EmptyCells : Component
     Node Empty()
     {
         var cell = Empty(Cell);
-        if (Places.Count <= 0)
+        var count = Places.Count?.Invoke() ?? 0;
+        if (count <= 0)
             return cell;
         var places = Enumerable
-            .Range(0, Places.Count)
+            .Range(0, count)
             .Select(_ => Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Size(Places.Size))
             .ToArray();
         return Stack(
@@ -209,7 +235,12 @@ sealed class EmptyCells : Component
         var cards = Entries?.Children.Count(entry => entry.IsLive) ?? 0;
         var spacing = Gap;
         if (spreads && down > 1 && cards <= down)
-            spacing += MathF.Floor(MathF.Max(0, room.Height - 2 * top - (down * (Cell.Y + Gap) - Gap)) / (down - 1));
+        {
+            var spare = MathF.Max(0, room.Height - 2 * top - (down * (Cell.Y + Gap) - Gap));
+            spacing += MathF.Min(MathF.Floor(spare / (down - 1)), MostSpread(Gap));
+            // What the capped gaps leave stands evenly above and below the cards.
+            top += MathF.Floor(MathF.Max(0, spare - (spacing - Gap) * (down - 1)) / 2);
+        }
         if (Node.Get<GridLayout>() is { } grid)
         {
             var padding = new Insets(left, top, right, top);
