@@ -17,7 +17,7 @@ public sealed class EquipmentHeroJourneys
     static HeroEquipmentPanel Tab => Screen.HeroEquipmentPanel_;
 
     // The first hero wears nothing; the bag holds a piece or two of every slot, and the second hero wears a stave.
-    static TestGame OpenEquipmentTab(int swords = 0)
+    static TestGame OpenEquipmentTab(int swords = 0, params string[] pieces)
     {
         var game = TestGame.InLobby(player =>
         {
@@ -33,6 +33,7 @@ public sealed class EquipmentHeroJourneys
             );
             player.Belongings.Heroes[^1].EquipmentIds[0] = granted[2].Id!;
             player.Grant(Enumerable.Repeat(new Goods("Equipment", "MilitiaSword"), swords));
+            player.Grant(pieces.Select(piece => new Goods("Equipment", piece)));
         });
         PanelLayerManager.Instance.ShowPanel(
             PanelType.HeroManage,
@@ -411,13 +412,15 @@ public sealed class EquipmentHeroJourneys
             var pieces = Enumerable.Range(0, Tab.ListedEquipments.Count).Select(i => Row(i).Node.Box.Bounds).ToList();
             Assert.True(pieces.Count > 6, $"{pieces.Count} pieces");
             Assert.All(cells, cell => Assert.Equal(cell.Width, cell.Height, 0.5f));
-            // Each piece covers a cell, a full row of them too.
+            // Each piece covers a cell, a full row of them too: it stands at the cell's corner and is its size.
             Assert.All(
                 pieces,
                 piece =>
                     Assert.Contains(
                         cells,
-                        cell => Vector2.Distance(cell.Min, piece.Min) < 0.5f && cell.Top >= piece.Bottom
+                        cell =>
+                            Vector2.Distance(cell.Min, piece.Min) < 0.5f
+                            && Vector2.Distance(cell.Size, piece.Size) < 0.5f
                     )
             );
             AssertEven(well, cells, Tab.EquipmentListDisplayedLayout.Node.Get<GridLayout>()!.Gap.Y);
@@ -430,6 +433,44 @@ public sealed class EquipmentHeroJourneys
             Assert.All(bands, band => Assert.Equal((card.Left, card.Right), (band.Left, band.Right)));
             var gap = bands[0].Bottom - bands[1].Top;
             AssertEven(well, bands, gap);
+        }
+        finally
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+        }
+    }
+
+    [Fact]
+    public void At_every_height_round_where_the_set_cards_stop_fitting_they_stay_put_from_frame_to_frame()
+    {
+        // A card for each of five sets.
+        using var game = OpenEquipmentTab(0, "GroveBow", "EmberBrand", "TempestStave", "BellHeraldChime");
+        try
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1024, 768);
+            Tab.EquipmentFilterTabList.SelectTabButton(6, true);
+            game.RunFrames(3);
+            var cards = () =>
+                Tab
+                    .EquipmentSetListCustomLayout.ItemContainer.Children.Where(card => card.IsLive)
+                    .Select(card => card.Box.Bounds)
+                    .ToList();
+            Assert.NotEmpty(cards());
+            var sides = new HashSet<float>();
+            for (var height = 700; height <= 1100; height += 2)
+            {
+                Verdanel.Engine.UI.Screen.Size = new(1024, height);
+                game.RunFrames(4);
+                var settled = cards();
+                sides.Add(settled[0].Left);
+                for (var frame = 0; frame < 4; frame++)
+                {
+                    game.RunFrames(1);
+                    Assert.Equal(settled, cards());
+                }
+            }
+            // The sweep passes from cards that fit, standing in the well's middle, to cards that scroll.
+            Assert.True(sides.Count > 1, "The cards stood at one place at every height.");
         }
         finally
         {
