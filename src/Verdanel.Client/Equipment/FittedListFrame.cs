@@ -15,14 +15,18 @@ static class FittedListFrame
     /// <paramref name="rows"/> it shows in a room of this height, where a row and the gap after it take
     /// <paramref name="pitch"/> and the rows' padding less one gap takes <paramref name="rim"/>.
     /// </summary>
-    public static void Fit(Node frame, Node view, Node rows, float room, float pitch, float rim)
+    /// <remarks>
+    /// A frame that <paramref name="keepsRoom"/> ends on the last whole row whatever the list's length, so that the
+    /// frame keeps one height while a short list stands at its top.
+    /// </remarks>
+    public static void Fit(Node frame, Node view, Node rows, float room, float pitch, float rim, bool keepsRoom = false)
     {
         if (room <= 0 || !rows.IsLive)
             return;
         var chrome = frame.Box.Height - view.Box.Height;
         var least = chrome + rim + (pitch > 0 ? pitch : EmptyRoom);
         var most = pitch > 0 ? chrome + rim + MathF.Max(1, MathF.Floor((room - chrome - rim) / pitch)) * pitch : room;
-        var height = MathF.Min(most, MathF.Max(chrome + rows.Box.Height, least));
+        var height = keepsRoom ? most : MathF.Min(most, MathF.Max(chrome + rows.Box.Height, least));
         if (MathF.Abs(frame.Box.Height - height) > 0.5f)
             frame.Box.Height = height;
     }

@@ -223,6 +223,48 @@ public sealed class EquipmentListJourneys
             Assert.True(bare <= 24, $"The frame leaves {bare} of its room bare under it.");
     }
 
+    // The wearers' view ended its frame under its two hero rows, high above the foot, so the frame jumped in height
+    // between it and the other views and left bare painting under it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_armorys_frame_keeps_one_height_in_every_view_with_the_rows_at_its_top(int width, int height)
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            EquipmentStock.Add(player, 20);
+            EquipmentStock.Dress(player);
+        });
+        game.Tap("EquipmentButton").WaitFor<AllEquipmentListPanel>();
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        var menu = NavigationPanel.Instance;
+        menu.ForceClose();
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        var heights = new Dictionary<EquipmentSortType, float>();
+        foreach (var view in new[] { EquipmentSortType.EvolveGrade, EquipmentSortType.Set, EquipmentSortType.Hero })
+        {
+            game.Choose("EquipmentListSortDropdown", (int)view).RunSeconds(0.5);
+            heights[view] = Armory.ListFrame.Box.Height;
+        }
+        var wearers = Armory
+            .EquipmentHeroListDisplayedLayout.GetAllUsingItems<AllEquipmentHeroListItem>()
+            .Select(row => row.Node.Box.Bounds)
+            .ToList();
+        Assert.NotEmpty(wearers);
+        var frame = Armory.ListFrame.Box.Bounds;
+        Assert.True(
+            wearers.Min(row => row.Bottom) > frame.Bottom + AllEquipmentHeroListItem.RowSize.Y,
+            $"The wearers fill the frame {frame}, so nothing shows the fault."
+        );
+        Assert.All(heights, view => Assert.Equal(heights[EquipmentSortType.EvolveGrade], view.Value, 1f));
+        Assert.InRange(frame.Top - wearers.Max(row => row.Top), 0, 2 * Space.Medium);
+        Assert.True(
+            Armory.ListRoom.Box.Bounds.Bottom - frame.Bottom < AllEquipmentListItem.CardSize.Y + Space.Small,
+            $"The frame {frame} leaves a row's room bare under it."
+        );
+    }
+
     [Fact]
     public void A_batch_sale_skips_the_locked_and_worn_pieces_and_the_world_pays_for_the_rest()
     {

@@ -146,38 +146,40 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
     // Laid again whenever the room or the rows change: another window, view or filter, the manage controls coming in.
     protected override void OnLateUpdate()
     {
-        if (_currentEquipmentSortType == EquipmentSortType.Set)
+        // The frame keeps one height from view to view, the last whole row of pieces that its room holds, with a short
+        // list at its top; the pieces' grid keeps only a tiny margin over and under its rows, so its rim is no wider
+        // than the gap.
+        var sets = _currentEquipmentSortType == EquipmentSortType.Set;
+        var rows = _currentEquipmentSortType switch
         {
-            // A set's block is as tall as its pieces' lines: the view ends on whole blocks, so the frame ends under
-            // the last that it holds, rather than under a band that the view leaves blank.
+            EquipmentSortType.Set => EquipmentSetListCustomLayout.Node,
+            EquipmentSortType.Hero => EquipmentHeroListDisplayedLayout.Node,
+            _ => EquipmentListDisplayedLayout.Node,
+        };
+        var room = ListRoom.Box.Size.Y;
+        FittedListFrame.Fit(
+            ListFrame,
+            ListView,
+            rows,
+            room,
+            AllEquipmentListItem.CardSize.Y + Space.Small,
+            2 * Space.Tiny - Space.Small,
+            keepsRoom: true
+        );
+        // A set's block is as tall as its pieces' lines: while the sets scroll, the view ends on whole blocks, so the
+        // frame ends under the last that it holds, rather than under a band that the view leaves blank.
+        if (sets && rows.IsLive && rows.Box.Height > ListView.Box.Height + 0.5f)
             FittedListFrame.Fit(
                 ListFrame,
                 ListView,
-                EquipmentSetListCustomLayout.Node,
-                ListRoom.Box.Size.Y,
+                rows,
+                room,
                 EquipmentSetListCustomLayout
                     .GetAllUsingItems<AllEquipmentSetListItem>()
                     .Select(block => block.Node.Box.Size.Y),
                 Space.Small,
                 Space.Small
             );
-            return;
-        }
-        // The pieces' grid keeps only a tiny margin over and under its rows, so its rim is no wider than the gap.
-        var (rows, pitch, rim) = _currentEquipmentSortType switch
-        {
-            EquipmentSortType.Hero => (
-                EquipmentHeroListDisplayedLayout.Node,
-                AllEquipmentHeroListItem.RowSize.Y + Space.Small,
-                Space.Small
-            ),
-            _ => (
-                EquipmentListDisplayedLayout.Node,
-                AllEquipmentListItem.CardSize.Y + Space.Small,
-                2 * Space.Tiny - Space.Small
-            ),
-        };
-        FittedListFrame.Fit(ListFrame, ListView, rows, ListRoom.Box.Size.Y, pitch, rim);
     }
 
     /// <summary>Builds the chosen view, the counters and the expansion, and keeps the player's choices.</summary>
