@@ -90,10 +90,13 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
     }
 
     // Every line keeps room above it for its tags, so that a tag on the second line does not cover the first.
+    // Rewards that do not fill the width stand in the middle of it, under the centred summary above them.
     Node RewardGrid()
     {
         var grid = Grid(out RewardList, IconSize.Small, Space.Small);
-        RewardList.Require<GridLayout>().Gap = new(Space.Small, Space.Small + TagRoom);
+        var layout = RewardList.Require<GridLayout>();
+        layout.Gap = new(Space.Small, Space.Small + TagRoom);
+        layout.Alignment = Anchor.Top;
         return grid.Pad(0, TagRoom, 0, 0);
     }
 
