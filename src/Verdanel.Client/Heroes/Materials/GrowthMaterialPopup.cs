@@ -149,6 +149,13 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
         Templates.IsActive = false;
         UIFX_Combine.IsActive = false;
         SetIconUI(SelectedIcon);
+        // The chain of the family and what the selected one is made from are filled in once the popup is open, so
+        // they stand in the middle of their width by their own layout, like the words and button around them.
+        foreach (var icons in new[] { FamilyIcons, SourceIcons })
+        {
+            var row = icons.Require<RowLayout>();
+            row.Alignment = new(Anchor.Center.X, row.Alignment.Y);
+        }
     }
 
     protected override void ApplyData()
