@@ -81,7 +81,7 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
                 Column(
                     Space.Tiny,
                     Make<TCell>().Size(IconSize.Medium),
-                    Strong("", TextSize.Small).Outlined().Named("CountText")
+                    Strong("", TextSize.Small).Outlined().Centered().Named("CountText")
                 )
         );
         ArrowTemplate = new("Arrow", () => Icon(Symbol.Left, 22));
@@ -118,6 +118,7 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
                                 .MinHeight(IconSize.Medium.Y + 24),
                             Caption(out CombineFromBelowText, "{Material_CombineFromBelow}", TextSize.Small)
                                 .Wrapping()
+                                .Centered()
                                 .Hidden(),
                             MainButton(out CombineButton, "{Combine}")
                         )
