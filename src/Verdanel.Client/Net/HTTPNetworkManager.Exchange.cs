@@ -75,6 +75,8 @@ partial class HTTPNetworkManager
             {
                 Log.Error(Secrets.Mask($"Callback error : {request.Address}, {fault.Message}, {fault}"));
                 observer.OnError(fault);
+                if (fault is FormatException)
+                    manager.ReadAccountAgainAfter(request);
                 return;
             }
             if (envelope.ContainsKey("err"))
@@ -109,6 +111,20 @@ partial class HTTPNetworkManager
             return new JSONClass();
         }
     }
+
+    /// <summary>
+    /// A reply that cannot be read, such as one cut short on its way, may still stand for a change that the server made:
+    /// the whole account is read again, so that the client does not go on with what it had before.
+    /// </summary>
+    void ReadAccountAgainAfter(RequestRecord failed)
+    {
+        if (!Account.LoggedIn || failed.Address.AbsolutePath == AccountPath)
+            return;
+        Get(AccountPath, blockInput: false, setChangedData: false)
+            .Watch(account => Account.SetMyAccount(account.OrNull(), refresh: true), _ => { }); // the player was told once
+    }
+
+    const string AccountPath = "/user";
 
     static string? TextOf(JSONNode? body) => body?.OrNull()?.ToString();
 }

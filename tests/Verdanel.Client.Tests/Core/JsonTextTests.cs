@@ -22,7 +22,6 @@ public class JsonTextTests
     [InlineData("{a b:c\\xd e]", """{"ab":"cde"}""")]
     [InlineData("[\"one\r\ntwo\\n\\u00e9\\/\"]", """[ "onetwo\né/" ]""")]
     [InlineData("""junk,a:b{"a":1} {"b":2} junk""", """{"b":"2"}""")]
-    [InlineData("""{"a":{"b":1,"c":2""", """{"b":"1"}""")]
     public void Lenient_texts_are_read_as_the_servers_expect(string text, string printed) =>
         Assert.Equal(printed, JSON.Parse(text).ToString());
 
@@ -31,6 +30,10 @@ public class JsonTextTests
     [InlineData("""{"a":"b}""", "Quotation marks")]
     [InlineData("[\"a\\", "inside an escape")]
     [InlineData("[\"\\u12zz\"]", "12zz")]
+    [InlineData("""{"a":{"b":1,"c":2""", "before its brackets close")]
+    [InlineData("""{"data":{"Gold":128""", "before its brackets close")]
+    [InlineData("""{"data":{"Heroes":[""", "before its brackets close")]
+    [InlineData("""[{"a":1}""", "before its brackets close")]
     public void Broken_texts_are_refused(string text, string reason) =>
         Assert.Contains(reason, Assert.Throws<FormatException>(() => JSON.Parse(text)).Message);
 

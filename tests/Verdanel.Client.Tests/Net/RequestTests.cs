@@ -63,6 +63,28 @@ public sealed class RequestTests : NetRig
         Engine.ExpectError("Callback error : ");
     }
 
+    [Fact]
+    public void A_reply_cut_short_fails_its_request_and_the_account_is_read_again()
+    {
+        const string Whole = """{"data":{"ChangedData":{"Gold":12800,"MagicGem":490},"Reward":[{"Type":"Gold"}]}}""";
+        Server.Answer("/user/level-reward/receive", Whole[..50]);
+        Server.Answer("/user", """{"data":{"Gold":12800,"MagicGem":490}}""");
+        Listen(Http.Post("/user/level-reward/receive"));
+        Settle();
+        Assert.Equal([nameof(FormatException)], heard);
+        Assert.Equal((12800, 0), (Account.Gold.Value, OverlayHolds));
+        Engine.ExpectError("Callback error : ");
+
+        // The account's own read is not read again when it is cut, nor when nobody is signed in.
+        Server.Answer("/user", """{"data":{"Gold":1""");
+        Listen(Http.Get("/user"));
+        Account.LoggedIn = false;
+        Listen(Http.Post("/user/level-reward/receive"));
+        Settle();
+        Assert.Equal(2, Server.RequestsTo("/user").Count);
+        Engine.ExpectError("Callback error : ");
+    }
+
     [Theory]
     [InlineData(true, "Wren")]
     [InlineData(false, "")]

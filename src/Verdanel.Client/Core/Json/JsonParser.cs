@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Verdanel.Client.Core;
 
-/// <summary>The lenient one-pass scanner behind <see cref="JSONNode.Parse"/>: it drops what does not fit.</summary>
+/// <summary>
+/// The lenient one-pass scanner behind <see cref="JSONNode.Parse"/>: it drops what does not fit, but a text that ends
+/// before its brackets close was cut short, and is refused rather than read as a part of itself.
+/// </summary>
 ref struct JsonParser
 {
     static readonly SearchValues<char> EndsOfPlainRun = SearchValues.Create("\"\\\r\n");
@@ -99,6 +102,8 @@ ref struct JsonParser
                     break;
             }
         }
+        if (open.Count > 0)
+            throw new FormatException("JSON Parse: The text ends before its brackets close");
         return current ?? JSONNode.Missing;
     }
 

@@ -7,7 +7,7 @@ namespace Verdanel.Client.DevTools;
 public sealed class CameraMoveScene : DirectionTestScreen
 {
     const string MoveFormat =
-        "{{\"Time\":{0}, \"CameraMove\":{{\"type\":\"{1}\", \"speedrate\":1.0, \"pos\": [ {2}, {3}, {4} ], \"look\": [ {5}, {6}, {7} ],\"curvePower\":{8}, \"curveAngle\":{9}, \"looktype\":{10}, \"targetPosition\":{11}, \"Debug\":\"true\"}}";
+        "{{\"Time\":{0}, \"CameraMove\":{{\"type\":\"{1}\", \"speedrate\":1.0, \"pos\": [ {2}, {3}, {4} ], \"look\": [ {5}, {6}, {7} ],\"curvePower\":{8}, \"curveAngle\":{9}, \"looktype\":{10}, \"targetPosition\":{11}, \"Debug\":\"true\"}}}}";
 
     public CustomInputField _posX = null!,
         _posY = null!,
