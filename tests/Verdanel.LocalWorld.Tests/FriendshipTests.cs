@@ -69,6 +69,32 @@ public sealed class FriendshipTests : WorldTest
     }
 
     [Fact]
+    public async Task Parting_and_becoming_friends_again_gives_no_second_token_that_day()
+    {
+        var (wren, lark) = await Friends();
+        await wren.Post("/friend/token/send", new { TargetNickname = "Lark" });
+        for (var round = 0; round < 3; round++)
+        {
+            await wren.Post("/friend/remove", new { TargetNickname = "Lark" });
+            await wren.Post("/friend/request", new { TargetNickname = "Lark" });
+            await lark.Post("/friend/request", new { TargetNickname = "Wren" });
+
+            await AssertRefused(
+                "AlreadySentFriendToken",
+                wren.Post("/friend/token/send", new { TargetNickname = "Lark" })
+            );
+            await AssertRefused("AlreadySentFriendToken", wren.Post("/friend/token/send-to-all"));
+        }
+        Assert.Equal((1, 1), (Tokens("Wren"), Tokens("Lark")));
+        var sent = (await wren.Get("/friend")).At("Friends.0.FriendTokenSentAt");
+        Assert.Equal(Clock.GetUtcNow().UtcDateTime, (DateTime)sent);
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        await wren.Post("/friend/token/send", new { TargetNickname = "Lark" });
+        Assert.Equal((2, 2), (Tokens("Wren"), Tokens("Lark")));
+    }
+
+    [Fact]
     public async Task A_neighbour_given_a_token_gives_one_back_the_same_day()
     {
         SettleNeighbours();

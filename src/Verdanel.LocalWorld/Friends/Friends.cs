@@ -66,8 +66,6 @@ sealed class Friends : Feature
         var (mine, theirs) = (me.State<FriendLists>(), other.State<FriendLists>());
         Refusal.Unless(mine.Friends.Remove(other.Profile.Nickname), "NotFoundFriend");
         theirs.Friends.Remove(me.Profile.Nickname);
-        mine.TokensSentAt.Remove(other.Profile.Nickname);
-        theirs.TokensSentAt.Remove(me.Profile.Nickname);
         Tell(me, other, "RemoveFriend", "RemoveFriend");
     }
 
@@ -133,7 +131,9 @@ public sealed class FriendLists : AccountState
     public List<string> Sent { get; set; } = [];
     public List<FriendRequest> Received { get; set; } = [];
 
-    /// <summary>By the friend's nickname.</summary>
+    /// <summary>
+    /// By the other's nickname, friend or not: the day's gift stays given when the two part and become friends again.
+    /// </summary>
     public Dictionary<string, DateTime> TokensSentAt { get; set; } = [];
 
     /// <summary>The tokens that the player has been given since the day began.</summary>
