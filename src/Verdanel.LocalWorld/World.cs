@@ -18,6 +18,7 @@ public sealed class World : IDisposable
         Random = new(options.Seed);
         ZoneOffset = options.Clock.GetLocalNow().Offset;
         Publish(options.Content);
+        StoreOrders = new(options.Folder);
     }
 
     /// <summary>"http://127.0.0.1:port": the address of both game worlds and of the directory.</summary>
@@ -28,6 +29,9 @@ public sealed class World : IDisposable
     public WorldTables Tables { get; private set; } = null!;
     public Switches Switches { get; } = new();
     public PushChannel Pushes { get; } = new();
+
+    /// <summary>The book of the store whose orders the world redeems. It stays open while the world is stopped.</summary>
+    public StoreLedger StoreOrders { get; }
 
     /// <summary>
     /// Rises as the world works: at each request that it takes in and answers, each read and write of a document and
@@ -161,5 +165,9 @@ public sealed class World : IDisposable
         }
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        StoreOrders.Dispose();
+    }
 }
