@@ -16,6 +16,7 @@ public sealed class World : IDisposable
     {
         (Options, port) = (options, options.Port);
         Random = new(options.Seed);
+        Passwords = new(options.Clock, options.Passwords);
         ZoneOffset = options.Clock.GetLocalNow().Offset;
         Publish(options.Content);
         StoreOrders = new(options.Folder);
@@ -47,6 +48,9 @@ public sealed class World : IDisposable
     /// <summary>Whether this thread is inside a transaction of the world, which others wait for.</summary>
     internal bool IsHeldHere => oneAtATime.IsHeldByCurrentThread;
     internal Random Random { get; }
+
+    /// <summary>Makes the slow hashes of passwords, beside the lock and a few at a time.</summary>
+    internal PasswordGate Passwords { get; }
 
     internal void Advance() => Interlocked.Increment(ref progress);
 
