@@ -114,6 +114,7 @@ sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent
         new ServerAddresses(started.Address, started.Address, started.Address, started.ContentAddress).GiveToClient(
             password
         );
+        StandInKelpa.Ledger = started.StoreOrders.Issue;
         progress.OnNext(1);
         progress.OnCompleted();
     }

@@ -16,8 +16,10 @@ public sealed class World : IDisposable
     {
         (Options, port) = (options, options.Port);
         Random = new(options.Seed);
+        Passwords = new(options.Clock, options.Passwords);
         ZoneOffset = options.Clock.GetLocalNow().Offset;
         Publish(options.Content);
+        StoreOrders = new(options.Folder);
     }
 
     /// <summary>"http://127.0.0.1:port": the address of both game worlds and of the directory.</summary>
@@ -28,6 +30,9 @@ public sealed class World : IDisposable
     public WorldTables Tables { get; private set; } = null!;
     public Switches Switches { get; } = new();
     public PushChannel Pushes { get; } = new();
+
+    /// <summary>The book of the store whose orders the world redeems. It stays open while the world is stopped.</summary>
+    public StoreLedger StoreOrders { get; }
 
     /// <summary>
     /// Rises as the world works: at each request that it takes in and answers, each read and write of a document and
@@ -43,6 +48,9 @@ public sealed class World : IDisposable
     /// <summary>Whether this thread is inside a transaction of the world, which others wait for.</summary>
     internal bool IsHeldHere => oneAtATime.IsHeldByCurrentThread;
     internal Random Random { get; }
+
+    /// <summary>Makes the slow hashes of passwords, beside the lock and a few at a time.</summary>
+    internal PasswordGate Passwords { get; }
 
     internal void Advance() => Interlocked.Increment(ref progress);
 
@@ -161,5 +169,9 @@ public sealed class World : IDisposable
         }
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        StoreOrders.Dispose();
+    }
 }

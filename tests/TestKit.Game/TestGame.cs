@@ -119,5 +119,6 @@ public sealed partial class TestGame : TestEngine
         };
         HTTPNetworkManager.AuthHost = [World.Address, World.Address];
         ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.Live;
+        StandInKelpa.Ledger = World.StoreOrders.Issue;
     }
 }

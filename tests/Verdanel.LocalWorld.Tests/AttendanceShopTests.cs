@@ -61,13 +61,24 @@ public sealed class AttendanceShopTests : WorldTest
         );
         var bought = await wren.Post(
             "/attendance-shop/use",
-            new { AttendanceShopPackageIndex = "Attendance_Summer", OrderId = "o-1" }
+            new
+            {
+                AttendanceShopPackageIndex = "Attendance_Summer",
+                OrderId = StoreOrder("Wren", "AttendanceShopPackageInfo", "Attendance_Summer"),
+            }
         );
         Assert.Equal(2, bought.At("Rewards").AsArray().Count);
         Assert.Equal("0/1", Days(bought.At("ChangedData.AttendanceShop"), "Attendance_Summer"));
         await AssertRefused(
             "AlreadyPurchasedAttendanceShopPackage",
-            wren.Post("/attendance-shop/use", new { AttendanceShopPackageIndex = "Attendance_Summer", OrderId = "o-2" })
+            wren.Post(
+                "/attendance-shop/use",
+                new
+                {
+                    AttendanceShopPackageIndex = "Attendance_Summer",
+                    OrderId = StoreOrder("Wren", "AttendanceShopPackageInfo", "Attendance_Summer"),
+                }
+            )
         );
     }
 

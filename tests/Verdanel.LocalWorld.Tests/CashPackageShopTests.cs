@@ -9,6 +9,7 @@ public sealed class CashPackageShopTests : WorldTest
     public async Task A_package_paid_in_the_store_is_mailed_once_and_counted_against_its_limit()
     {
         var wren = await Player();
+        var paid = StoreOrder("Wren", "CashPackageShopProductInfo", "StarterPack");
 
         var reply = await wren.Post(
             "/cash-package-shop/use",
@@ -16,7 +17,7 @@ public sealed class CashPackageShopTests : WorldTest
             {
                 ProductIndex = "StarterPack",
                 GroupIndex = "Starter",
-                OrderId = "free-1",
+                OrderId = paid,
             }
         );
 
@@ -36,7 +37,7 @@ public sealed class CashPackageShopTests : WorldTest
                 {
                     ProductIndex = "Gems_Daily",
                     GroupIndex = "DailyGems",
-                    OrderId = "free-1",
+                    OrderId = paid,
                 }
             )
         );
@@ -87,14 +88,15 @@ public sealed class CashPackageShopTests : WorldTest
             {
                 ProductIndex = "Growth_Daily",
                 GroupIndex = "Growth",
-                OrderId = "free-1",
+                OrderId = StoreOrder("Wren", "CashPackageShopProductInfo", "Growth_Daily"),
             }
         );
+        var paid = StoreOrder("Wren", "CashPackageShopProductInfo", product);
         var order = new
         {
             ProductIndex = product,
             GroupIndex = group,
-            OrderId = "free-2",
+            OrderId = paid,
             FromKelpaItemRecoverProcess = true,
         };
 
@@ -102,7 +104,7 @@ public sealed class CashPackageShopTests : WorldTest
         await AssertRefused(Orders.AlreadyRedeemed, wren.Post("/cash-package-shop/use", order));
 
         Assert.NotEmpty(reply["Rewards"]!.AsArray());
-        Assert.True(World.With("Wren", player => Orders.IsRedeemed(player.Call, "free-2")));
+        Assert.True(World.With("Wren", player => Orders.IsRedeemed(player.Call, paid)));
         var bought = World.With(
             "Wren",
             player => player.State<CashPackagePurchases>().Of(group, product).PurchaseCount

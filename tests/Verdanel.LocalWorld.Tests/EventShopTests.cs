@@ -59,7 +59,7 @@ public sealed class EventShopTests : WorldTest
         {
             EventShopIndex = "EventShop_GetHeroLegend4",
             EventShopProductIndex = "LegendPack",
-            OrderId = "order-7",
+            OrderId = StoreOrder("Wren", "EventShopProductInfo", "LegendPack"),
         };
 
         await wren.Post("/event-shop/use", body);
@@ -96,9 +96,15 @@ public sealed class EventShopTests : WorldTest
         {
             EventShopIndex = "EventShop_GetHeroLegend4",
             EventShopProductIndex = "LegendPack",
-            OrderId = "order-8",
+            OrderId = StoreOrder("Wren", "EventShopProductInfo", "LegendPack"),
         };
-        await wren.Post("/event-shop/use", order with { OrderId = "order-7" });
+        await wren.Post(
+            "/event-shop/use",
+            order with
+            {
+                OrderId = StoreOrder("Wren", "EventShopProductInfo", "LegendPack"),
+            }
+        );
         var parcels = World.With("Wren", player => player.State<Mailbox>().Parcels.Count);
 
         // The second pack went past the limit of one in a race with the first, and arrives after the week.

@@ -181,11 +181,12 @@ public sealed class NormalShopTests : WorldTest
     {
         var wren = await Player();
         var gems = World.With("Wren", player => player.Amount(Currency.MagicGem));
+        var paid = StoreOrder("Wren", "ShopProductInfo", "GemPouch");
 
-        await wren.Post("/shop/use", new { ShopProductIndex = "GemPouch", OrderId = "order-1" });
+        await wren.Post("/shop/use", new { ShopProductIndex = "GemPouch", OrderId = paid });
         await AssertRefused(
             Orders.AlreadyRedeemed,
-            wren.Post("/shop/use", new { ShopProductIndex = "GemPouch", OrderId = "order-1" })
+            wren.Post("/shop/use", new { ShopProductIndex = "GemPouch", OrderId = paid })
         );
 
         Assert.Equal(gems + 100, World.With("Wren", player => player.Amount(Currency.MagicGem)));

@@ -7,11 +7,25 @@ public sealed class PackageShopTests : WorldTest
     public async Task A_pass_gives_a_reward_a_day_and_a_second_pass_waits_for_the_first_to_end()
     {
         var wren = await Player();
-        await wren.Post("/monthly-shop/use", new { MonthlyShopPackageIndex = "MagicGemPackage", OrderId = "m-1" });
+        await wren.Post(
+            "/monthly-shop/use",
+            new
+            {
+                MonthlyShopPackageIndex = "MagicGemPackage",
+                OrderId = StoreOrder("Wren", "MonthlyShopPackageInfo", "MagicGemPackage"),
+            }
+        );
         Assert.Equal("Disabled", (await wren.Get("/monthly-shop")).Text("PackagePurchases.0.DailyReward"));
         await AssertRefused(
             "AlreadyRunningMonthlyPackage",
-            wren.Post("/monthly-shop/use", new { MonthlyShopPackageIndex = "StaminaPackage", OrderId = "m-2" })
+            wren.Post(
+                "/monthly-shop/use",
+                new
+                {
+                    MonthlyShopPackageIndex = "StaminaPackage",
+                    OrderId = StoreOrder("Wren", "MonthlyShopPackageInfo", "StaminaPackage"),
+                }
+            )
         );
         var gems = World.With("Wren", player => player.Amount(Currency.MagicGem));
         await AssertRefused(
@@ -24,7 +38,14 @@ public sealed class PackageShopTests : WorldTest
         await wren.Post("/monthly-shop/daily-rewards/receive", new { MonthlyShopPackageIndex = "MagicGemPackage" });
         Assert.Equal(gems + 100, World.With("Wren", player => player.Amount(Currency.MagicGem)));
 
-        await wren.Post("/monthly-shop/reserve", new { MonthlyShopPackageIndex = "StaminaPackage", OrderId = "m-3" });
+        await wren.Post(
+            "/monthly-shop/reserve",
+            new
+            {
+                MonthlyShopPackageIndex = "StaminaPackage",
+                OrderId = StoreOrder("Wren", "MonthlyShopPackageInfo", "StaminaPackage"),
+            }
+        );
         Clock.Advance(TimeSpan.FromDays(30));
         Assert.Equal("StaminaPackage", (await wren.Get("/monthly-shop")).Text("PackagePurchases.0.Index"));
     }
@@ -33,8 +54,22 @@ public sealed class PackageShopTests : WorldTest
     public async Task A_reserved_pass_that_has_ended_as_well_pays_nothing_and_a_new_pass_may_be_bought()
     {
         var wren = await Player();
-        await wren.Post("/monthly-shop/use", new { MonthlyShopPackageIndex = "MagicGemPackage", OrderId = "m-1" });
-        await wren.Post("/monthly-shop/reserve", new { MonthlyShopPackageIndex = "StaminaPackage", OrderId = "m-2" });
+        await wren.Post(
+            "/monthly-shop/use",
+            new
+            {
+                MonthlyShopPackageIndex = "MagicGemPackage",
+                OrderId = StoreOrder("Wren", "MonthlyShopPackageInfo", "MagicGemPackage"),
+            }
+        );
+        await wren.Post(
+            "/monthly-shop/reserve",
+            new
+            {
+                MonthlyShopPackageIndex = "StaminaPackage",
+                OrderId = StoreOrder("Wren", "MonthlyShopPackageInfo", "StaminaPackage"),
+            }
+        );
 
         // Away for longer than both passes last together.
         Clock.Advance(TimeSpan.FromDays(90));
@@ -42,7 +77,14 @@ public sealed class PackageShopTests : WorldTest
             "NotFoundRunningMonthlyPackage",
             wren.Post("/monthly-shop/daily-rewards/receive", new { MonthlyShopPackageIndex = "StaminaPackage" })
         );
-        await wren.Post("/monthly-shop/use", new { MonthlyShopPackageIndex = "MagicGemPackage", OrderId = "m-3" });
+        await wren.Post(
+            "/monthly-shop/use",
+            new
+            {
+                MonthlyShopPackageIndex = "MagicGemPackage",
+                OrderId = StoreOrder("Wren", "MonthlyShopPackageInfo", "MagicGemPackage"),
+            }
+        );
     }
 
     [Fact]
@@ -57,7 +99,14 @@ public sealed class PackageShopTests : WorldTest
             "NotAvailableUserLevelShopPackage",
             wren.Post("/user-level-shop/use", new { UserLevelShopPackageIndex = "Sapling" })
         );
-        await wren.Post("/user-level-shop/use", new { UserLevelShopPackageIndex = "Sprout", OrderId = "l-1" });
+        await wren.Post(
+            "/user-level-shop/use",
+            new
+            {
+                UserLevelShopPackageIndex = "Sprout",
+                OrderId = StoreOrder("Wren", "UserLevelShopPackageInfo", "Sprout"),
+            }
+        );
         World.With("Wren", player => player.Profile.Level = 15);
 
         await AssertRefused(

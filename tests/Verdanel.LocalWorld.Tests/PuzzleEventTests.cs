@@ -19,7 +19,8 @@ public sealed class PuzzleEventTests : WorldTest
         await AssertRefused("NoPuzzleEventPointRewardLeft", wren.Post("/puzzle-event/point-rewards/receive"));
         await AssertRefused("LockedPuzzleEventAdvancedRewards", wren.Post("/puzzle-event/advanced-rewards/receive"));
 
-        var unlock = await wren.Post("/puzzle-event/advanced-rewards/unlock", new { OrderId = "order-1" });
+        var paid = StoreOrder("Wren", "PuzzleEventInfo", PuzzleEvent.Index);
+        var unlock = await wren.Post("/puzzle-event/advanced-rewards/unlock", new { OrderId = paid });
         Assert.Equal("true", unlock.Text("ChangedData.PuzzleEvent.AdvancedRewardsUnlocked"));
         // The unlock's own 300 gems and its tickets, and the three steps' golden pieces and gems.
         Assert.Equal(3, unlock.Int("ChangedData.PuzzleEvent.PuzzleEventAdvancedToken"));
@@ -27,14 +28,17 @@ public sealed class PuzzleEventTests : WorldTest
         Assert.Equal(300 + 20 + 20 + 30, gems.Sum(reward => reward!.Int("Count")));
         await AssertRefused(
             "AlreadyUnlockedPuzzleEventAdvancedRewards",
-            wren.Post("/puzzle-event/advanced-rewards/unlock", new { OrderId = "order-2" })
+            wren.Post(
+                "/puzzle-event/advanced-rewards/unlock",
+                new { OrderId = StoreOrder("Wren", "PuzzleEventInfo", PuzzleEvent.Index) }
+            )
         );
         // The store's recovery of the order already used learns so, and settles it.
         await AssertRefused(
             Orders.AlreadyRedeemed,
             wren.Post(
                 "/puzzle-event/advanced-rewards/unlock",
-                new { OrderId = "order-1", FromKelpaItemRecoverProcess = true }
+                new { OrderId = paid, FromKelpaItemRecoverProcess = true }
             )
         );
 

@@ -76,6 +76,14 @@ public abstract class WorldTest : IDisposable
         return visitor;
     }
 
+    /// <summary>The id of an order that the store took from the player for the product of the table, as its checkout does.</summary>
+    protected string StoreOrder(string nickname, string table, string product) =>
+        World.StoreOrders.Issue(
+            World.With(nickname, player => player.Id),
+            World.Tables[table][product].Text("ITEM_ID_KELPA"),
+            product
+        );
+
     /// <summary>Writes rows with single quotes in place of double ones.</summary>
     protected void Given(string table, string rows) => World.Tables[table].Patch(rows.Replace('\'', '"'));
 

@@ -28,7 +28,7 @@ sealed class CashPackageShop : Feature
         // level left the group's range or the limit was reached since (by a purchase that raced it).
         if (Orders.IdOf(call.Request) is null)
             RequireOnSale(call, group, product, purchases, purchase);
-        Orders.Redeem(player, productIndex);
+        Orders.Redeem(player, product);
         purchase.Bought();
         if (PackageEvent.For(call, groupIndex) is not null)
             purchase.EventPurchaseCount++;

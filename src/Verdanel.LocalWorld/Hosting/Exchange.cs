@@ -12,7 +12,7 @@ static class Exchange
         JsonObject envelope;
         try
         {
-            envelope = new() { ["data"] = Answer(world, route, new(http, body)) };
+            envelope = new() { ["data"] = await Answer(world, route, new(http, body)) };
         }
         catch (Refusal refusal)
         {
@@ -36,7 +36,7 @@ static class Exchange
     }
 
     // A call that wants a password's slow hash is undone, and runs again once the hash is made outside the lock.
-    static JsonNode Answer(World world, Route route, Request request)
+    static async Task<JsonNode> Answer(World world, Route route, Request request)
     {
         while (true)
         {
@@ -46,7 +46,7 @@ static class Exchange
             }
             catch (PasswordWork.Wanted wanted)
             {
-                request.Passwords.Answer(wanted, world.Options.Passwords);
+                await world.Passwords.Answer(request.Passwords, wanted);
             }
         }
     }

@@ -37,10 +37,10 @@ public static class Prices
     /// A product paid for with money is redeemed with its store order; without one (an account that has no store) it is
     /// given as the table stands.
     /// </summary>
-    public static void Pay(Player player, Row product, string orderProduct, int? discounted = null)
+    public static void Pay(Player player, Row product, int? discounted = null)
     {
         if (IsCash(product))
-            Orders.Redeem(player, orderProduct);
+            Orders.Redeem(player, product);
         else
             player.Take(Of(player.Call.Tables, product, discounted));
     }

@@ -32,7 +32,7 @@ sealed class EventShop : Feature
         Refusal.Unless(paid || IsOpen(call, shopIndex), "NotFoundActiveTimeEvent");
         var shop = call.Player.State<EventShopPurchases>().Of(shopIndex);
         // An order that was redeemed before is refused as such, before the limit that its first redemption reached.
-        Prices.Pay(call.Player, product!, index);
+        Prices.Pay(call.Player, product!);
         PurchaseLimits.Count(shop.Of(index), product!, paid);
         return new { Rewards = call.Player.Grant(Prices.ProductOf(product!)) };
     }

@@ -18,7 +18,7 @@ sealed class MonthlyShop : Feature
     {
         var (packages, index, row) = Package(call);
         Refusal.If(packages.Running(call) is not null, "AlreadyRunningMonthlyPackage");
-        Orders.Redeem(call.Player, index);
+        Orders.Redeem(call.Player, row);
         var purchase = new MonthlyPurchase { Index = index, EndAt = call.Today.AddDays(row.Int("Count")) };
         packages.PackagePurchases = [purchase];
         purchase.ReceivedOn = call.Today;
@@ -47,7 +47,7 @@ sealed class MonthlyShop : Feature
         Refusal.If(packages.Running(call) is null, "NotFoundRunningMonthlyPackage");
         Refusal.If(packages.ReservedPackagePurchases.Count > 0, "AlreadyReservedMonthlyPackage");
         Refusal.If(row.List<Goods>("ReserveRewards").Count == 0, "NotReservableMonthlyPackage");
-        Orders.Redeem(call.Player, index);
+        Orders.Redeem(call.Player, row);
         packages.ReservedPackagePurchases = [new MonthlyPurchase { Index = index }];
         return new { Rewards = call.Player.Grant(row.List<Goods>("ReserveRewards")) };
     }

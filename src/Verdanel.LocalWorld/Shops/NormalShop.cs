@@ -22,7 +22,7 @@ sealed class NormalShop : Feature
         Refusal.Unless(paid || IsOpen(call, product.Text("ShopIndex")), "NotOpenedShop");
 
         // An order that was redeemed before is refused as such, before the limit that its first redemption reached.
-        Prices.Pay(player, product, index, DiscountOf(call, index));
+        Prices.Pay(player, product, DiscountOf(call, index));
         var purchases = player.State<ShopPurchases>();
         if (AncientGemEventOf(call, index) is var (eventName, limit))
             purchases.CountForEvent(eventName, index, limit);

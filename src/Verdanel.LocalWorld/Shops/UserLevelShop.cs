@@ -29,7 +29,7 @@ sealed class UserLevelShop : Feature
                 "NotAvailableUserLevelShopPackage"
             );
         }
-        Orders.Redeem(call.Player, index);
+        Orders.Redeem(call.Player, row);
         packages.PackagePurchases.Add(new LevelPurchase { Index = index });
         return new { };
     }

@@ -48,7 +48,9 @@ sealed class Authentication : Feature
     {
         var password = call.Request.Text("Password");
         if (call.Store.Find<Credentials>(id) is { } account)
-            return Secret.IsPassword(call, password, account.SecretHash) ? account : throw new Refusal("WrongPassword");
+            return Secret.IsPassword(call, id, password, account.SecretHash)
+                ? account
+                : throw new Refusal("WrongPassword");
         Refusal.If(password == "" || password != call.World.Options.TemporaryAccountPassword, "NotFoundAccount");
         return Add(call, id, Secret.HashPassword(call, password));
     }

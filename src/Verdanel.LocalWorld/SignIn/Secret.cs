@@ -12,6 +12,7 @@ static class Secret
 
     public static string HashPassword(Call call, string password) => call.Request.Passwords.Hash(password);
 
-    public static bool IsPassword(Call call, string password, string hash) =>
-        call.Request.Passwords.Matches(password, hash);
+    /// <inheritdoc cref="PasswordWork.Matches"/>
+    public static bool IsPassword(Call call, string account, string password, string hash) =>
+        call.Request.Passwords.Matches(account, password, hash);
 }

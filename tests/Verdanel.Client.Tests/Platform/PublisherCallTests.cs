@@ -76,6 +76,26 @@ public sealed class PublisherCallTests : PublisherRig
     }
 
     [Fact]
+    public void A_payment_takes_its_order_from_the_worlds_ledger_and_one_the_ledger_cannot_note_fails()
+    {
+        Account.KelpaNicknameNo = 42;
+        List<string> noted = [];
+        StandInKelpa.Ledger = (buyer, item, product) =>
+        {
+            noted.Add($"{buyer} {item} {product}");
+            return noted.Count == 1 ? "order-from-the-world" : throw new IOException("The disk is full.");
+        };
+
+        Assert.Equal("ok", Paid(StoreChoice.Pay, out var orderId));
+        Assert.Equal("order-from-the-world", orderId);
+        Assert.Equal("39001", Paid(StoreChoice.Pay));
+
+        Assert.Equal(["42 pack_small p1", "42 pack_small p1"], noted);
+        Assert.Equal(["order-from-the-world"], StandInKelpa.UnfinishedOrders().Select(order => order.Key));
+        Engine.ExpectError("The disk is full.");
+    }
+
+    [Fact]
     public void A_checkout_closed_without_a_choice_cancels()
     {
         var outcome = "pending";

@@ -62,6 +62,7 @@ public sealed class StoreShelfTests : PublisherRig
     [Theory]
     [InlineData("AlreadyRunningMonthlyPackage", MyEnum.ShopTypeForKelpaPurchase.MonthlyBuy, 0)]
     [InlineData("AlreadyBoughtUserLevelShopPackage", MyEnum.ShopTypeForKelpaPurchase.UserLevel, 0)]
+    [InlineData("InvalidOrderId", MyEnum.ShopTypeForKelpaPurchase.UserLevel, 0)]
     [InlineData("NotFoundMonthlyShopPackage", MyEnum.ShopTypeForKelpaPurchase.MonthlyBuy, 1)]
     public void An_order_refused_for_what_the_player_already_owns_leaves_the_book_and_says_why(
         string refusal,

@@ -192,10 +192,12 @@ static class OrderSettlement
 {
     const string AlreadyRedeemed = "AlreadyUsedOrderId";
 
-    // Refusals that follow from what the player already owns: the same order would be refused at every start (a
-    // second device that bought the same pass first), so it is closed, and the refusal's own text says why.
+    // Refusals that would come at every start: what the player already owns (a second device that bought the same pass
+    // first), or an order that the store never gave to this player for this product. The order is closed, and the
+    // refusal's own text says why.
     static readonly HashSet<string> RefusedForGood =
     [
+        "InvalidOrderId",
         "AlreadyRunningMonthlyPackage",
         "AlreadyReservedMonthlyPackage",
         "AlreadyBoughtUserLevelShopPackage",

@@ -1,8 +1,9 @@
 namespace Verdanel.Client.Platform;
 
 // The store: its shelf is a table, and no order costs money. The player decides at the checkout how the order ends.
-// A paid order stays in the store's book until the game server has granted it; at the next start the store's sync
-// offers every such order again, as a store's item recovery does for a game that died before it redeemed one.
+// A paid order is noted in the ledger that the game server reads, and stays in the store's book until the game server
+// has granted it; at the next start the store's sync offers every such order again, as a store's item recovery does
+// for a game that died before it redeemed one.
 public sealed partial class StandInKelpa
 {
     const int PurchaseFailedCode = 39001;
@@ -11,7 +12,13 @@ public sealed partial class StandInKelpa
     readonly HashSet<string> offeredAgain = [];
     readonly HashSet<string> paidThisRun = [];
 
-    static StandInKelpa() => StaticState.OnReset(() => Answering = null);
+    static StandInKelpa() => StaticState.OnReset(() => (Answering, Ledger) = (null, null));
+
+    /// <summary>
+    /// The book of the local world that redeems the orders. Without one, as before servers elsewhere, the store makes
+    /// up its own ids, which only a server that trusts any order would honour.
+    /// </summary>
+    public static OrderIssuer? Ledger { get; set; }
 
     /// <summary>
     /// Called with the order id once a paid order is in the store's book, just before the store answers the game: the
@@ -55,7 +62,7 @@ public sealed partial class StandInKelpa
                 reply(
                     choice switch
                     {
-                        StoreChoice.Pay => PaidNow($"free-{Guid.NewGuid():N}", order["payload"].Value),
+                        StoreChoice.Pay => PaidNow(itemId, order),
                         StoreChoice.Cancel => Failure(CancelledCode),
                         _ => Failure(PurchaseFailedCode),
                     }
@@ -63,8 +70,22 @@ public sealed partial class StandInKelpa
         );
     }
 
-    JSONClass PaidNow(string orderId, string payload)
+    JSONClass PaidNow(string itemId, JSONNode order)
     {
+        var payload = order["payload"].Value;
+        string orderId;
+        try
+        {
+            orderId = Ledger is { } ledger
+                ? ledger(order["nickname_no"].Value, itemId, JSON.Parse(payload).Peek("Param1").Value)
+                : $"free-{Guid.NewGuid():N}";
+        }
+        catch (Exception fault)
+        {
+            // Nothing is booked, so nothing is owed: the player is told that the purchase failed.
+            Log.Error($"The store could not note the order of {itemId}: {fault}");
+            return Failure(PurchaseFailedCode);
+        }
         paidThisRun.Add(orderId);
         return Paid(orderId, payload);
     }

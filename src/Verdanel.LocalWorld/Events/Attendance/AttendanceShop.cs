@@ -32,7 +32,7 @@ sealed class AttendanceShop : Feature
             index == Newest(call.Tables) || Orders.IdOf(call.Request) is not null,
             "NotOnSaleAttendanceShopPackage"
         );
-        Orders.Redeem(call.Player, index);
+        Orders.Redeem(call.Player, row);
         packs.Add(index, call.Today);
         return new { Rewards = call.Player.Grant(row.List<Goods>("InstantRewards")) };
     }

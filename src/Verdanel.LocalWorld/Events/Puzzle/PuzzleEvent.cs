@@ -64,7 +64,7 @@ sealed class PuzzleEvent : Feature
         // An order redeemed before is refused as such, so that the store's recovery of it can settle it.
         Refusal.If(Orders.IdOf(call.Request) is { } used && Orders.IsRedeemed(call, used), Orders.AlreadyRedeemed);
         Refusal.If(state.AdvancedRewardsUnlocked, "AlreadyUnlockedPuzzleEventAdvancedRewards");
-        Orders.Redeem(player, Index);
+        Orders.Redeem(player, row);
         state.AdvancedRewardsUnlocked = true;
         var passed = row.List<int>("Points").Index().Where(step => step.Item <= state.UsedPoint);
         var advanced = row.List<List<Goods>>("AdvancedPointRewards");
