@@ -61,6 +61,28 @@ public class EquipmentHeroWidgetTests : IconRig
         Assert.Equal("", slot.EquipmentId);
     }
 
+    [Fact]
+    public void A_set_name_under_a_piece_or_a_slot_keeps_to_one_line_inside_it_and_a_long_one_ends_in_an_ellipsis()
+    {
+        Arrange();
+        var piece = Account.GetEquipment("p1")!;
+        var listed = Add<EquipmentIconListItem>();
+        listed.SetData(piece);
+        listed.UpdateDisplayedItem();
+        var slot = Add<EquipmentSlotListItem>();
+        slot.Init(1);
+        slot.SetData(piece, false, false);
+        Engine.RunFrames();
+
+        foreach (var (name, room) in new[] { (listed.SetNameText, IconSize.Medium.X), (slot.SetNameText, 70f) })
+        {
+            Assert.Contains("Warden", name.Value);
+            Assert.Equal((1, true, false), (name.LineCount, name.IsCut, name.Overflows));
+            Assert.InRange(name.InkBounds.Width, 1, room);
+            Assert.Equal(TextSize.Tiny, name.ShownFontSize);
+        }
+    }
+
     [Theory]
     [InlineData(true, true, "w1 w2 w3 w4")]
     [InlineData(false, true, "w1 w4 w3 w2")]

@@ -143,6 +143,30 @@ public sealed class TextTests : IDisposable
         Assert.Equal((18, false), (text.ShownFontSize, text.Overflows));
     }
 
+    [Fact]
+    public void A_line_too_long_for_its_room_ends_in_an_ellipsis_until_it_has_room()
+    {
+        var whole = WidthOf("Tempest Crown");
+        var text = Show("<color=#FF0000>Tempest Crown</color>", WidthOf("Tempest\u2026") + 1, 30);
+        (text.WordWrap, text.Ellipsis) = (false, true);
+
+        var cut = painted.Quads();
+        Assert.Equal((true, false), (text.IsCut, text.Overflows));
+        // "Tempest" and the ellipsis, in the name's colour, the space before it dropped, all inside the room.
+        Assert.Equal(8, cut.Length);
+        Assert.All(cut, quad => Assert.Equal(Red, quad[0].Color));
+        Assert.InRange(painted.Areas().Max(area => area.Right), 0, text.Box.Rect.Right + 1);
+        Assert.Equal(whole, text.MeasureWidth(), 0.01);
+
+        text.Box.Width = whole + 1;
+        Assert.Equal((false, 12), (text.IsCut, painted.Quads().Length));
+
+        // A text that may shrink shrinks first, and is cut only below its least size.
+        text.MinFontSize = 12;
+        text.Box.Width = whole * 12 / text.FontSize;
+        Assert.Equal((false, 12f), (text.IsCut, text.ShownFontSize));
+    }
+
     [Theory]
     [InlineData(TextAlign.TopLeft, 0, 1)]
     [InlineData(TextAlign.Center, 0.5, 0.5)]

@@ -34,6 +34,7 @@ sealed class ModesChapter() : TourChapter(17, "modes")
     [
         new("roster", "roster", ["HeroButton"], "AllHeroPanel"),
         new("hero", "hero-growth", ["HeroButton", "@AllHeroListItem", "SkillTab"], "HeroManagePanel"),
+        new("gear", null, ["HeroButton", "@AllHeroListItem", "EquipmentTab"], "HeroManagePanel"),
         new("equipment", "equipment", ["EquipmentButton"], "AllEquipmentListPanel"),
         new("inventory", null, ["InventoryButton"], "InventoryPanel"),
         new("summons", "summons", ["LocationSignSummonTemple"], "SummonTemplePanel"),

@@ -105,14 +105,15 @@ public sealed class EquipmentSlotListItem : Component
                     .AlignSelf(Anchor.Center)
                     .AsButton()
                     .Wire(out Button),
-                // Outlined, so that it reads on the painting; one line in the armory's smallest letters. It floats
-                // over the room under the slot, so that it may reach under empty neighbours (see ReachName).
+                // Outlined, so that it reads on the painting; one line in the armory's smallest letters, as wide as
+                // the slot, so that two names keep the slots' gap between them. It floats over the room under the
+                // slot, so that it may reach under empty neighbours (see ReachName).
                 Stack(
                         Caption(out SetNameText, size: TextSize.Tiny)
                             .Outlined()
                             .Centered()
-                            .ShrinkingToTile()
-                            .Width(IconSlot + NameReach)
+                            .CutShort()
+                            .Width(IconSlot)
                             .Height(20)
                             .Untouchable()
                             .At(Anchor.Center)
@@ -120,7 +121,7 @@ public sealed class EquipmentSlotListItem : Component
                     .Height(20)
                     .Stretch()
             )
-            // A little wider than the slot, so that a long name keeps to one line; the slots stand a little apart.
+            // A little wider than the slot, so that the slots stand a little apart.
             .Width(IconSlot + NameReach);
 
     /// <summary>Whether a set's name shows under the slot.</summary>
@@ -130,7 +131,7 @@ public sealed class EquipmentSlotListItem : Component
     /// that a long name reads at the armory's size.</summary>
     public void ReachName(float each)
     {
-        var width = IconSlot + NameReach + 2 * each;
+        var width = IconSlot + 2 * each;
         var box = SetNameText.Node.Box;
         if (MathF.Abs(box.Width - width) < 0.5f)
             return;
@@ -142,6 +143,6 @@ public sealed class EquipmentSlotListItem : Component
     /// <summary>The room one slot's name may take under a neighbour that shows none.</summary>
     public const float NeighbourReach = (IconSlot + NameReach) / 2 - 2;
 
-    /// <summary>How much further than its slot a set's name reaches.</summary>
+    /// <summary>The gap between two slots, which their names keep too.</summary>
     const float NameReach = 4;
 }

@@ -128,6 +128,13 @@ partial class Theme
     public static Node ShrinkingToTile(this Node text) =>
         text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (false, 9));
 
+    /// <summary>
+    /// Stays on one line in its own room, cut short with an ellipsis where it is too long, so that a name under a tile
+    /// never runs into its neighbour's.
+    /// </summary>
+    public static Node CutShort(this Node text) =>
+        text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize, words.Ellipsis) = (false, null, true));
+
     /// <summary>Wraps, and where it is given too little height, shrinks.</summary>
     public static Node Wrapping(this Node text) =>
         text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (true, TextSize.Tiny));

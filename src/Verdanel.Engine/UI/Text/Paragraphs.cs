@@ -9,9 +9,15 @@ sealed class Paragraphs
     /// <summary>A text laid out in exactly its own width must not wrap over a rounding error.</summary>
     public const float Slack = 0.002f;
 
+    // What a cut took off the end, and the ellipsis put in its place, given back before the next break.
+    const char EllipsisCharacter = '\u2026';
+
     readonly List<Letter> letters = [];
     readonly List<TextLine> lines = [];
-    (float Limit, bool Balanced)? brokenAt;
+    readonly List<Letter> cutOff = [];
+    (float Limit, bool Balanced, float? CutAt)? brokenAt;
+    Font font = Font.Sans;
+    bool ended;
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
@@ -25,7 +31,8 @@ sealed class Paragraphs
     public void Read(string text, Font font, bool readsTags)
     {
         Markup.Read(text, font, readsTags, letters);
-        brokenAt = null;
+        (this.font, brokenAt, ended) = (font, null, false);
+        cutOff.Clear();
         var all = CollectionsMarshal.AsSpan(letters);
         for (var i = 0; i + 1 < all.Length; i++)
         {
@@ -39,13 +46,22 @@ sealed class Paragraphs
     /// Breaks into lines no wider than <paramref name="limit"/>. There is always at least one. Balanced, the lines are
     /// as many as they must be, but as even as they can be, so that the last one holds more than a word or two.
     /// Otherwise they are as wide as the limit lets them be, save that no paragraph of two lines or more ends on a
-    /// word alone where a narrower break of as many lines would give it company.
+    /// word alone where a narrower break of as many lines would give it company. Given <paramref name="cutAt"/>, a
+    /// text of one line that is wider than that ends in an ellipsis at the last letter that fits before it.
     /// </summary>
-    public void Break(float limit, bool balanced = false)
+    public void Break(float limit, bool balanced = false, float? cutAt = null)
     {
-        if (brokenAt == (limit, balanced))
+        if (brokenAt == (limit, balanced, cutAt))
             return;
-        brokenAt = (limit, balanced);
+        brokenAt = (limit, balanced, cutAt);
+        GiveBackCut();
+        BreakEvenly(limit, balanced);
+        if (cutAt is { } end)
+            Cut(end);
+    }
+
+    void BreakEvenly(float limit, bool balanced)
+    {
         BreakGreedily(limit);
         if (lines.Count < 2 || SplitsWord || float.IsInfinity(limit) || !balanced && !EndsOnAWordAlone())
             return;
@@ -74,6 +90,50 @@ sealed class Paragraphs
                 high = middle;
         }
         BreakGreedily(low);
+    }
+
+    /// <summary>Whether the one line was cut short and ends in an ellipsis.</summary>
+    public bool Ended => ended;
+
+    // Keeps the letters that fit before an ellipsis, and the spaces before it off.
+    void Cut(float limit)
+    {
+        if (lines.Count != 1 || lines[0].Width <= limit + Slack)
+            return;
+        var ellipsis = font.Find(new Rune(EllipsisCharacter));
+        var all = Letters;
+        var (keep, pen) = (0, 0f);
+        while (keep < all.Length && pen + all[keep].Advance + ellipsis.Advance <= limit + Slack)
+            pen += all[keep++].Advance;
+        while (keep > 0 && all[keep - 1].IsGap)
+            pen -= all[--keep].Advance;
+        var last = keep > 0 ? all[keep - 1] : all[0];
+        cutOff.AddRange(all[keep..]);
+        letters.RemoveRange(keep, letters.Count - keep);
+        letters.Add(
+            new Letter
+            {
+                Character = new Rune(EllipsisCharacter),
+                Index = cutOff[0].Index,
+                Glyph = ellipsis,
+                Color = last.Color,
+                Advance = ellipsis.Advance,
+            }
+        );
+        ended = true;
+        lines.Clear();
+        lines.Add(new TextLine(0, letters.Count, pen + ellipsis.Advance));
+        Width = pen + ellipsis.Advance;
+    }
+
+    void GiveBackCut()
+    {
+        if (!ended)
+            return;
+        letters.RemoveAt(letters.Count - 1);
+        letters.AddRange(cutOff);
+        cutOff.Clear();
+        ended = false;
     }
 
     // The narrowest width at which the lines are still as many, found by halving.

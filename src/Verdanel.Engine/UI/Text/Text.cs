@@ -55,6 +55,26 @@ public partial class Text : Graphic
         set => Change(ref field, value);
     } = true;
 
+    /// <summary>
+    /// Whether a line that does not wrap, and is too long for its rectangle even at its least size, is cut short and
+    /// ends in an ellipsis, rather than reach past its sides.
+    /// </summary>
+    public bool Ellipsis
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Whether it was cut short with an <see cref="Ellipsis"/> to fit.</summary>
+    public bool IsCut
+    {
+        get
+        {
+            Arrange();
+            return paragraphs.Ended;
+        }
+    }
+
     /// <summary>Whether wrapped lines are made as even as they can be, rather than each as full as it can be.</summary>
     public bool Balanced
     {
@@ -94,7 +114,9 @@ public partial class Text : Graphic
     }
 
     /// <summary>Whether it reaches out of its rectangle, even after wrapping and shrinking.</summary>
-    public bool Overflows => value.Length > 0 && !Fits(Arrange(), Box.Size);
+    public bool Overflows => value.Length > 0 && !Fits(Arrange(), Box.Size, Cuts);
+
+    bool Cuts => Ellipsis && !WordWrap;
 
     public override float MeasureWidth()
     {
@@ -181,7 +203,7 @@ public partial class Text : Graphic
         var room = Box.Size;
         if (fitted?.Room != room)
             fitted = (room, LargestFit(room));
-        Break(room.X, fitted.Value.Size);
+        Break(room.X, fitted.Value.Size, Cuts);
         return fitted.Value.Size;
     }
 
@@ -193,19 +215,19 @@ public partial class Text : Graphic
         return size;
     }
 
-    bool Fits(float size, Vector2 room)
+    bool Fits(float size, Vector2 room, bool cut = false)
     {
-        Break(room.X, size);
+        Break(room.X, size, cut);
         var slack = Paragraphs.Slack * size;
         return paragraphs.Width * size <= room.X + slack && HeightAt(size) <= room.Y + slack;
     }
 
-    void Break(float width, float size)
+    void Break(float width, float size, bool cut = false)
     {
         if (unread)
             paragraphs.Read(value, Font, RichText);
         unread = false;
-        paragraphs.Break(WordWrap ? width / size : float.PositiveInfinity, Balanced);
+        paragraphs.Break(WordWrap ? width / size : float.PositiveInfinity, Balanced, cut ? width / size : null);
     }
 
     /// <summary>The height that this many lines take at the text's size.</summary>

@@ -101,11 +101,8 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
                         Badge("{EquipmentNew}").As(out AlarmImage).At(Anchor.TopRight, -4).Hidden()
                     )
                     .Size(IconSize.Medium),
-                // The set's name may take the gap beside the icon, so that a long word such as "Grovekeeper's" is not cut.
-                Caption(out SetNameText, size: TextSize.Tiny)
-                    .Centered()
-                    .Wrapping()
-                    .Width(IconSize.Medium.X + Space.Small)
+                // No wider than the icon, so that the gap between two pieces stays between their names too.
+                Caption(out SetNameText, size: TextSize.Tiny).Centered().CutShort().Width(IconSize.Medium.X)
             )
             .Hug();
 }
