@@ -162,7 +162,12 @@ public sealed class LobbyEdgeJourneys
     [Fact]
     public void A_side_buttons_red_dot_stands_on_its_own_medal_in_each_window()
     {
-        using var game = TestGame.InLobby(VeteranStock.Arrange);
+        // A page of the collection with its reward waiting lights the collection's dot.
+        using var game = TestGame.InLobby(player =>
+        {
+            VeteranStock.Arrange(player);
+            player.State<HeroCollection>().HeroCollections.Add(new(player.Belongings.Heroes[0].Index, 4, Count: 2));
+        });
         game.RunSeconds(1);
         var portrait = PortraitPanel.Instance;
         var buttons = new (Node Button, Node Dot)[]
@@ -171,7 +176,9 @@ public sealed class LobbyEdgeJourneys
             (portrait.AttendanceShopButton.Node, portrait.AttendanceShopAlarm),
             (portrait.UserLevelShopButton.Node, portrait.UserLevelShopAlarm),
             (portrait.CashPackageShopButton.Node, portrait.CashPackageShopLowPriceAlarm),
+            (portrait.QuickCollection.Node, portrait.QuickCollection.Alarm),
         };
+        Assert.True(portrait.QuickCollection.Alarm.IsLive);
         foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
         {
             Screen.Size = window;

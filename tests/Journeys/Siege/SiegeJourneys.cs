@@ -41,7 +41,8 @@ public sealed class SiegeJourneys
         game.Tap(first.Button);
         game.RunUntil(() => first.SiegeState == SiegeStepItem.SIEGE_STATE.Play, 10, "the fog to clear");
 
-        game.Tap(first.Button);
+        // A press on the foe's portrait, which is what a player presses, opens the step's fight.
+        game.Wait(1).TapAt(first.MasterIcon.Node.Box.Bounds.Center);
         var ready = game.WaitFor<GameReadyPanel>();
         game.RunUntil(() => ready.Node.IsLive, 10, "team selection");
         game.RunSeconds(1);

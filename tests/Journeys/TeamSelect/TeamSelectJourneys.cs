@@ -133,4 +133,28 @@ public sealed class TeamSelectJourneys
         Assert.False(team.IsHeroIdExist(second));
         Assert.Empty(Inspection.Faults());
     }
+
+    [Fact]
+    public void A_hero_let_go_nowhere_comes_back_as_it_was_and_one_dragged_onto_an_empty_place_moves_there()
+    {
+        using var game = TestGame.InLobby(VeteranStock.Arrange);
+        var screen = game.OpenCampaignStage();
+        var team = screen.SelectedHeroList_;
+        game.Tap(screen.HeroIcons[0].Button).RunSeconds(1.1);
+        var placed = team.Slot[0].GameReadyHeroIcon!;
+        var hero = placed.HeroId;
+        Assert.Equal("MAX", placed.HeroIcon.Level.Value);
+
+        // Let go where no place stands, a hero flies back to its own and still reads as at its top level.
+        game.Press(team.Slot[0]).Slide(new Vector2(0, 200)).Release().RunSeconds(1);
+        placed = team.Slot[0].GameReadyHeroIcon!;
+        Assert.Equal((hero, "MAX"), (placed.HeroId, placed.HeroIcon.Level.Value));
+
+        game.Drag(team.Slot[0], team.Slot[2]).RunSeconds(0.5);
+        Assert.Null(team.Slot[0].GameReadyHeroIcon);
+        placed = team.Slot[2].GameReadyHeroIcon!;
+        Assert.Equal((hero, "MAX"), (placed.HeroId, placed.HeroIcon.Level.Value));
+        Assert.Equal(1, team.TotalHeroCount.Value);
+        Assert.Empty(Inspection.Faults());
+    }
 }

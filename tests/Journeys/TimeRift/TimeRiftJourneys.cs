@@ -106,8 +106,38 @@ public sealed class TimeRiftJourneys
         Assert.Equal([false, false, true], [.. panel.Rows.Take(3).Select(row => row.IsLocked)]);
         // Only the row under its padlock says why, in the words that a press on it gives.
         Assert.Equal([false, false, true], [.. panel.Rows.Take(3).Select(row => row.UnlockText.Node.IsLive)]);
-        Assert.Equal("Your level is too low for this step.", panel.Rows.ElementAt(2).UnlockText.Value);
+        Assert.Equal("Win the step before this one first.", panel.Rows.ElementAt(2).UnlockText.Value);
         Assert.False(panel.ButtonReset.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_locked_step_says_whether_the_step_before_or_the_master_s_level_holds_it()
+    {
+        // At master level 3, with two steps won: the fourth step waits for the third, the fifth for level 4.
+        using var game = TestGame.InLobby(player =>
+        {
+            RiftStock.Traveller(player);
+            player.Profile.Level = 3;
+            player.State<TimeRiftClears>().Of("2").ClearedStep = 2;
+        });
+        var panel = OpenRift(game);
+        var rows = panel.Rows.ToList();
+        Assert.Equal([false, false, false, true, true], [.. rows.Select(row => row.IsLocked)]);
+        foreach (
+            var (row, message, words) in new[]
+            {
+                (rows[3], "nw_TIME-RIFT_StageLocked", "Win the step before this one first."),
+                (rows[4], "UserLevelIsLow", "Your level is too low for this step."),
+            }
+        )
+        {
+            Assert.Equal(words, row.UnlockText.Value);
+            game.Tap(row.Node.FindDeep("additionalStartButton")!).RunFrames(2);
+            Assert.Equal([message], TestDialogs.Messages);
+            TestDialogs.PressOk();
+            game.RunFrames(2);
+        }
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
     }
 
     [Fact]

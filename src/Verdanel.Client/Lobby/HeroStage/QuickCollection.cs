@@ -16,8 +16,18 @@ public sealed class QuickCollection : Component
 
     static void OnClick() => PanelLayerManager.Instance.ShowPanel(PanelType.Collection);
 
+    const float MedalSize = 48;
+
+    // The dot stands on the medal's corner, as on the other side buttons: the button's box may be taller than the
+    // medal and its name, where the side column gives its row more room, and a dot on that box floats alone.
     protected override Node Layout() =>
-        RoundButton(Symbol.Book, OnClick, "{Lobby_Collection}", 48)
-            .Overlay(RedDot().As(out Alarm).Hidden())
+        Column(
+                2,
+                Medal(MedalSize, Icon(Symbol.Book, MedalSize * 0.7f))
+                    .Overlay(RedDot().At(Anchor.TopRight, -2).As(out Alarm).Hidden()),
+                Strong("{Lobby_Collection}", 13).Centered()
+            )
+            .AsButton(OnClick)
+            .Hug()
             .Named("QuickCollection");
 }

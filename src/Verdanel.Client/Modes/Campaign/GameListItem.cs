@@ -25,6 +25,9 @@ public sealed partial class GameListItem : CustomLayoutItem
     bool _firstProductReward;
     int _starCount;
     bool locked;
+
+    // A time rift's step is locked by the master's level, or else by the step before it.
+    bool lockedByLevel;
     readonly CompositeDisposable _disposable = [];
 
     public CustomText GameName = null!;
@@ -176,8 +179,9 @@ public sealed partial class GameListItem : CustomLayoutItem
             isShowClearImage: false
         );
         StepText.Value = $"{act}-{step}";
+        lockedByLevel = locked && Account.Level.Value < requireUserLevel;
         // A step under its padlock says why, in the words that a press on it gives.
-        UnlockText.SetText("{UserLevelIsLow}");
+        UnlockText.SetText(lockedByLevel ? "{UserLevelIsLow}" : "{Rift_StepLocked}");
         UnlockText.Node.IsActive = locked;
 
         _disposable.Clear();
@@ -367,13 +371,16 @@ public sealed partial class GameListItem : CustomLayoutItem
                 .Childs,
         ];
 
+    // The world's own refusal of a step whose step before is not won says the same.
+    const string StepBeforeNotWon = "nw_TIME-RIFT_StageLocked";
+
     public void OnClickStart()
     {
         if (locked && _gameMode != GAME_MODE.TimeRift)
             return;
         if (locked)
         {
-            DialogManager.Instance.CreateMessage("UserLevelIsLow");
+            DialogManager.Instance.CreateMessage(lockedByLevel ? "UserLevelIsLow" : StepBeforeNotWon);
             return;
         }
         object?[] values = _gameMode switch

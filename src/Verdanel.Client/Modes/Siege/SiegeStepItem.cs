@@ -203,8 +203,9 @@ public sealed class SiegeStepItem : Component
                     .As(out Cleared)
                     .Hidden(),
                 // The foe stands in the plate's upper left, with its level under it, and its gem waits in the lower
-                // right; a gem alone takes the middle.
-                Make(out MasterIcon).Size(IconSize.Small).At(Anchor.TopLeft, 8),
+                // right; a gem alone takes the middle. The foe's portrait cannot be pressed by itself: a press on it
+                // is a press on the step.
+                Make(out MasterIcon).Size(IconSize.Small).At(Anchor.TopLeft, 8).Untouchable(),
                 Make(out RewardMagicgem).Size(IconSize.Small).At(Anchor.Center),
                 Stack(
                         Plate(Skin.Card).Untouchable().Fill().As(out FogImage),

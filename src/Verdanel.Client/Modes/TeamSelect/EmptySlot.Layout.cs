@@ -20,6 +20,7 @@ partial class EmptySlot
 
     // An empty place is a stone pad on the ground of the formation, with its line's name above it and a plus on the
     // pad, so that it reads as somewhere to stand rather than as a box to fill. The name keeps clear of the pad's rim.
+    // The whole place takes the pointer, so that a hero dragged there is dropped on it even while it stands empty.
     protected override Node Layout() =>
         Stack(
                 PartArt("Spot").Fill().Named("Spot"),
@@ -37,5 +38,6 @@ partial class EmptySlot
                 LockCover().As(out Lock).Hidden()
             )
             .Size(IconSize.Medium)
+            .Touchable()
             .Named("EmptySlot");
 }

@@ -144,9 +144,9 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
             HeroIcon.OverrideOnClick(() => Screen.PrivateOnClickHeroIcon(this));
         HeroIcon.EnableSubscribeToHeroData = enableSubscribeToHeroData;
         HeroIcon.BonusLevel = BonusLevel;
+        // So that a tile shown again, as one dragged and let go is, still reads "MAX".
+        HeroIcon.MaxLevelHero = hero;
         HeroIcon.Init(hero, HEROICON_TYPE.ONLY_ILEP, enableSubscribeToHeroData, needToUseHeroCollectionSet);
-        if (hero.IsMaxLevel())
-            HeroIcon.Level.Value = "MAX";
     }
 
     void ShowAddOn(HeroData hero)

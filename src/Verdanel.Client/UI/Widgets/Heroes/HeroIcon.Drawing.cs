@@ -12,6 +12,20 @@ partial class HeroIcon
     /// <summary>Whether the red dot may show, and follows the hero's chances to grow.</summary>
     public bool EnableAlarm { get; init; }
 
+    /// <summary>
+    /// A hero whose level reads "MAX" once it stands at its top level, however often the level is shown again; none
+    /// shows the figure always.
+    /// </summary>
+    public HeroData? MaxLevelHero
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateDisplayedLevel();
+        }
+    }
+
     public int HeroLevel
     {
         get => HeroReferer_.HeroLevel;
@@ -127,7 +141,8 @@ partial class HeroIcon
     {
         var bonus =
             BonusLevel < 1 ? "" : Util.WrapColorTag(ConstVar.HeroBonusLevelColor, Util.intToIntString_Sign(BonusLevel));
-        Level.Value = levelUnderneath ? Util.GetTs("Lv.", $"{HeroLevel}{bonus}") : $"{HeroLevel}{bonus}";
+        var figure = MaxLevelHero is { } hero && hero.IsMaxLevel() ? "MAX" : $"{HeroLevel}{bonus}";
+        Level.Value = levelUnderneath ? Util.GetTs("Lv.", figure) : figure;
         Level.Color = HeroData.GetHeroLevelColor(TranscendenceGrade);
         Level.SetActive(HeroLevel > 0 && showLevel);
         ShareTopCorners();
