@@ -18,6 +18,8 @@ public partial class TestEngine : IDisposable
     readonly IDisposable listening;
     readonly RuntimeOptions options;
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("verdanel-test-");
+    double framesSeconds;
+    long framesTicks;
 
     public TestEngine(Func<RuntimeOptions, RuntimeOptions>? configure = null)
     {
@@ -92,11 +94,19 @@ public partial class TestEngine : IDisposable
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', unexpectedErrors.Take(5))}");
     }
 
-    protected virtual void RunFrame()
+    protected virtual void RunFrame() => RunFrameOf(FrameSeconds);
+
+    /// <summary>Runs one frame of another length, as a slower or an uneven machine does.</summary>
+    public void RunFrameOf(double seconds)
     {
         Wire.AwaitArrivals();
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        Runtime.Step(FrameSeconds);
+        // The wall clock counts whole ticks: it goes on by what the frames add up to, so that it keeps with the
+        // engine's real seconds instead of falling behind them by the part of a tick that each frame would lose.
+        framesSeconds += seconds;
+        var ticks = (long)Math.Round(framesSeconds * TimeSpan.TicksPerSecond);
+        Clock.Advance(TimeSpan.FromTicks(ticks - framesTicks));
+        framesTicks = ticks;
+        Runtime.Step(seconds);
     }
 
     void Record(LogEntry entry)

@@ -79,10 +79,12 @@ partial class HTTPNetworkManager
 
     IEnumerator<Wait> LongIntervalRoutine()
     {
+        var due = Time.RealSeconds;
         while (true)
         {
             Safely.Run(ShowPresence);
-            yield return Wait.RealSeconds(PingIntervalSeconds);
+            due += PingIntervalSeconds;
+            yield return Wait.UntilRealTime(due);
         }
     }
 

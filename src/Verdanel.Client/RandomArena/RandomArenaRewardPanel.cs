@@ -9,7 +9,8 @@ namespace Verdanel.Client.Modes;
 /// </summary>
 public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
 {
-    const float BoxSeconds = 2.2f;
+    const double BoxSeconds = 2.2;
+    const double SkipCheckSeconds = 0.1;
     const float DealSeconds = 1;
     static readonly Vector2 DealFrom = new(1.9f, -51);
 
@@ -86,8 +87,10 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
         // The box ends by itself once its sparks have gathered; a skip hides it at once.
         Util.PlayUIFX(UIFX_SummonTemple_Material, true).WhileEnabled(this);
         SoundManager.PlayUI("UI_SummonTemple_Box");
-        for (var waited = 0f; waited < BoxSeconds && !isSkip; waited += 0.1f)
-            yield return Wait.Seconds(0.1f);
+        // It looks for a skip every tenth of a second, and ends on the clock, not after a count of tenths.
+        var end = Time.Seconds + BoxSeconds;
+        while (Time.Seconds < end && !isSkip)
+            yield return Wait.UntilGameTime(Math.Min(end, Time.Seconds + SkipCheckSeconds));
         if (isSkip)
             UIFX_SummonTemple_Material.SetActive(false);
 

@@ -34,8 +34,8 @@ public readonly struct Wait
         Time.Frame >= frame
         && kind switch
         {
-            Kind.GameTime => Time.Seconds >= due,
-            Kind.RealTime => Time.RealSeconds >= due,
+            Kind.GameTime => Measure.GameSeconds.HasReached(due),
+            Kind.RealTime => Measure.RealSeconds.HasReached(due),
             Kind.Condition => ((Func<bool>)subject!)(),
             Kind.Routine => subject is not Routine { IsFinished: false },
             _ => true,
@@ -58,6 +58,16 @@ public readonly struct Wait
 
     /// <summary>Seconds that ignore the time scale. Even 0 waits for the next frame.</summary>
     public static Wait RealSeconds(double seconds) => new(Kind.RealTime, 1, Time.RealSeconds + seconds);
+
+    /// <summary>
+    /// Until <see cref="Time.Seconds"/> reaches the moment; even one that has passed waits for the next frame. Steps
+    /// that are counted from the moment the last one was due keep their pace, where waits of so many seconds each end
+    /// on a later frame and add up to more.
+    /// </summary>
+    public static Wait UntilGameTime(double moment) => new(Kind.GameTime, 1, moment);
+
+    /// <summary>Until <see cref="Time.RealSeconds"/> reaches the moment; even one that has passed waits for the next frame.</summary>
+    public static Wait UntilRealTime(double moment) => new(Kind.RealTime, 1, moment);
 
     /// <summary>Asks at once, and then in each frame.</summary>
     public static Wait Until(Func<bool> condition) => new(Kind.Condition, subject: condition);

@@ -26,9 +26,11 @@ public sealed class Lobby_Panel_PVPWaiting : Component
 
     IEnumerator<Wait> Blink()
     {
+        var due = Time.Seconds;
         for (var shows = true; ; shows = !shows)
         {
-            yield return Wait.Seconds(BlinkSeconds);
+            due += BlinkSeconds;
+            yield return Wait.UntilGameTime(due);
             Description.SetActive(shows);
         }
     }

@@ -78,11 +78,13 @@ public sealed class EquipmentEnchantAttribute : Component
             yield break;
         var (shown, target) = (Fill(_prevPoint), Fill(_currPoint));
         var step = (target - shown) / Steps;
+        var due = Time.Seconds;
         while (shown != target)
         {
             shown = step > 0 ? Math.Min(shown + step, target) : Math.Max(shown + step, target);
             Show(shown);
-            yield return Wait.Seconds(StepSeconds);
+            due += StepSeconds;
+            yield return Wait.UntilGameTime(due);
             UIFX_FullBar.SetActive(false);
             UIFX_FullBar.SetActive(shown >= 1);
         }

@@ -193,9 +193,9 @@ public sealed class EquipmentOptionValueChangeConfirmPopup : PopupBase
 
         IEnumerator<Wait> Tick()
         {
-            while (true)
+            for (var due = Time.Seconds + HoldSeconds; ; due += HoldSeconds)
             {
-                yield return Wait.Seconds(HoldSeconds);
+                yield return Wait.UntilGameTime(due);
                 Ticked.Raise();
             }
         }

@@ -193,14 +193,17 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
     IEnumerator<Wait> Flickering(int count)
     {
         var shown = 0;
+        var due = Time.Seconds;
         while (true)
         {
             textBar.IsActive = true;
-            yield return Wait.Seconds(ShownSeconds);
+            due += ShownSeconds;
+            yield return Wait.UntilGameTime(due);
             if (++shown >= count)
                 yield break;
             textBar.IsActive = false;
-            yield return Wait.Seconds(BlankSeconds);
+            due += BlankSeconds;
+            yield return Wait.UntilGameTime(due);
             // Its own bounce plays only up to the first blank.
             if (textBar.Get<ClipPlayer>() is { } bounce)
                 bounce.IsEnabled = false;

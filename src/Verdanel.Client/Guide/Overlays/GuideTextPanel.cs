@@ -57,11 +57,15 @@ public sealed partial class GuideTextPanel : GuideParentPanel
         };
         txt.SetText("");
         var delay = Tables.GameConfigInfo.GetDouble("DialogueSpeed");
+        // Each character is due a delay after the one before was due, so that typing keeps its pace whatever the
+        // frames are.
+        var due = Time.Seconds;
         for (var shown = 1; shown <= broken.Length; shown++)
         {
             txt.SetText(Markup.Literal(broken[..shown]));
+            due += delay;
             if (!skip)
-                yield return Wait.Seconds(delay);
+                yield return Wait.UntilGameTime(due);
         }
         skip = false;
         yield return Wait.Until(() => skip);

@@ -108,6 +108,7 @@ public sealed class HeroSkillListItem : Component
     {
         ShowEffect();
         var level = (int)param[1]!;
+        var due = Time.Seconds;
         foreach (var factor in _skillInfo["SkillFactorIndicesForDesc"].Childs)
         {
             var text = DescByLevelUpTextTemplate.Build();
@@ -117,7 +118,8 @@ public sealed class HeroSkillListItem : Component
             );
             text.Node.IsActive = true;
             UITween.MoveToLocalPosition(text.Node, RT_DescByLevelUpTextTemplate.LocalPosition + Rise, RiseSeconds);
-            yield return Wait.Seconds(TextGapSeconds);
+            due += TextGapSeconds;
+            yield return Wait.UntilGameTime(due);
             text.Node.DestroyAfter(TextLifeSeconds);
         }
     }

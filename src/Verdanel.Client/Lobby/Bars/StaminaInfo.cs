@@ -107,6 +107,7 @@ public sealed class StaminaInfo : Component
 
     IEnumerator<Wait> CountDown()
     {
+        var due = Time.RealSeconds;
         while (true)
         {
             var remaining = TimeManager.GetLeftServerTimeFromLocalTimeTo(Account.StaminaRefillTime.Value);
@@ -117,7 +118,8 @@ public sealed class StaminaInfo : Component
                 HTTPNetworkManager.Instance.CheckRefill_AsObservable(MyEnum.CurrencyType.Stamina).Watch();
             }
             StaminaRefiilTimeText.Value = Countdown(remaining);
-            yield return Wait.RealSeconds(1);
+            due += 1;
+            yield return Wait.UntilRealTime(due);
         }
     }
 }

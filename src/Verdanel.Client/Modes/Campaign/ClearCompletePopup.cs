@@ -152,11 +152,13 @@ public sealed class ClearCompletePopup : PopupBase
         var asArray = new JSONArray();
         shown.ForEach(asArray.Add);
         PropertyIcon.SetRewardIcons(asArray, icons, 0, true);
+        var due = Time.Seconds;
         foreach (var icon in icons)
         {
             MaterialAlarmIcon.Mark(icon, _isShowMaterialObtainAlarm);
             icon.Node.IsActive = true;
-            yield return Wait.Seconds(0.15);
+            due += 0.15;
+            yield return Wait.UntilGameTime(due);
         }
         var lines = (icons.Length - 1) / IconsToALine + 1;
         _scrollViewHeight += lines * (ProductIconTemplateInstance.Size.Y + _iconSpan);

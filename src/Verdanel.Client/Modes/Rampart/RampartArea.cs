@@ -145,8 +145,12 @@ public sealed partial class RampartArea : Component
 
     IEnumerator<Wait> CloseCountdown()
     {
+        var due = Time.Seconds;
         while (UpdateRemainTime())
-            yield return Wait.Seconds(1);
+        {
+            due += 1;
+            yield return Wait.UntilGameTime(due);
+        }
     }
 
     void StopCloseCountdown()

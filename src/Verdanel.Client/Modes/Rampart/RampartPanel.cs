@@ -164,6 +164,7 @@ public sealed partial class RampartPanel : SceneSingleton<RampartPanel>
 
     IEnumerator<Wait> RefreshRemainTimeRoutine()
     {
+        var due = Time.Seconds;
         while (true)
         {
             var remaining = rampartAttackedServerTime - TimeManager.GetServerNow();
@@ -175,7 +176,8 @@ public sealed partial class RampartPanel : SceneSingleton<RampartPanel>
             }
             else
                 RemainTimeText.SetText("{Rampart_RemainTime}", TimeManager.GetLeftTimeInFormat(remaining));
-            yield return Wait.Seconds(1);
+            due += 1;
+            yield return Wait.UntilGameTime(due);
         }
     }
 

@@ -118,11 +118,13 @@ partial class SiegePanel
     IEnumerator<Wait> StartNextSiegeTime()
     {
         LeftResetTime.SetActive(true);
+        var due = Time.Seconds;
         while (true)
         {
             var left = TimeManager.GetLeftTimeToSpecificTime(ConstVar.DAILY_RESET_TIME);
             LeftResetTime.SetText("{Siege_LeftResetTime}", TimeManager.GetLeftTimeInFormat(left));
-            yield return Wait.Seconds(1);
+            due += 1;
+            yield return Wait.UntilGameTime(due);
         }
     }
 }

@@ -87,11 +87,12 @@ public sealed partial class WaitingPanel : SceneSingleton<WaitingPanel>
 
     IEnumerator<Wait> Countdown()
     {
+        var start = Time.Seconds;
         for (var left = WaitSecondForAIMatchStart; left >= 0; left--)
         {
             CountdownStep(left, left == 0);
             if (left > 0)
-                yield return Wait.Seconds(1);
+                yield return Wait.UntilGameTime(start + WaitSecondForAIMatchStart - left + 1);
         }
     }
 

@@ -24,8 +24,10 @@ partial class SummonResultPanel
                 singleType: SoundManager.SINGLE_TYPE.IGNORE_NEW_SOUND_FOR_SECOND
             );
         }
-        for (var waited = 0f; waited < IntroSeconds && !_isSkip; waited += 0.1f)
-            yield return Wait.Seconds(0.1f);
+        // It looks for a skip every tenth of a second, and ends on the clock, not after a count of tenths.
+        var end = Time.Seconds + IntroSeconds;
+        while (Time.Seconds < end && !_isSkip)
+            yield return Wait.UntilGameTime(Math.Min(end, Time.Seconds + SkipCheckSeconds));
         if (_isSkip)
             intro?.SetActive(false);
         SkipCaption.IsActive = false;

@@ -10,7 +10,8 @@ namespace Verdanel.Client.Shop;
 /// </summary>
 public sealed partial class SummonResultPanel : SceneSingleton<SummonResultPanel>
 {
-    const float IntroSeconds = 2.2f;
+    const double IntroSeconds = 2.2;
+    const double SkipCheckSeconds = 0.1;
     const float MoveSeconds = 1;
 
     /// <summary>The summon again button and what it costs.</summary>

@@ -129,14 +129,16 @@ public sealed partial class UI_BuffList : Component
     IEnumerator<Wait> ShowRemovableBuffs(SkillFactorActionType kind)
     {
         var shown = false;
-        yield return Wait.Seconds(BlinkSeconds);
+        var due = Time.Seconds + BlinkSeconds;
+        yield return Wait.UntilGameTime(due);
         while (true)
         {
             foreach (var group in _buffInfoMultiDictionary.GetDictionary().Values)
                 if (IsRemovable(group, kind))
                     group[0].UI_BuffIcon_.Node.IsActive = shown;
             shown = !shown;
-            yield return Wait.Seconds(BlinkSeconds);
+            due += BlinkSeconds;
+            yield return Wait.UntilGameTime(due);
         }
     }
 

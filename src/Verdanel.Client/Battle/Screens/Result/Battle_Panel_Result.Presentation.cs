@@ -257,11 +257,13 @@ partial class Battle_Panel_Result
     IEnumerator<Wait> ShowStars(int nClearPoint)
     {
         _starsBorder.IsActive = true;
+        var due = Time.Seconds;
         for (var ii = 0; ii < nClearPoint && ii < _starImages.Length; ii++)
         {
             _starImages[ii].IsActive = true;
             SoundManager.PlayUI("UI_GainStar");
-            yield return Wait.Seconds(StarSeconds);
+            due += StarSeconds;
+            yield return Wait.UntilGameTime(due);
         }
         ClearTicketDescription.IsActive = true;
         ClearTicketDescriptionText.SetText(

@@ -35,14 +35,16 @@ public class PointerPressingDispatcher : Component, IPressable, IHoverable
 
     IEnumerator<Wait> Repeat()
     {
+        // Counted from the press, so that the raises keep their times however the frames fall.
+        var due = Time.Seconds;
         for (var raised = 0; ; raised++)
         {
             onPressing.Raise();
-            yield return Wait.Seconds(
+            due +=
                 raised == 0 ? FirstWait
                 : raised <= SlowRepeats ? SlowWait
-                : FastWait
-            );
+                : FastWait;
+            yield return Wait.UntilGameTime(due);
         }
     }
 }

@@ -57,10 +57,12 @@ public class EvolveGradeStarBig : Component
     {
         starContainer.IsActive = true;
         ClearStar(starContainer);
+        var due = Time.Seconds;
         foreach (var star in starContainer.Children)
         {
             star.IsActive = true;
-            yield return Wait.Seconds(delayTime);
+            due += delayTime;
+            yield return Wait.UntilGameTime(due);
         }
     }
 

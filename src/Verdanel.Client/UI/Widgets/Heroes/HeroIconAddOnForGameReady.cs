@@ -107,11 +107,13 @@ public sealed partial class HeroIconAddOnForGameReady : HeroSortOverlay
     IEnumerator<Wait> CountDownTo(string reviveAt)
     {
         var counted = false;
+        var due = Time.Seconds;
         while (GetRemainTimeToReviveInRampart(reviveAt) is { Ticks: > 0 } left)
         {
             RemainTimeToReviveText.Value = TimeManager.GetLeftTimeInFormat(left);
             counted = true;
-            yield return Wait.Seconds(1);
+            due += 1;
+            yield return Wait.UntilGameTime(due);
         }
         RemainTimeToReviveText.Value = TimeManager.GetLeftTimeInFormat(TimeSpan.Zero);
         if (counted)

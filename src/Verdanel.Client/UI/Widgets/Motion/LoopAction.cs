@@ -51,9 +51,12 @@ public class LoopAction(Component host, int count, float delaySecond, LoopAction
 
     IEnumerator<Wait> CallInTurn(IEnumerable<(int, bool)> steps)
     {
+        // Each call is due a delay after the last one was due, so that a countdown keeps to the clock.
+        var due = Time.Seconds;
         foreach (var (step, isLast) in steps)
         {
-            yield return Wait.Seconds(DelaySecond);
+            due += DelaySecond;
+            yield return Wait.UntilGameTime(due);
             CallLoopAction(step, isLast);
         }
     }

@@ -69,6 +69,7 @@ public abstract class ModeStaminaInfo(MyEnum.CurrencyType currency) : Component
 
     IEnumerator<Wait> Routine_UpdateStaminaRefillTime()
     {
+        var due = Time.RealSeconds;
         while (true)
         {
             var left = TimeManager.GetLeftServerTimeFromLocalTimeTo(RefillTime.Value);
@@ -78,7 +79,8 @@ public abstract class ModeStaminaInfo(MyEnum.CurrencyType currency) : Component
                 refills.Ask(this);
             }
             StaminaRefiilTimeText.Value = CountdownText(left);
-            yield return Wait.RealSeconds(1);
+            due += 1;
+            yield return Wait.UntilRealTime(due);
         }
     }
 }
