@@ -69,6 +69,8 @@ public sealed partial class Player
 
     internal void Delete()
     {
+        foreach (var type in Subclasses<PlayerState>.All)
+            State(type).OnDeleting(this);
         Nicknames.Release(Call, Profile.Nickname);
         foreach (var type in Subclasses<PlayerState>.All)
             Call.Store.Remove(type, Id);
