@@ -9,6 +9,7 @@ public sealed class World : IDisposable
     Database? database;
     WebServer? server;
     DayTurn? dayTurn;
+    Deadlines? deadlines;
     int port;
     long progress;
 
@@ -87,7 +88,8 @@ public sealed class World : IDisposable
     {
         Pushes.Cut();
         dayTurn?.Dispose();
-        dayTurn = null;
+        deadlines?.Dispose();
+        (dayTurn, deadlines) = (null, null);
         server?.Dispose();
         lock (oneAtATime)
         {
@@ -103,7 +105,11 @@ public sealed class World : IDisposable
         server ??= new(this, port);
         port = server.Port;
         dayTurn ??= new(this);
+        deadlines ??= new(this);
     }
+
+    /// <summary>Makes sure that the world wakes by that moment, to do what falls due then (see <see cref="Deadline"/>).</summary>
+    internal void Expect(DateTime at) => deadlines?.Expect(at);
 
     /// <summary>
     /// Reads every player once and answers one request, keeping nothing, so that the first sign-in after a start does

@@ -41,6 +41,33 @@ public sealed class EquipmentInventoryTests : WorldTest
     }
 
     [Fact]
+    public async Task A_bonus_time_that_has_ended_is_taken_away_told_to_the_client_and_never_read_again()
+    {
+        var wren = await Player();
+        await wren.Listen();
+        var ticket = World.With(
+            "Wren",
+            player =>
+            {
+                // As a world that kept ended times held them.
+                player.State<BonusTimes>().Times.Add(new("StudyHour", Now.AddMinutes(-1)));
+                return Stack(player, "BonusTimeTicket", "GoldenHour", 1);
+            }
+        );
+        await wren.Post("/user/bonus-time-ticket/use", new { Id = ticket });
+        Assert.Equal(["GoldenHour"], Indices(await wren.Get("/user")));
+
+        Clock.Advance(TimeSpan.FromMinutes(60));
+
+        Assert.Equal("GoldenHour", (await wren.Await("RemoveBonusTime")).Text("Index"));
+        Assert.Empty(World.With("Wren", player => player.State<BonusTimes>().Times));
+        Assert.Empty(Indices(await wren.Post("/user-login", wren.Ticket())));
+    }
+
+    static string[] Indices(System.Text.Json.Nodes.JsonNode account) =>
+        [.. account.At("BonusTimes").AsArray().Select(time => time!.Text("Index"))];
+
+    [Fact]
     public async Task Refused_sales_and_uses_change_nothing()
     {
         var wren = await Player();

@@ -11,6 +11,9 @@ public sealed class ArenaStanding : AccountState
         Arena.DailyParticipationCount = 0;
         Arena.DailyUsedParticipationCount = 0;
     }
+
+    protected internal override void OnDeleting(Player player) =>
+        player.Call.Store.Find<ArenaLadder>(ArenaLadder.Key)?.Entrants.Remove(player.Id);
 }
 
 /// <summary>The arena record. Rank and percentile are last week's final ones while its reward waits to be claimed.</summary>

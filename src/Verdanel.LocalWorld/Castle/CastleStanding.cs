@@ -11,6 +11,9 @@ public sealed class CastleStanding : AccountState
         Castle.DailyParticipationCount = 0;
         Castle.DailyUsedParticipationCount = 0;
     }
+
+    protected internal override void OnDeleting(Player player) =>
+        player.Call.Store.Find<CastleLadder>(CastleLadder.Key)?.Entrants.Remove(player.Id);
 }
 
 /// <summary>

@@ -42,6 +42,7 @@ sealed class Inventory : Feature
         var from = times.Find(time => time.Index == ticket.Index)?.ExpireAt ?? call.Now;
         times.RemoveAll(time => time.Index == ticket.Index);
         times.Add(new(ticket.Index, from.AddMinutes(row.Int("Duration"))));
+        call.Expect(times[^1].ExpireAt);
     }
 }
 
@@ -57,6 +58,8 @@ public sealed class BonusTimes : AccountState
         return Times;
     }
 
+    protected internal override void Expire(DateTime now) => Running(now);
+
     /// <summary>Whether the bonus of a ticket's row runs now.</summary>
     public bool IsRunning(string index, DateTime now) =>
         Times.Exists(time => time.Index == index && time.ExpireAt > now);
@@ -65,3 +68,30 @@ public sealed class BonusTimes : AccountState
 }
 
 public sealed record BonusTime(string Index, DateTime ExpireAt);
+
+/// <summary>A bonus time that ends leaves the player's account, and a client that is signed in is told at once.</summary>
+sealed class BonusTimeEnds : Deadline
+{
+    public override DateTime? Reach(Call call)
+    {
+        DateTime? soonest = null;
+        foreach (var id in call.Store.Keys<BonusTimes>())
+        {
+            var held = call.Store.Find<BonusTimes>(id)!.Times;
+            if (held.Exists(time => time.ExpireAt <= call.Now))
+                End(call.PlayerWithId(id), call.Now);
+            foreach (var time in held.Where(time => !(soonest <= time.ExpireAt)))
+                soonest = time.ExpireAt;
+        }
+        return soonest;
+    }
+
+    static void End(Player player, DateTime now)
+    {
+        var times = player.State<BonusTimes>();
+        foreach (var ended in times.Times.Where(time => time.ExpireAt <= now).ToList())
+            player.Push("RemoveBonusTime", new { ended.Index });
+        times.Running(now);
+        player.Told(times);
+    }
+}

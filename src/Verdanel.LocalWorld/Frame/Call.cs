@@ -57,6 +57,9 @@ public sealed class Call
     /// <summary>For what cannot be undone, and so must wait until the call has succeeded.</summary>
     internal void AfterCommit(Action action) => afterCommit.Add(action);
 
+    /// <summary>Once the call has succeeded, makes sure that the world wakes at that moment for what falls due then.</summary>
+    internal void Expect(DateTime at) => AfterCommit(() => World.Expect(at));
+
     /// <summary>As <see cref="AfterCommit"/>, once all else is done: for what follows from the call's other events.</summary>
     internal void Lastly(Action action) => lastly.Add(action);
 

@@ -20,9 +20,11 @@ public sealed class Store : IDisposable
 
     /// <summary>Every document of the class, in the order of their making.</summary>
     public List<T> All<T>()
-        where T : class =>
-        Run("SELECT key FROM documents WHERE kind = $0 ORDER BY rowid", typeof(T).Name)
-            .ConvertAll(key => Find<T>(key)!);
+        where T : class => Keys<T>().ConvertAll(key => Find<T>(key)!);
+
+    /// <summary>The keys of every document of the class, in the order of their making.</summary>
+    public List<string> Keys<T>()
+        where T : class => Run("SELECT key FROM documents WHERE kind = $0 ORDER BY rowid", typeof(T).Name);
 
     public T Put<T>(string key, T document)
         where T : class

@@ -155,6 +155,26 @@ public sealed class FriendLists : AccountState
 
     protected internal override void OnNewDay(Player player) => TokensReceivedToday = 0;
 
+    /// <summary>Whoever knew the player as a friend, as one who asked or as one asked forgets them and hears of it.</summary>
+    protected internal override void OnDeleting(Player player)
+    {
+        var (call, nickname) = (player.Call, player.Profile.Nickname);
+        foreach (var id in call.Store.Keys<FriendLists>().Where(id => id != player.Id))
+        {
+            var lists = call.Store.Find<FriendLists>(id)!;
+            List<string> news = [];
+            if (lists.Friends.Remove(nickname))
+                news.Add("RemoveFriend");
+            if (lists.Sent.Remove(nickname))
+                news.Add("RemoveFriendRequest");
+            if (lists.Received.RemoveAll(request => request.Nickname == nickname) > 0)
+                news.Add("RemoveAcceptableFriendRequest");
+            lists.TokensSentAt.Remove(nickname);
+            foreach (var name in news)
+                call.PlayerWithId(id).Push(name, new { TargetNickname = nickname });
+        }
+    }
+
     protected internal override JsonObject Show() => new() { ["Friends"] = Records() };
 
     // The client merges friends who are new or changed; the push channel tells it of those who are gone.

@@ -89,7 +89,7 @@ sealed class GuildMembers : Feature
         return (guild, target);
     }
 
-    static void HandOver(Call call, Guild guild, GuildMember from, GuildMember to)
+    internal static void HandOver(Call call, Guild guild, GuildMember from, GuildMember to)
     {
         (from.Role, to.Role) = (GuildRole.ViceMaster, GuildRole.Master);
         TellRole(call, guild, to);

@@ -4,4 +4,6 @@ namespace Verdanel.LocalWorld;
 public sealed class GuildMembership : AccountState
 {
     public string GuildId { get; set; } = "";
+
+    protected internal override void OnDeleting(Player player) => Guilds.Forget(player.Call, player);
 }

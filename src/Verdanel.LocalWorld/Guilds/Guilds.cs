@@ -128,6 +128,24 @@ public static class Guilds
             Disband(call, guild);
     }
 
+    /// <summary>
+    /// Takes a deleted player out of every guild's lists. A master who leaves others behind first hands the guild on to
+    /// the vice master who joined first, or else to the member who did; a master alone closes it, as on leaving.
+    /// </summary>
+    public static void Forget(Call call, Player player)
+    {
+        ForgetCandidacies(call, player);
+        if (Of(call, player) is not { } guild || guild.Member(player) is not { } member)
+            return;
+        if (member.Role == GuildRole.Master && guild.Members.Count > 1)
+        {
+            var others = guild.Members.Where(other => other != member).ToList();
+            var heir = others.Find(other => other.Role == GuildRole.ViceMaster) ?? others[0];
+            GuildMembers.HandOver(call, guild, member, heir);
+        }
+        Release(call, guild, player, wasKicked: false);
+    }
+
     /// <summary>The last member has gone: those who asked to join it, or whom it invited, hear that it is over.</summary>
     static void Disband(Call call, Guild guild)
     {

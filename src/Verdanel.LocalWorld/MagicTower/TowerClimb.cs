@@ -28,6 +28,9 @@ public sealed class TowerClimb : PlayerState
     public int RewardRank { get; set; }
 
     public int RewardPercentile { get; set; }
+
+    protected internal override void OnDeleting(Player player) =>
+        player.Call.Store.Find<TowerLadder>(TowerLadder.Key)?.Entrants.Remove(player.Id);
 }
 
 /// <summary>A player's climb of the festival tower, whose floors step by ten.</summary>

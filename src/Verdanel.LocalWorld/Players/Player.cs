@@ -29,13 +29,22 @@ public sealed partial class Player
         Call.AfterCommit(() => Call.World.Pushes.Send(Id, message));
     }
 
+    /// <summary>
+    /// Marks a state's present members as known to the client, which a push of their own has told: "ChangedData" then
+    /// does not tell it again.
+    /// </summary>
+    internal void Told(AccountState state) => seen[state] = state.Show();
+
     /// <summary>The whole account, after which no change is left to report.</summary>
     internal JsonObject Snapshot()
     {
         JsonObject account = [];
         foreach (var state in Subclasses<AccountState>.All.Select(State).Cast<AccountState>())
-        foreach (var (key, value) in seen[state] = state.Show())
-            account.Add(key, value!.DeepClone());
+        {
+            state.Expire(Call.Now);
+            foreach (var (key, value) in seen[state] = state.Show())
+                account.Add(key, value!.DeepClone());
+        }
         return account;
     }
 
@@ -60,6 +69,8 @@ public sealed partial class Player
 
     internal void Delete()
     {
+        foreach (var type in Subclasses<PlayerState>.All)
+            State(type).OnDeleting(this);
         Nicknames.Release(Call, Profile.Nickname);
         foreach (var type in Subclasses<PlayerState>.All)
             Call.Store.Remove(type, Id);

@@ -8,4 +8,10 @@ public abstract class PlayerState
 {
     /// <summary>Runs before the first thing that concerns the player after midnight.</summary>
     protected internal virtual void OnNewDay(Player player) { }
+
+    /// <summary>
+    /// Runs as the player is deleted, before any of their states is gone: what others keep of them goes, and they are
+    /// told, so that nothing is left for the next owner of the nickname.
+    /// </summary>
+    protected internal virtual void OnDeleting(Player player) { }
 }

@@ -97,6 +97,8 @@ public sealed class RaidSeat : PlayerState
     public string RoomHostId { get; set; } = "";
 
     public List<RaidInvitation> Invitations { get; set; } = [];
+
+    protected internal override void OnDeleting(Player player) => RaidRooms.Vacate(player);
 }
 
 /// <summary>An invitation into a host's room, for the raid that was summoned then.</summary>

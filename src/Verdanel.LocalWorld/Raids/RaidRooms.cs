@@ -207,9 +207,12 @@ sealed partial class RaidRooms : Feature
     /// The host's leaving dismisses the room; a guest's tells the host. Leaving when in no room succeeds, so that a
     /// client which lost its room can always let go of it.
     /// </summary>
-    static void Leave(Call call)
+    static void Leave(Call call) => Vacate(call.Player);
+
+    /// <inheritdoc cref="Leave"/>
+    public static void Vacate(Player player)
     {
-        var player = call.Player;
+        var call = player.Call;
         if (RoomOf(player) is not { } room)
         {
             Unseat(player);

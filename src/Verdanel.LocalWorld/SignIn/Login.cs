@@ -19,13 +19,19 @@ sealed class Login : Feature
     {
         var account = Credentials.ProvenBy(call);
         Refusal.If(HasPlayer(call, account), "AlreadyExistUser");
+        DeletePlayer(call, account);
+        account.PlayerId = NewPlayer.Create(call, call.Request.Text("Nickname")).Id;
+    }
+
+    /// <summary>The account's player goes, with all that others keep of them; the account may make another.</summary>
+    internal static void DeletePlayer(Call call, Credentials account)
+    {
         if (account.PlayerId is { } withdrawn)
         {
             Session.End(call, withdrawn);
             call.PlayerWithId(withdrawn).Delete();
         }
-        account.PlayerId = NewPlayer.Create(call, call.Request.Text("Nickname")).Id;
-        account.WithdrewAt = null;
+        (account.PlayerId, account.WithdrewAt) = (null, null);
     }
 
     static object LogIn(Call call)
@@ -64,8 +70,12 @@ sealed class Login : Feature
         Session.End(call, call.Player.Id);
     }
 
-    static void WithdrawNow(Call call) =>
-        call.Store.All<Credentials>().Single(account => account.PlayerId == call.Player.Id).WithdrewAt ??= call.Now;
+    static void WithdrawNow(Call call)
+    {
+        var account = call.Store.All<Credentials>().Single(account => account.PlayerId == call.Player.Id);
+        account.WithdrewAt ??= call.Now;
+        call.Expect(account.WithdrewAt.Value + TimeToReturn(call));
+    }
 
     static void Restore(Call call)
     {
@@ -74,9 +84,30 @@ sealed class Login : Feature
         account.WithdrewAt = null;
     }
 
-    static bool HasPlayer(Call call, Credentials account)
+    static bool HasPlayer(Call call, Credentials account) =>
+        account.PlayerId != null && !(account.WithdrewAt + TimeToReturn(call) <= call.Now);
+
+    /// <summary>How long a withdrawn player may come back before they are deleted.</summary>
+    internal static TimeSpan TimeToReturn(Call call) =>
+        TimeSpan.FromHours(call.Tables.UserConfig.Value<int>("UnregisterDelayHours"));
+}
+
+/// <summary>A player whose withdrawal has waited its time out is deleted then, whether or not the account returns.</summary>
+sealed class WithdrawalsDue : Deadline
+{
+    public override DateTime? Reach(Call call)
     {
-        var timeToReturn = TimeSpan.FromHours(call.Tables.UserConfig.Value<int>("UnregisterDelayHours"));
-        return account.PlayerId != null && !(account.WithdrewAt + timeToReturn <= call.Now);
+        DateTime? soonest = null;
+        foreach (var account in call.Store.All<Credentials>())
+        {
+            if (account is not { PlayerId: not null, WithdrewAt: { } withdrewAt })
+                continue;
+            var due = withdrewAt + Login.TimeToReturn(call);
+            if (due <= call.Now)
+                Login.DeletePlayer(call, account);
+            else if (!(soonest <= due))
+                soonest = due;
+        }
+        return soonest;
     }
 }
