@@ -131,6 +131,7 @@ public sealed class HeroRuneTests : WorldTest
             { "NotEnoughRune", "/user/rune/combine", "{'RuneIndex':'Might3','Count':1}", "EightMight" },
             { "NotEnoughRune", "/user/rune/combine", "{'RuneIndex':'Might1','Count':1}", "" },
             { "InvalidCount", "/user/rune/combine", "{'RuneIndex':'Might2','Count':0}", "" },
+            { "NotFoundRune", "/user/rune/combine", "{'RuneIndex':'Nothing','Count':1}", "" },
             { "NotEnoughGold", "/user/rune/combine", "{'RuneIndex':'Might2','Count':1}", "PoorWithMight" },
         };
 

@@ -23,6 +23,7 @@ public abstract class WorldTest : IDisposable
                 TemporaryAccountPassword = "temporary",
                 LogError = Faults.Add,
                 Passwords = Passwords,
+                Log = Reports,
                 WholeLists = WholeLists,
             }
         );
@@ -33,6 +34,9 @@ public abstract class WorldTest : IDisposable
 
     /// <summary>Read by the constructor, as <see cref="Passwords"/> is.</summary>
     protected virtual bool WholeLists { get; }
+
+    /// <summary>Takes what clients report about themselves. Read by the constructor, as <see cref="Passwords"/> is.</summary>
+    protected virtual Action<string> Reports { get; } = Console.WriteLine;
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 12, 9, 0, 0, TimeSpan.Zero));
     protected World World { get; }

@@ -9,10 +9,12 @@ public sealed class Request
 
     readonly HttpContext http;
     readonly JsonElement body;
+    readonly List<string> read = [];
 
     internal Request(HttpContext http, string body)
     {
         this.http = http;
+        http.Features.Set(this);
         this.body = Checked(() => JsonSerializer.Deserialize<JsonElement>(body == "" ? "{}" : body, Json.Options));
         Refusal.Unless(this.body.ValueKind == JsonValueKind.Object, Malformed);
     }
@@ -22,7 +24,14 @@ public sealed class Request
     /// <summary>The hashes of passwords that the request has needed so far.</summary>
     internal PasswordWork Passwords { get; } = new();
 
-    public bool Has(string name) => body.TryGetProperty(name, out _);
+    /// <summary>The names of the members and holes that the handler has asked for, in order, whether or not they came.</summary>
+    internal IReadOnlyList<string> Read => read;
+
+    public bool Has(string name)
+    {
+        read.Add(name);
+        return body.TryGetProperty(name, out _);
+    }
 
     public string Text(string name) => Get<string>(name);
 
@@ -33,6 +42,7 @@ public sealed class Request
     /// <summary>A hole of the path or a member of the body, as an enum, a list, a record or anything plainer.</summary>
     public T Get<T>(string name)
     {
+        read.Add(name);
         JsonElement member;
         if (http.Request.RouteValues[name] is string hole)
             member = JsonSerializer.SerializeToElement(hole);

@@ -13,7 +13,7 @@ sealed class RuneCombining : Feature
     static object Combine(Call call)
     {
         var (player, runes) = (call.Player, call.Tables["RuneInfo"]);
-        var target = runes[call.Request.Text("RuneIndex")];
+        var target = runes.Find(call.Request.Text("RuneIndex")) ?? throw new Refusal("NotFoundRune");
         var count = call.Request.Int("Count");
         Refusal.If(count < 1, "InvalidCount");
         var chain = runes
