@@ -23,8 +23,17 @@ public sealed class TextSocket(Uri address)
     /// <summary>The time between ping frames; a peer that is silent for as long after one counts as lost.</summary>
     public TimeSpan PingInterval { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// Reads each message on the socket's own thread before it is reported, so that reading a large one costs the
+    /// frame nothing. What it makes comes with the message to <see cref="MessageReceived"/>. It must not throw, nor
+    /// touch anything that the main thread owns.
+    /// </summary>
+    public Func<string, object>? Reader { get; init; }
+
     public event Action<TextSocket>? Opened;
-    public event Action<TextSocket, string>? MessageReceived;
+
+    /// <summary>A message, with what <see cref="Reader"/> made of it, or null if there is none.</summary>
+    public event Action<TextSocket, string, object?>? MessageReceived;
 
     /// <summary>The peer closed the socket, with this code and reason.</summary>
     public event Action<TextSocket, int, string>? Closed;
@@ -104,7 +113,8 @@ public sealed class TextSocket(Uri address)
                 continue;
             var text = Encoding.UTF8.GetString(message.WrittenSpan);
             message.ResetWrittenCount();
-            Report(() => MessageReceived?.Invoke(this, text));
+            var read = Reader?.Invoke(text);
+            Report(() => MessageReceived?.Invoke(this, text, read));
             network.CountMessage();
         }
     }

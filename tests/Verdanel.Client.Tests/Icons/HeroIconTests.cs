@@ -166,6 +166,32 @@ public class HeroIconTests : IconRig
         Assert.True(right.Right <= frame.Right - rim, $"The promotion's ink ends {frame.Right - right.Right:F1} in.");
     }
 
+    // Every frame paints every icon, and each of a list's icons measured its plate through a closure.
+    [Fact]
+    public void Frames_of_a_still_icon_and_its_figures_plate_allocate_nothing()
+    {
+        var icon = Add<HeroIcon>();
+        icon.Node.Box.Size = new(84);
+        icon.Init("nivi", "", "", 6, 0, 6, 1, 100, true, heroIconType: ALL);
+        var list = new DrawList();
+        Frames();
+        Assert.Single(icon.FigurePlateRows);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Runtime.Step(TestEngine.FrameSeconds);
+                Verdanel.Engine.UI.Canvas.PaintAll(list);
+            }
+        }
+    }
+
     // A space a player sees between the two figures, not a hairline that art behind them fills: at least the dark
     // plate's own margin, which covers it.
     const float LeastFigureGap = FigurePlate.Padding;

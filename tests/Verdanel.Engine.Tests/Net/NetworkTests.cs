@@ -100,6 +100,19 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_sockets_reader_reads_each_message_off_the_main_thread_and_what_it_made_comes_with_the_message()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        List<(string Message, object? Read)> received = [];
+        var socket = OpenSocket(message => (message.Length, Environment.CurrentManagedThreadId != main));
+        socket.MessageReceived += (_, message, read) => received.Add((message, read));
+        engine.RunFrames();
+        server.Push("first");
+        engine.RunFrames();
+        Assert.Equal([("hello", (5, true)), ("first", (5, true))], received);
+    }
+
+    [Fact]
     public void A_socket_closed_while_opening_says_nothing_and_does_not_stay_open()
     {
         OpenSocket().Close();
@@ -111,11 +124,11 @@ public sealed class NetworkTests : IDisposable
     void Post(string path) =>
         new HttpCall(new(server.Address + path), HttpVerb.Post).Send(reply => heard.Add(reply?.Text ?? "no reply"));
 
-    TextSocket OpenSocket()
+    TextSocket OpenSocket(Func<string, object>? reader = null)
     {
-        var socket = new TextSocket(new UriBuilder(server.Address) { Scheme = "ws" }.Uri);
+        var socket = new TextSocket(new UriBuilder(server.Address) { Scheme = "ws" }.Uri) { Reader = reader };
         socket.Opened += _ => heard.Add("opened");
-        socket.MessageReceived += (_, message) => heard.Add(message);
+        socket.MessageReceived += (_, message, _) => heard.Add(message);
         socket.Closed += (_, _, _) => heard.Add("closed");
         socket.Failed += (_, _) => heard.Add("failed");
         socket.Open();

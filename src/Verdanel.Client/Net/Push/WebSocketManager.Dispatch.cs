@@ -97,27 +97,31 @@ partial class WebSocketManager
                     ?.UpdateInfo(data),
         };
 
-    /// <summary>Parses a message, and gives its error code if it has one.</summary>
-    public static JSONNode GetError(string message, out string? errStr)
+    /// <summary>
+    /// A message's envelope, or why the message is not JSON. It is parsed on the socket's thread as it arrives: a room
+    /// pushed twenty times a second would otherwise parse its members in every third frame.
+    /// </summary>
+    static object Read(string message)
     {
-        var envelope = JSON.Parse(message);
-        errStr = envelope["err"];
-        return envelope;
-    }
-
-    void OnMessageReceived(TextSocket ws, string message)
-    {
-        JSONNode envelope;
-        string? err;
         try
         {
-            envelope = GetError(message, out err);
+            return JSON.Parse(message);
         }
         catch (FormatException fault)
+        {
+            return fault;
+        }
+    }
+
+    void OnMessageReceived(TextSocket ws, string message, object? read)
+    {
+        if (read is FormatException fault)
         {
             Log.Warning($"A pushed message is not JSON. {fault.Message}");
             return;
         }
+        var envelope = (JSONNode)read!;
+        string? err = envelope["err"];
         if (!string.IsNullOrEmpty(err))
             OnErrorReport(err);
         else if (envelope["event"].Value == "")

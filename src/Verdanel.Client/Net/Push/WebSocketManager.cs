@@ -35,7 +35,7 @@ public sealed partial class WebSocketManager : SceneSingleton<WebSocketManager>
         if (webSocket != null || openingSocket != null || IsConnected.Value)
             return;
         this.url = SocketAddressOf(url);
-        openingSocket = new TextSocket(new Uri(this.url)) { PingInterval = TimeSpan.FromSeconds(30) };
+        openingSocket = new TextSocket(new Uri(this.url)) { PingInterval = TimeSpan.FromSeconds(30), Reader = Read };
         openingSocket.Opened += OnOpen;
         openingSocket.MessageReceived += OnMessageReceived;
         openingSocket.Closed += OnClosed;

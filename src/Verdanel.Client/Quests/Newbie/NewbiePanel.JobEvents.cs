@@ -57,9 +57,22 @@ partial class NewbiePanel
     }
 
     /// <summary>A button's width of its own: its longest line of words, or its medal, and never less than a cell's
-    /// least.</summary>
-    static float NaturalWidth(Node button) =>
-        button.GetAllBelow<CustomText>().Select(text => text.Node.Box.PreferredSize.X).Append(MinCellWidth).Max();
+    /// least. It is asked every frame, so it walks the button itself rather than gathering its texts.</summary>
+    static float NaturalWidth(Node button)
+    {
+        var widest = MinCellWidth;
+        foreach (var component in button.Components)
+        {
+            if (component is CustomText text)
+                widest = MathF.Max(widest, text.Node.Box.PreferredSize.X);
+        }
+        foreach (var child in button.Children)
+        {
+            if (child.IsActive)
+                widest = MathF.Max(widest, NaturalWidth(child));
+        }
+        return widest;
+    }
 
     /// <summary>
     /// The foot's room for the hub's buttons: from its left edge to the menu's button, with the menu open, less the

@@ -73,10 +73,7 @@ public sealed class FigurePlate : Image
             if (!figure.Node.IsLive || figure.InkBounds is not { Width: > 0 } ink)
                 continue;
             var own = Transform(ink, toOwn);
-            // Two figures share a line where their inks overlap by half the lower one's height.
-            var at = rows.FindIndex(row =>
-                MathF.Min(row.Top, own.Top) - MathF.Max(row.Y, own.Y) > MathF.Min(row.Height, own.Height) / 2
-            );
+            var at = LineOf(own);
             if (at < 0)
                 rows.Add(own);
             else
@@ -91,6 +88,19 @@ public sealed class FigurePlate : Image
                 Vector2.Clamp(padded.Max, inside.Min, inside.Max)
             );
         }
+    }
+
+    // Two figures share a line where their inks overlap by half the lower one's height. Painting asks it every frame,
+    // so it is a loop, not a search with a closure.
+    int LineOf(Rect ink)
+    {
+        for (var at = 0; at < rows.Count; at++)
+        {
+            var row = rows[at];
+            if (MathF.Min(row.Top, ink.Top) - MathF.Max(row.Y, ink.Y) > MathF.Min(row.Height, ink.Height) / 2)
+                return at;
+        }
+        return -1;
     }
 
     static Rect Transform(Rect rect, in Matrix4x4 matrix) =>
