@@ -10,12 +10,16 @@ public sealed partial class MyAccountInfo
         TimeEventWhat what,
         bool activeOnly = false,
         Func<JSONNode, bool>? filter = null
-    ) =>
-        TimeEventDatas.Value.FindAll(entry =>
-            entry["What"].Value == what.ToString()
+    )
+    {
+        // Named once, not boxed again for every event: the lobby's signs ask this every second.
+        var name = what.ToString();
+        return TimeEventDatas.Value.FindAll(entry =>
+            entry["What"].Value == name
             && (!activeOnly || Util.GetTimeEventState(entry).IsCurrentActive)
             && (filter?.Invoke(entry) ?? true)
         );
+    }
 
     public List<TimeEventState> GetTimeEventsBy(
         TimeEventWhat what,
