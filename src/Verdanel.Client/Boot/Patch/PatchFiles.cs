@@ -55,15 +55,40 @@ public static class PatchFiles
     public static void Recheck(string listedPath)
     {
         if (LocalPath(listedPath) is not { } path || !File.Exists(path))
+        {
+            RecheckMissing(listedPath);
             return;
+        }
         var sideFile = path + SideFileSuffix;
         if (File.Exists(sideFile) && File.ReadAllText(sideFile) == $"{Crc32.Of(File.ReadAllBytes(path))}")
             return;
-        Log.Warning($"The downloaded {listedPath} is damaged, and is fetched again at the next patch.");
+        Forget(listedPath, sideFile, "is damaged");
+    }
+
+    /// <summary>
+    /// For a file that should have been downloaded: one that is gone while its checksum is still there was deleted, and
+    /// is fetched again as a damaged one is. One that was never downloaded is left to the patch that lists it.
+    /// </summary>
+    public static void RecheckMissing(string listedPath)
+    {
+        if (LocalPath(listedPath) is not { } path || File.Exists(path) || !File.Exists(path + SideFileSuffix))
+            return;
+        Forget(listedPath, path + SideFileSuffix, "is missing");
+    }
+
+    /// <summary>Whether a downloaded file turned out to be damaged or missing in this run, and waits for the next patch.</summary>
+    public static bool IsAnyForgotten { get; private set; }
+
+    static PatchFiles() => StaticState.OnReset(() => IsAnyForgotten = false);
+
+    static void Forget(string listedPath, string sideFile, string why)
+    {
+        Log.Warning($"The downloaded {listedPath} {why}, and is fetched again at the next patch.");
         foreach (
             var file in (string[])[sideFile, LocalPath("lastResourceVer")!, LocalPath("lastResourceVerForTableOnly")!]
         )
             File.Delete(file);
+        IsAnyForgotten = true;
     }
 
     /// <summary>A full patch brings the tables too.</summary>
