@@ -96,6 +96,23 @@ public sealed class StartJourneys
     }
 
     [Fact]
+    public void A_directory_that_names_no_world_is_told_and_the_player_can_try_again()
+    {
+        using var game = new TestGame();
+        using var directory = new ScriptedServer(game)
+        {
+            DefaultAnswer = "{\"data\":{\"Filler\":\"" + new string('x', 10_000_000) + "\"}}",
+        };
+        HTTPNetworkManager.HelloHost = directory.Address;
+
+        game.Launch().WaitFor("retryButton");
+        Assert.Contains("did not say which world", game.TextOf("Description"));
+
+        HTTPNetworkManager.HelloHost = game.World.Address;
+        game.Tap("retryButton").WaitFor("TipHeroes");
+    }
+
+    [Fact]
     public void Maintenance_holds_the_player_until_it_is_over_and_links_only_to_the_web()
     {
         using var game = TestGame.Patched().Launch().AwaitTitle();

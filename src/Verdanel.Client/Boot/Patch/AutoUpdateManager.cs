@@ -142,7 +142,11 @@ public sealed partial class AutoUpdateManager : SceneSingleton<AutoUpdateManager
         var world = default(WorldType);
         if (!Util.WorldIdToWorldType(MyAuthInfo.WorldId, ref world))
         {
-            Log.Warning($"The directory names the unknown world \"{MyAuthInfo.WorldId}\".");
+            var named = MyAuthInfo.WorldId;
+            Log.Warning(
+                $"The directory names the unknown world \"{(named.Length > 40 ? named[..40] + "..." : named)}\"."
+            );
+            Describe("TranslationStringPackage.NoKnownWorld");
             Stop();
             return;
         }

@@ -11,6 +11,9 @@ public enum DownloadFault
     /// <summary>The server answered with a failure, such as that it does not have the file.</summary>
     Refused,
 
+    /// <summary>The server answered that it failed itself: the file may well be there.</summary>
+    ServerFault,
+
     /// <summary>What came was not the file, or could not be stored.</summary>
     Unusable,
 }
@@ -41,7 +44,11 @@ public static class PatchFiles
             .Send(reply =>
             {
                 if (reply is not { IsSuccess: true })
-                    onError(reply is null ? DownloadFault.NoReply : DownloadFault.Refused);
+                    onError(
+                        reply is null ? DownloadFault.NoReply
+                        : reply.Status >= 500 ? DownloadFault.ServerFault
+                        : DownloadFault.Refused
+                    );
                 else if (TryStore(file, reply.Body))
                     onCompleted();
                 else
