@@ -27,6 +27,7 @@ static class DesktopGame
         catch (LaunchFailure failure)
         {
             Console.Error.WriteLine(failure.Message);
+            FailureWindow.Show(failure.Message);
             return 1;
         }
     }

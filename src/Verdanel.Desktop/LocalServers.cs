@@ -35,9 +35,13 @@ sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent
         if (CredentialStore.Read(PasswordName) is { Length: > 0 } kept)
             return kept;
         // A new one would let a guest of this world go on only as a new player, and without a word.
+        if (CredentialStore.UnreadableAs(PasswordName) is { } unreadable)
+            throw new LaunchFailure(
+                $"The secret that this computer keeps for its world cannot be read, since {unreadable} cannot be read. Nothing was written over it: make it readable again and start the game again."
+            );
         if (CredentialStore.SetAsideAs(PasswordName) is { } damaged)
             throw new LaunchFailure(
-                $"The secret that this computer keeps for its world could not be read. It has been kept as {damaged}: put it back to play on as before, or start the game again to begin with a new one."
+                $"The secret that this computer keeps for its world could not be read. The damaged file has been kept as {damaged}: put it back to play on as before, or start the game again to begin with a new one."
             );
         var password = RandomNumberGenerator.GetHexString(32, lowercase: true);
         CredentialStore.Write(PasswordName, password);

@@ -31,6 +31,9 @@ public sealed class WindowHost : IDisposable
     bool wasShown;
     bool hadFocus;
 
+    /// <summary>Whether there is a display to open a window on; without one, opening a window ends the program.</summary>
+    public static bool HasDisplay => NativeWindow.HasDisplay;
+
     /// <summary>Opens the window. With no display or no OpenGL 3.3 it says so and ends the program.</summary>
     public WindowHost(WindowOptions options)
     {

@@ -89,6 +89,48 @@ public sealed class LaunchTests : IDisposable
         engine.ExpectError("The disk is full");
     }
 
+    [Theory]
+    [InlineData("garbled key", ".xml.damaged")]
+    [InlineData("unreadable key", ".xml")]
+    [InlineData("unreadable secret", "local-world-accounts.secret")]
+    public async Task A_world_secret_that_cannot_be_read_stops_the_start_naming_the_file_at_fault(
+        string damage,
+        string named
+    )
+    {
+        using (var first = new LocalServers(_ => TestContent.Built, accountPassword: null))
+            await Start(first);
+        var folder = Path.Combine(DataFolder.Root, "credentials");
+        var (secret, key) = (
+            Path.Combine(folder, "local-world-accounts.secret"),
+            Directory.EnumerateFiles(folder, "*.xml").Single()
+        );
+        var secretBefore = File.ReadAllText(secret);
+        if (damage == "garbled key")
+            File.WriteAllText(key, "torn!");
+        else
+        {
+            // A folder in a file's place cannot be read, whoever runs the game.
+            var blocked = damage == "unreadable key" ? key : secret;
+            File.Move(blocked, blocked + ".whole");
+            Directory.CreateDirectory(blocked);
+        }
+        StaticState.Reset();
+        Exception? heard = null;
+
+        using var second = new LocalServers(_ => TestContent.Built, accountPassword: null);
+        second.Progress.Watch(onError: error => heard = error);
+        await Start(second);
+
+        var failure = Assert.IsType<LaunchFailure>(heard);
+        Assert.Contains(named, failure.Message);
+        if (damage != "unreadable secret")
+            Assert.Equal(secretBefore, File.ReadAllText(secret));
+        Assert.Single(Directory.EnumerateFileSystemEntries(folder, "*.secret"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder, "*.secret.damaged*"));
+        engine.ExpectError(named);
+    }
+
     async Task Start(LocalServers servers)
     {
         await servers.Start();

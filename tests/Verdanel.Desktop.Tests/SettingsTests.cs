@@ -67,6 +67,22 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotContain("hush", message);
     }
 
+    [Theory]
+    [InlineData("window", "no window size")]
+    [InlineData("language", "no language")]
+    public void A_huge_wrong_value_is_quoted_at_most_a_line(string setting, string expected)
+    {
+        var huge = string.Concat(Enumerable.Repeat("1280x720 ", 5_000_000));
+        environment[$"VERDANEL_{setting.ToUpperInvariant()}"] = $"second\n{huge}";
+        var cutShort = Assert.Throws<LaunchFailure>(() => Read("")).Message;
+        environment[$"VERDANEL_{setting.ToUpperInvariant()}"] = huge;
+        var message = Assert.Throws<LaunchFailure>(() => Read("")).Message;
+
+        Assert.Contains(expected, message);
+        Assert.InRange(message.Length, 1, 200);
+        Assert.Contains("'second...'", cutShort);
+    }
+
     [Fact]
     public void The_readme_lists_every_setting()
     {

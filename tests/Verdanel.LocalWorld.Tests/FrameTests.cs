@@ -93,6 +93,7 @@ public sealed class FrameTests : WorldTest
     [InlineData("cut inside its header")]
     [InlineData("cut inside its first page")]
     [InlineData("garbage")]
+    [InlineData("emptied")]
     public async Task A_damaged_world_file_stops_the_world_and_is_kept_as_it_is(string damage)
     {
         await Player();
@@ -106,6 +107,7 @@ public sealed class FrameTests : WorldTest
             "cut after its first page" => whole[..4096],
             "cut inside its header" => whole[..60],
             "cut inside its first page" => whole[..2048],
+            "emptied" => [],
             _ => Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("not a world ", 1000))),
         };
         File.WriteAllBytes(path, damaged);

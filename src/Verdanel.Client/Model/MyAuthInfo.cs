@@ -88,7 +88,9 @@ public sealed class MyAuthInfo : SceneSingleton<MyAuthInfo>
 
     /// <summary>Where the remembered password was kept when it turned out to be unreadable in this run, if it did.</summary>
     public static string? GetAuthInfo_PasswordSetAside() =>
-        RememberedKeys() is { } keys ? CredentialStore.SetAsideAs(keys.Password) : null;
+        RememberedKeys() is { } keys
+            ? CredentialStore.SetAsideAs(keys.Password) ?? CredentialStore.UnreadableAs(keys.Password)
+            : null;
 
     public static string GetAuthInfo_Account() =>
         RememberedKeys() is { } keys ? Preferences.GetString(keys.Account, "") : "";
@@ -128,7 +130,9 @@ public sealed class MyAuthInfo : SceneSingleton<MyAuthInfo>
 
     static T ReadMember<T>(string key, T fallback)
         where T : struct, Enum =>
-        Enum.ToObject(typeof(T), Preferences.GetInt(key, -1)) is T stored && Enum.IsDefined(stored) ? stored : fallback;
+        Preferences.GetInt(key, -1, stored => Enum.IsDefined((T)Enum.ToObject(typeof(T), stored))) is >= 0 and var kept
+            ? (T)Enum.ToObject(typeof(T), kept)
+            : fallback;
 
     static string ReadPassword(SignInKeys keys)
     {

@@ -53,6 +53,13 @@ partial class HTTPNetworkManager
         Account.Logout(false);
     }
 
+    /// <summary>Signs the player out to sign in again, as a NeedLogin does, with a message that says why.</summary>
+    public void DemandSignInAgain(string messageKey)
+    {
+        Developer.Log(VDL_LOG.PACKET, () => messageKey);
+        DemandLogin(messageKey);
+    }
+
     public bool ProcessIfLoggedOut()
     {
         if (Account.LoggedIn)

@@ -9,53 +9,116 @@ namespace Verdanel.Client.Platform;
 /// <summary>Secrets kept between runs: encrypted, in a folder that only the device's user can open.</summary>
 public static class CredentialStore
 {
-    /// <summary>By name, where the secrets that could not be read in this run have been kept.</summary>
+    /// <summary>By name, where the secrets that could not be read in this run have been kept, or the key that was at fault.</summary>
     static readonly ConcurrentDictionary<string, string> setAside = new();
+
+    /// <summary>By name, the file or folder that is there but could not be read at all in this run.</summary>
+    static readonly ConcurrentDictionary<string, string> unreadable = new();
+
+    /// <summary>Where a damaged key was kept in this run: the secrets that it protected cannot be read without it.</summary>
+    static string? damagedKey;
+
+    /// <summary>The secrets stored in this run, with the keys that are there now.</summary>
+    static readonly ConcurrentDictionary<string, bool> written = new();
 
     static CredentialStore() => StaticState.OnReset(Reset);
 
-    static void Reset() => setAside.Clear();
+    static void Reset()
+    {
+        setAside.Clear();
+        unreadable.Clear();
+        written.Clear();
+        damagedKey = null;
+    }
 
     static string Folder => Path.Combine(DataFolder.Root, "credentials");
 
     /// <summary>
-    /// Empty when there is no such secret, or when it can no longer be read. One that cannot be decrypted is set aside
-    /// with its unreadable keys, never written over: see <see cref="SetAsideAs"/>.
+    /// Empty when there is no such secret, or when it can no longer be read. One that cannot be decrypted is set aside,
+    /// never written over: see <see cref="SetAsideAs"/>. One that is there but cannot be read at all, for want of the
+    /// right to or with its key or folder unreadable, is left where it is: see <see cref="UnreadableAs"/>.
     /// </summary>
     public static string Read(string name)
     {
         var path = PathOf(name);
+        if (UnreadablePart() is { } part)
+        {
+            unreadable[name] = part;
+            Log.Warning($"The stored secret {name} cannot be read, since {part} cannot be read.");
+            return "";
+        }
+        if (!Path.Exists(path))
+            return "";
+        if (SetAsideDamagedKeys() is { } newlyKept)
+        {
+            // Whatever was stored before was stored with it.
+            damagedKey = newlyKept;
+            written.Clear();
+        }
+        if (damagedKey is { } key && !written.ContainsKey(name))
+        {
+            // The secret may well be whole: it stays, and whoever mends the key has it back.
+            setAside[name] = key;
+            Log.Warning(
+                $"The stored secret {name} cannot be read, since its key is damaged and has been kept as {key}."
+            );
+            return "";
+        }
+        string text;
         try
         {
-            return File.Exists(path) ? ProtectorOf(name).Unprotect(File.ReadAllText(path)) : "";
+            text = File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            unreadable[name] = path;
+            Log.Warning($"The stored secret {name} cannot be read, and is left as it is: {error.Message}");
+            return "";
+        }
+        try
+        {
+            return ProtectorOf(name).Unprotect(text);
         }
         catch (Exception error) when (error is CryptographicException or XmlException)
         {
             // Whoever can mend it may still want it: a new secret in its place would open no account that it opened.
             var kept = setAside[name] = SetAside(path);
-            SetAsideUnreadableKeys();
             Log.Warning($"The stored secret {name} cannot be read and has been kept as {kept}: {error.Message}");
-            return "";
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The stored secret {name} cannot be read: {error.Message}");
             return "";
         }
     }
 
-    /// <summary>Where the secret of that name was kept when, in this run, it turned out to be unreadable.</summary>
+    /// <summary>
+    /// Where the secret of that name was kept when, in this run, it turned out to be unreadable; or, when its key was
+    /// damaged, where the key was kept.
+    /// </summary>
     public static string? SetAsideAs(string name) => setAside.GetValueOrDefault(name);
 
-    /// <summary>An empty secret removes the stored one. A failure is logged: the player only has to type it again.</summary>
+    /// <summary>The file or folder that stopped the secret of that name from being read in this run, though it is there.</summary>
+    public static string? UnreadableAs(string name) => unreadable.GetValueOrDefault(name);
+
+    /// <summary>
+    /// An empty secret removes the stored one. A failure is logged: the player only has to type it again. One that could
+    /// not be read in this run is never written over: it is kept aside first, or, when it cannot be read at all, left
+    /// as it is and nothing is written.
+    /// </summary>
     public static void Write(string name, string secret)
     {
+        var path = PathOf(name);
         try
         {
-            if (File.Exists(PathOf(name)))
-                File.Delete(PathOf(name));
+            if ((UnreadableAs(name) ?? UnreadablePart()) is { } part && Path.Exists(part))
+            {
+                Log.Warning($"The secret {name} is not stored, since {part} cannot be read.");
+                return;
+            }
+            if (setAside.ContainsKey(name) && File.Exists(path))
+                setAside[name] = SetAside(path);
+            else if (File.Exists(path))
+                File.Delete(path);
             if (secret != "")
-                AtomicFile.Write(PathOf(name), ProtectorOf(name).Protect(secret));
+                AtomicFile.Write(path, ProtectorOf(name).Protect(secret));
+            written[name] = true;
         }
         catch (Exception error) when (error is CryptographicException or IOException or UnauthorizedAccessException)
         {
@@ -63,18 +126,52 @@ public static class CredentialStore
         }
     }
 
+    /// <summary>Keeps a secret that could be read but is not what its owner wrote, as one that cannot be read is.</summary>
+    public static void SetAsideMisread(string name)
+    {
+        var kept = setAside[name] = SetAside(PathOf(name));
+        Log.Warning($"The stored secret {name} is not what was written, and has been kept as {kept}.");
+    }
+
     static string SetAside(string path)
     {
         var kept = $"{path}.damaged";
-        for (var copy = 2; File.Exists(kept); copy++)
+        for (var copy = 2; Path.Exists(kept); copy++)
             kept = $"{path}.damaged-{copy}";
         File.Move(path, kept);
         return kept;
     }
 
-    // A key file that is no XML stops every secret from being read, those that other keys protect included.
-    static void SetAsideUnreadableKeys()
+    /// <summary>The folder, or a key in it, that is there but cannot be read; null when all can be.</summary>
+    static string? UnreadablePart()
     {
+        if (!Path.Exists(Folder))
+            return null;
+        try
+        {
+            foreach (var key in Directory.EnumerateFileSystemEntries(Folder, "*.xml"))
+            {
+                try
+                {
+                    File.ReadAllBytes(key);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    return key;
+                }
+            }
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Folder;
+        }
+    }
+
+    // A key file that is no XML stops every secret from being read, those that other keys protect included.
+    static string? SetAsideDamagedKeys()
+    {
+        string? kept = null;
         foreach (var key in Directory.EnumerateFiles(Folder, "*.xml"))
         {
             try
@@ -83,9 +180,11 @@ public static class CredentialStore
             }
             catch (XmlException error)
             {
-                Log.Warning($"The key file {key} is damaged and has been kept as {SetAside(key)}: {error.Message}");
+                kept = SetAside(key);
+                Log.Warning($"The key file {key} is damaged and has been kept as {kept}: {error.Message}");
             }
         }
+        return kept;
     }
 
     static string PathOf(string name) => Path.Combine(Folder, Uri.EscapeDataString(name) + ".secret");

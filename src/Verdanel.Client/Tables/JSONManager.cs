@@ -102,6 +102,8 @@ public sealed partial class JSONManager : SceneSingleton<JSONManager>
 
         // Until the first patch brings the whole table, the few rows that are built in stand for it.
         var source = GlobalVariable.UseTableFromPackageResource ? AssetSource.BuiltIn : AssetSource.Any;
+        if (source == AssetSource.Any)
+            Boot.PatchFiles.RecheckMissing($"myjsons/{name.ToLowerInvariant()}");
         return Assets.Load<DataAsset>($"MyJSONs/{name}", source)?.Bytes;
     }
 }

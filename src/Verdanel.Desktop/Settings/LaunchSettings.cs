@@ -52,7 +52,9 @@ sealed class LaunchSettings(SettingValues values)
         var names = Enum.GetNames<T>().Where(name => name != except.ToString()).ToList();
         return names.Contains(text, StringComparer.OrdinalIgnoreCase)
             ? Enum.Parse<T>(text, ignoreCase: true)
-            : throw new LaunchFailure($"'{text}' is no {setting.Name}. Choose from {string.Join(", ", names)}.");
+            : throw new LaunchFailure(
+                $"'{Quoted(text)}' is no {setting.Name}. Choose from {string.Join(", ", names)}."
+            );
     }
 
     static bool ParseSwitch(SettingValues values, Setting setting) =>
@@ -67,8 +69,20 @@ sealed class LaunchSettings(SettingValues values)
         text.Split('x', 'X') is [var across, var down] && Side(across) is { } width && Side(down) is { } height
             ? (width, height)
             : throw new LaunchFailure(
-                $"'{text}' is no window size. Give one like 1280x720, each side from {ShortestSide} to {LongestSide}."
+                $"'{Quoted(text)}' is no window size. Give one like 1280x720, each side from {ShortestSide} to {LongestSide}."
             );
+
+    /// <summary>A wrong value as the message quotes it: its first line, and no more of that than a line holds.</summary>
+    static string Quoted(string text)
+    {
+        const int Longest = 40;
+        var line = text.AsSpan();
+        if (line.IndexOfAny('\r', '\n') is >= 0 and var end)
+            line = line[..end];
+        return line.Length > Longest ? $"{line[..Longest]}..."
+            : line.Length < text.Length ? $"{line}..."
+            : text;
+    }
 
     static int? Side(string text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= ShortestSide and <= LongestSide

@@ -3,7 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Verdanel.Engine;
 
-/// <summary>The file behind <see cref="Preferences"/>. One that cannot be read is set aside, and the defaults apply.</summary>
+/// <summary>
+/// The file behind <see cref="Preferences"/>. One that is damaged is set aside, and the defaults apply. One that is there
+/// but cannot be read at all, for want of the right to or as a folder in its place, is left alone: the defaults apply
+/// and nothing is saved over it in this run.
+/// </summary>
 sealed partial class PreferenceFile : Service
 {
     readonly string path = Path.Join(DataFolder.Root, "preferences.json");
@@ -13,6 +17,9 @@ sealed partial class PreferenceFile : Service
 
     public Dictionary<string, object> Values => field ??= Read();
 
+    /// <summary>The file, when it is there but could not be read.</summary>
+    public string? Unreadable { get; private set; }
+
     public void Set(string key, object value)
     {
         changed |= !value.Equals(Values.GetValueOrDefault(key));
@@ -21,9 +28,27 @@ sealed partial class PreferenceFile : Service
 
     public void Delete(string key) => changed |= Values.Remove(key);
 
+    /// <summary>Forgets a value that is out of its range, keeping the file as it was for whoever wants to see it.</summary>
+    public void SetAside(string key, object value)
+    {
+        var kept = path + ".damaged";
+        try
+        {
+            File.Copy(path, kept, overwrite: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            kept = "nowhere";
+        }
+        Log.Warning(
+            $"The preference {key} holds {value}, which is out of its range, and is forgotten; the file is kept as {kept}."
+        );
+        Delete(key);
+    }
+
     public void Save()
     {
-        if (!changed)
+        if (!changed || Unreadable is not null)
             return;
         changed = false;
         try
@@ -49,13 +74,25 @@ sealed partial class PreferenceFile : Service
 
     Dictionary<string, object> Read()
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return [];
+        byte[] text;
+        try
+        {
+            text = File.ReadAllBytes(path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(
+                $"The preference file {path} cannot be read; the defaults apply, and nothing is saved over it. {fault.Message}"
+            );
+            Unreadable = path;
+            return [];
+        }
         try
         {
             var content =
-                JsonSerializer.Deserialize(File.ReadAllBytes(path), Format.Default.Content)
-                ?? throw new JsonException("It is empty.");
+                JsonSerializer.Deserialize(text, Format.Default.Content) ?? throw new JsonException("It is empty.");
             return Boxed(content.Integers).Concat(Boxed(content.Numbers)).Concat(Boxed(content.Texts)).ToDictionary();
         }
         catch (Exception fault) when (fault is JsonException or ArgumentException)

@@ -10,10 +10,20 @@ sealed class Database : IDisposable
 
     public Database(string path)
     {
-        RequireSound(path);
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        using var prepare = connection.CreateCommand();
+        if (File.Exists(path))
+            RequireSound(path);
+        else
+            Create(path);
+        connection = Open(path);
+    }
+
+    static SqliteConnection Open(string path)
+    {
+        var opened = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
+        opened.Open();
+        using var prepare = opened.CreateCommand();
         // A reply leaves only after its commit is on the disk, so not even a power cut takes back what a client was told.
         prepare.CommandText = """
             PRAGMA journal_mode = WAL;
@@ -21,6 +31,18 @@ sealed class Database : IDisposable
             CREATE TABLE IF NOT EXISTS documents (kind TEXT, key TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, key));
             """;
         prepare.ExecuteNonQuery();
+        return opened;
+    }
+
+    // Made whole beside its place and moved in, so that an empty file can only be damage, never a world that a kill
+    // stopped before its first page was written.
+    static void Create(string path)
+    {
+        var draft = path + ".new";
+        foreach (var leftover in new[] { draft, draft + "-wal", draft + "-shm" })
+            File.Delete(leftover);
+        Open(draft).Dispose();
+        File.Move(draft, path);
     }
 
     /// <summary>A transaction, which calls <paramref name="worked"/> at each read and write of a document.</summary>
@@ -34,7 +56,7 @@ sealed class Database : IDisposable
         using (var file = File.OpenRead(path))
         {
             if (file.Length == 0)
-                return null;
+                return "It is empty.";
             if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
                 return $"It ends within its header, after {file.Length} bytes.";
         }
@@ -62,8 +84,6 @@ sealed class Database : IDisposable
     /// <exception cref="DamagedDatabase">The file cannot be read whole.</exception>
     static void RequireSound(string path)
     {
-        if (!File.Exists(path))
-            return;
         if (ShortOfItsPages(path) is { } shortfall)
             throw new DamagedDatabase(path, new InvalidDataException(shortfall));
         try

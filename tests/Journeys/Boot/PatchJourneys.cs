@@ -130,6 +130,32 @@ public sealed class PatchJourneys
         Assert.Equal(isFetchedAgain ? ["1"] : [], game.PatchSizes());
     }
 
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("damaged")]
+    public void A_table_deleted_or_damaged_in_play_is_fetched_again_after_a_word_that_the_files_are_checked(
+        string fault
+    )
+    {
+        using var game = TestGame.InLobby();
+        const string table = "myjsons/heroinfo_global";
+        var own = Path.Combine(Assets.DownloadedFolder, table);
+        if (fault == "deleted")
+            File.Delete(own);
+        else
+            AtomicFile.Write(own, [0xFF, 0x00, 0x13]);
+
+        JSONManager.ClearAllCachedSJObject();
+        Assert.Equal(0, JSONManager.GetSJObject("HeroInfo", true).Count);
+        if (fault == "damaged")
+            game.ExpectError("Failed to load Verdanel file, HeroInfo_Global");
+        WebSocketManager.Instance.ProcessCloseEvent();
+        game.Read("being checked").AwaitTitle();
+
+        Assert.DoesNotContain(table, BootJourney.WrongFiles());
+        Assert.Equal("1", game.PatchSizes().Last());
+    }
+
     [Fact]
     public void A_server_that_has_gone_back_to_an_older_version_gets_its_files_onto_the_device()
     {

@@ -57,6 +57,22 @@ public sealed class StartJourneys
     }
 
     [Fact]
+    public void Settings_that_cannot_be_read_are_named_and_the_game_goes_on_without_them()
+    {
+        using var game = TestGame.Patched();
+        var settings = Path.Join(DataFolder.Root, "preferences.json");
+        Preferences.Save();
+        File.Delete(settings);
+        // A folder in its place cannot be read, whoever runs the game.
+        Directory.CreateDirectory(settings);
+
+        game.StartAgain().Read(settings).AwaitTitle();
+
+        Assert.True(Directory.Exists(settings));
+        Assert.False(File.Exists(settings + ".draft"));
+    }
+
+    [Fact]
     public void An_outdated_binary_says_so_and_quits()
     {
         using var game = new TestGame();
@@ -76,6 +92,23 @@ public sealed class StartJourneys
         game.Launch().Read("The server is not answering");
 
         game.World.Resume();
+        game.Tap("retryButton").WaitFor("TipHeroes");
+    }
+
+    [Fact]
+    public void A_directory_that_names_no_world_is_told_and_the_player_can_try_again()
+    {
+        using var game = new TestGame();
+        using var directory = new ScriptedServer(game)
+        {
+            DefaultAnswer = "{\"data\":{\"Filler\":\"" + new string('x', 10_000_000) + "\"}}",
+        };
+        HTTPNetworkManager.HelloHost = directory.Address;
+
+        game.Launch().WaitFor("retryButton");
+        Assert.Contains("did not say which world", game.TextOf("Description"));
+
+        HTTPNetworkManager.HelloHost = game.World.Address;
         game.Tap("retryButton").WaitFor("TipHeroes");
     }
 

@@ -71,12 +71,55 @@ public sealed class SignInTests : TableTest
 
         Assert.Equal("Dravik|wren||Dravik|Global", Remembered);
         var kept = CredentialStore.SetAsideAs("Dravik^Password");
-        Assert.Equal(secret + ".damaged", kept);
+        Assert.Equal(damaged + ".damaged", kept);
         Assert.Equal(before, File.ReadAllText(damaged + ".damaged"));
 
         SignIn("Dravik");
         Assert.Equal($"Dravik|wren|{Password}|Dravik|Global", Remembered);
         Assert.Equal(before, File.ReadAllText(damaged + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("secret")]
+    [InlineData("key")]
+    [InlineData("folder")]
+    public void A_secret_that_is_there_but_cannot_be_read_is_named_and_left_as_it_is(string unreadable)
+    {
+        SignIn("Dravik");
+        var (secret, key) = (StoredFile(".secret"), StoredFile(".xml"));
+        var folder = Path.GetDirectoryName(secret)!;
+        var blocked = unreadable switch
+        {
+            "secret" => secret,
+            "key" => key,
+            _ => folder,
+        };
+        // A folder in a file's place, or a file in a folder's, cannot be read whoever runs the game.
+        if (unreadable == "folder")
+        {
+            Directory.Move(blocked, blocked + ".whole");
+            File.WriteAllText(blocked, "not a folder");
+        }
+        else
+        {
+            File.Move(blocked, blocked + ".whole");
+            Directory.CreateDirectory(blocked);
+        }
+        var before = Directory
+            .EnumerateFileSystemEntries(DataFolder.Root, "*", SearchOption.AllDirectories)
+            .Order()
+            .ToList();
+
+        Assert.Equal("Dravik|wren||Dravik|Global", Remembered);
+        Assert.Equal(
+            (blocked, null),
+            (CredentialStore.UnreadableAs("Dravik^Password"), CredentialStore.SetAsideAs("Dravik^Password"))
+        );
+        SignIn("Dravik");
+        Assert.Equal(
+            before,
+            Directory.EnumerateFileSystemEntries(DataFolder.Root, "*", SearchOption.AllDirectories).Order()
+        );
     }
 
     static string StoredFile(string extension) => StoredFiles.Single(file => Path.GetExtension(file) == extension);

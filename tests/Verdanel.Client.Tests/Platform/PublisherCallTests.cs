@@ -182,6 +182,37 @@ public sealed class PublisherCallTests : PublisherRig
     }
 
     [Theory]
+    [InlineData("garbled", "PublisherSecretDamaged")]
+    [InlineData("emptied", "PublisherSecretDamaged")]
+    [InlineData("unreadable", "PublisherSecretUnreadable")]
+    public void A_member_that_cannot_be_read_signs_nobody_in_and_makes_no_new_one(string damage, string message)
+    {
+        var secret = Path.Combine(DataFolder.Root, "credentials", "publisher-member.secret");
+        Preferences.SetString("Kelpa^Account", "old-player");
+        if (damage == "unreadable")
+            Directory.CreateDirectory(secret);
+        else
+            AtomicFile.Write(secret, damage == "garbled" ? "torn!" : "");
+        var before = Directory.EnumerateFileSystemEntries(DataFolder.Root, "*.secret*", SearchOption.AllDirectories);
+        string? refusal = null;
+
+        Kelpa.Login_AsObservable(false).Watch(onError: error => refusal = error.Message);
+        Engine.RunFrames(2);
+
+        Assert.NotNull(refusal);
+        Assert.Equal([message], Messages);
+        var kept = damage == "unreadable" ? secret : secret + ".damaged";
+        Assert.Contains(Scenes.FindAll<CustomText>(), text => Markup.Plain(text.Value).Contains(kept));
+        Assert.Equal(
+            damage == "unreadable" ? before : [kept],
+            Directory.EnumerateFileSystemEntries(DataFolder.Root, "*.secret*", SearchOption.AllDirectories)
+        );
+        Assert.Equal("old-player", Preferences.GetString("Kelpa^Account"));
+        PressOk();
+        Assert.True(Runtime.IsQuitting);
+    }
+
+    [Theory]
     [InlineData("{api_id:2}", "/user-logout")]
     [InlineData("{api_id:17}", "/user-logout")]
     [InlineData("{api_id:19,return_code:11244}", "/user-logout")]

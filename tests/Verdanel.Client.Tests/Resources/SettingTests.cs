@@ -80,4 +80,27 @@ public sealed class SettingTests : TableTest
 
         Assert.Equal(45, FrameRate.Cap);
     }
+
+    [Fact]
+    public void Stored_settings_out_of_their_range_are_damage_and_the_defaults_apply()
+    {
+        Engine.Relaunch();
+        File.WriteAllText(
+            Path.Join(DataFolder.Root, "preferences.json"),
+            """{"Integers":{"Option_SelectedSystemLanguage":9999,"Option_SelectedSystemAudioLanguage":3,"NewTargetFrameRate":-5},"Numbers":{"BGMVolume":1e30,"EffectVolume":-1},"Texts":{}}"""
+        );
+        DeviceProfile.Current = new() { Language = Japanese };
+        ResourceManagers.Spawn();
+
+        Assert.Equal(
+            (Japanese, English, 30),
+            (SystemSetting.SystemLanguage, SystemSetting.SystemAudioLanguage, FrameRate.Cap)
+        );
+        Assert.Equal(
+            (SoundManager.DefaultBGMVolume, 1f),
+            (SoundManager.Instance.BGMVolume, SoundManager.Instance.EffectVolume)
+        );
+        Assert.Equal("MyAudios/EN/UI/hail", SoundManager.GetUIAudioPathWithLanguageSupport("hail"));
+        Assert.True(File.Exists(Path.Join(DataFolder.Root, "preferences.json.damaged")));
+    }
 }

@@ -39,6 +39,45 @@ public sealed class PreferenceTests : IDisposable
         Assert.Equal(content, File.ReadAllText(file + ".damaged"));
     }
 
+    [Fact]
+    public void A_value_out_of_its_range_is_forgotten_and_the_file_kept_as_it_was()
+    {
+        var stored = """{"Integers":{"Language":9999,"Speed":2},"Numbers":{"Volume":1e30},"Texts":{"Account":"a-1"}}""";
+        File.WriteAllText(file, stored);
+        Assert.Equal(
+            (10, 0.5f, 2),
+            (
+                Preferences.GetInt("Language", 10, language => language < 40),
+                Preferences.GetFloat("Volume", 0.5f, volume => volume is >= 0 and <= 1),
+                Preferences.GetInt("Speed", 1, speed => speed < 40)
+            )
+        );
+        Assert.Equal(stored, File.ReadAllText(file + ".damaged"));
+        Restart();
+        Assert.Equal(
+            (false, false, 2, "a-1"),
+            (
+                Preferences.Has("Language"),
+                Preferences.Has("Volume"),
+                Preferences.GetInt("Speed"),
+                Preferences.GetString("Account")
+            )
+        );
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_named_and_never_saved_over()
+    {
+        // A folder in its place cannot be read, whoever runs the game.
+        Directory.CreateDirectory(file);
+        Preferences.SetInt("Speed", 2);
+        engine.RunFrames();
+        Assert.Equal((file, 2), (Preferences.UnreadableFile, Preferences.GetInt("Speed")));
+        Assert.True(Directory.Exists(file));
+        Assert.False(File.Exists(file + ".draft"));
+        Assert.False(File.Exists(file + ".damaged"));
+    }
+
     static void Restart()
     {
         var options = Runtime.Options;

@@ -211,6 +211,7 @@ partial class AutoUpdateManager
         {
             DownloadFault.NoReply => "Title_NetworkError",
             DownloadFault.Refused => "Title_FileMissing",
+            DownloadFault.ServerFault => "Title_ServerFault",
             _ => "Title_FileDamaged",
         };
 
@@ -219,6 +220,7 @@ partial class AutoUpdateManager
         {
             DownloadFault.NoReply => "TranslationStringPackage.FailedDownloadingFile_NoReply",
             DownloadFault.Refused => "TranslationStringPackage.FailedDownloadingFile_Refused",
+            DownloadFault.ServerFault => "TranslationStringPackage.FailedDownloadingFile_ServerFault",
             _ => "TranslationStringPackage.FailedDownloadingFile_Unusable",
         };
 

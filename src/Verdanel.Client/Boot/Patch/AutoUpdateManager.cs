@@ -11,6 +11,11 @@ public sealed partial class AutoUpdateManager : SceneSingleton<AutoUpdateManager
 {
     const double SignInDelaySeconds = 2;
 
+    /// <summary>Whether the player has heard, in this run, that the settings' file cannot be read.</summary>
+    static bool toldOfSettings;
+
+    static AutoUpdateManager() => StaticState.OnReset(() => toldOfSettings = false);
+
     /// <summary>Whether the world that the directory names is entered without asking.</summary>
     public static bool SelectsWorldByItself =>
         DefinedAuthHost == AUTHHOST.NextQA
@@ -81,6 +86,17 @@ public sealed partial class AutoUpdateManager : SceneSingleton<AutoUpdateManager
 
     void TellOfKick()
     {
+        if (Preferences.UnreadableFile is { } settings && !toldOfSettings)
+        {
+            toldOfSettings = true;
+            Dialogs.CreateMessageWithAction(
+                "PreferencesUnreadable",
+                WhileHere(TellOfKick),
+                null,
+                Markup.Literal(settings)
+            );
+            return;
+        }
         if (MyAccountInfo.SelfKicked)
             Dialogs.CreateMessageWithAction("SelfKicked", WhileHere(Begin));
         else
@@ -126,7 +142,11 @@ public sealed partial class AutoUpdateManager : SceneSingleton<AutoUpdateManager
         var world = default(WorldType);
         if (!Util.WorldIdToWorldType(MyAuthInfo.WorldId, ref world))
         {
-            Log.Warning($"The directory names the unknown world \"{MyAuthInfo.WorldId}\".");
+            var named = MyAuthInfo.WorldId;
+            Log.Warning(
+                $"The directory names the unknown world \"{(named.Length > 40 ? named[..40] + "..." : named)}\"."
+            );
+            Describe("TranslationStringPackage.NoKnownWorld");
             Stop();
             return;
         }

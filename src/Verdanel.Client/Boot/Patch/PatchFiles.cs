@@ -11,6 +11,9 @@ public enum DownloadFault
     /// <summary>The server answered with a failure, such as that it does not have the file.</summary>
     Refused,
 
+    /// <summary>The server answered that it failed itself: the file may well be there.</summary>
+    ServerFault,
+
     /// <summary>What came was not the file, or could not be stored.</summary>
     Unusable,
 }
@@ -41,7 +44,11 @@ public static class PatchFiles
             .Send(reply =>
             {
                 if (reply is not { IsSuccess: true })
-                    onError(reply is null ? DownloadFault.NoReply : DownloadFault.Refused);
+                    onError(
+                        reply is null ? DownloadFault.NoReply
+                        : reply.Status >= 500 ? DownloadFault.ServerFault
+                        : DownloadFault.Refused
+                    );
                 else if (TryStore(file, reply.Body))
                     onCompleted();
                 else
@@ -55,15 +62,40 @@ public static class PatchFiles
     public static void Recheck(string listedPath)
     {
         if (LocalPath(listedPath) is not { } path || !File.Exists(path))
+        {
+            RecheckMissing(listedPath);
             return;
+        }
         var sideFile = path + SideFileSuffix;
         if (File.Exists(sideFile) && File.ReadAllText(sideFile) == $"{Crc32.Of(File.ReadAllBytes(path))}")
             return;
-        Log.Warning($"The downloaded {listedPath} is damaged, and is fetched again at the next patch.");
+        Forget(listedPath, sideFile, "is damaged");
+    }
+
+    /// <summary>
+    /// For a file that should have been downloaded: one that is gone while its checksum is still there was deleted, and
+    /// is fetched again as a damaged one is. One that was never downloaded is left to the patch that lists it.
+    /// </summary>
+    public static void RecheckMissing(string listedPath)
+    {
+        if (LocalPath(listedPath) is not { } path || File.Exists(path) || !File.Exists(path + SideFileSuffix))
+            return;
+        Forget(listedPath, path + SideFileSuffix, "is missing");
+    }
+
+    /// <summary>Whether a downloaded file turned out to be damaged or missing in this run, and waits for the next patch.</summary>
+    public static bool IsAnyForgotten { get; private set; }
+
+    static PatchFiles() => StaticState.OnReset(() => IsAnyForgotten = false);
+
+    static void Forget(string listedPath, string sideFile, string why)
+    {
+        Log.Warning($"The downloaded {listedPath} {why}, and is fetched again at the next patch.");
         foreach (
             var file in (string[])[sideFile, LocalPath("lastResourceVer")!, LocalPath("lastResourceVerForTableOnly")!]
         )
             File.Delete(file);
+        IsAnyForgotten = true;
     }
 
     /// <summary>A full patch brings the tables too.</summary>

@@ -14,6 +14,10 @@ public sealed partial class SystemSetting : SceneSingleton<SystemSetting>
     const string ShadowKey = "Option_Shadow";
     const int DefaultFrameRate = 30;
 
+    /// <summary>The frame rates that the options offer.</summary>
+    public const int LowestFrameRate = 15,
+        HighestFrameRate = 60;
+
     static SHADOW_OPTION shadowOption;
 
     static SystemSetting()
@@ -91,9 +95,13 @@ public sealed partial class SystemSetting : SceneSingleton<SystemSetting>
         InitScreenVariable();
         Screen.Resized.Watch(_ => InitScreenVariable()).WhileAlive(this);
 
-        TargetFrameRate.Value = Preferences.GetInt(FrameRateKey, DefaultFrameRate);
+        TargetFrameRate.Value = Preferences.GetInt(
+            FrameRateKey,
+            DefaultFrameRate,
+            rate => rate is >= LowestFrameRate and <= HighestFrameRate
+        );
         TargetFrameRate.Watch(rate => Preferences.SetInt(FrameRateKey, FrameRate.Cap = rate)).WhileAlive(this);
-        GlowQuality.Value = Preferences.GetFloat(GlowQualityKey, 0);
+        GlowQuality.Value = Preferences.GetFloat(GlowQualityKey, 0, quality => quality is >= 0 and <= 1);
         GlowQuality.Watch(quality => Preferences.SetFloat(GlowQualityKey, quality)).WhileAlive(this);
     }
 
@@ -106,7 +114,8 @@ public sealed partial class SystemSetting : SceneSingleton<SystemSetting>
         SystemAudioLanguage = ChooseLanguage(AudioLanguageKey, ConstVar.SupportSystemAudioLanguages);
 
     static SystemLanguage ChooseLanguage(string key, ImmutableArray<SystemLanguage> supported) =>
-        Preferences.GetInt(key, -1) is >= 0 and var stored ? (SystemLanguage)stored
+        Preferences.GetInt(key, -1, stored => supported.Contains((SystemLanguage)stored)) is >= 0 and var stored
+            ? (SystemLanguage)stored
         : supported.Contains(DeviceProfile.Current.Language) ? DeviceProfile.Current.Language
         : SystemLanguage.English;
 

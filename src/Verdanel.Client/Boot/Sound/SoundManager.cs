@@ -133,8 +133,10 @@ public sealed partial class SoundManager : SceneSingleton<SoundManager>
         base.OnCreated();
         if (IsDestroyed)
             return;
-        BGMVolume = Preferences.GetFloat(nameof(BGMVolume), DefaultBGMVolume);
-        EffectVolume = Preferences.GetFloat(nameof(EffectVolume), DefaultEffectVolume);
+        BGMVolume = Preferences.GetFloat(nameof(BGMVolume), DefaultBGMVolume, IsVolume);
+        EffectVolume = Preferences.GetFloat(nameof(EffectVolume), DefaultEffectVolume, IsVolume);
+
+        static bool IsVolume(float volume) => volume is >= 0 and <= 1;
     }
 
     protected override void OnDisabled() => StopAllBgmImmediately();

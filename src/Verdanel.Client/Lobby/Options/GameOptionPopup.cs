@@ -7,8 +7,8 @@ namespace Verdanel.Client.Lobby;
 /// <summary>The player's options: sound, frame rate, the game's own switches, notices, languages and the account.</summary>
 public sealed partial class GameOptionPopup : PopupBase
 {
-    const int MinFrameRate = 15;
-    const int MaxFrameRate = 60;
+    const int MinFrameRate = SystemSetting.LowestFrameRate;
+    const int MaxFrameRate = SystemSetting.HighestFrameRate;
     const int OverheatFrameRate = 50;
 
     public ExtendButton BGMOnButton = null!;

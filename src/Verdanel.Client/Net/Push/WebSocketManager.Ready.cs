@@ -20,7 +20,12 @@ partial class WebSocketManager
     {
         if (!Util.CheckResourceVersion(false))
         {
-            Http.ProcessRequestError(HTTPNetworkManager.NeedLogin, "");
+            // The patch that follows the sign-in brings what this one lacks: a file of its own that was found damaged,
+            // or a newer version of the server's.
+            if (Boot.PatchFiles.IsAnyForgotten)
+                Http.DemandSignInAgain("GameFilesChecked");
+            else
+                Http.ProcessRequestError(HTTPNetworkManager.NeedLogin, "");
             ProcessCloseEvent();
             return;
         }

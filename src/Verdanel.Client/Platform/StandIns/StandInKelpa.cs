@@ -7,6 +7,7 @@ public sealed partial class StandInKelpa : IKelpaPlugin
 {
     const int CancelledCode = 39002;
     const int UnknownItemCode = 39003;
+    const int UnreadableMemberCode = 39006;
     const int NightConsent = 2;
     const string DayConsentKey = "StandInKelpa_Push";
     const string NightConsentKey = "StandInKelpa_NightPush";
@@ -22,7 +23,7 @@ public sealed partial class StandInKelpa : IKelpaPlugin
     /// <summary>The remote configuration; while it is null, replies carry none.</summary>
     public JSONClass? Configuration { get; set; }
 
-    StandInMember Member => field ??= StandInMember.LoadOrEnrol();
+    StandInMember? Member => field ??= StandInMember.LoadOrEnrol();
 
     /// <summary>Makes every call of that kind fail with the code, until it is allowed again.</summary>
     public void Refuse(KelpaAPI api, int returnCode) => refusals[api] = returnCode;
@@ -63,7 +64,7 @@ public sealed partial class StandInKelpa : IKelpaPlugin
 
     public bool getAutoLoginStatus() => true;
 
-    public string getAccessToken() => isSignedIn ? Member.Token : "";
+    public string getAccessToken() => isSignedIn ? Member?.Token ?? "" : "";
 
     public bool isPopBackStack() => false;
 
@@ -134,7 +135,7 @@ public sealed partial class StandInKelpa : IKelpaPlugin
             KelpaAPI.CONFIGINFO when Configuration is not null => new() { ["config_info"] = Configuration },
             KelpaAPI.LOGIN => SignIn(),
             KelpaAPI.LOGOUT or KelpaAPI.UNREGISTER => SignOut(),
-            KelpaAPI.GETGAMEACCESSTOKEN => new() { ["game_access_token"] = Member.Token },
+            KelpaAPI.GETGAMEACCESSTOKEN => new() { ["game_access_token"] = Member?.Token ?? "" },
             KelpaAPI.LAUNCHUI => new() { ["ui_num"] = parameters["ui_num"].AsInt },
             KelpaAPI.GETMARKETITEMLIST => new() { ["context"] = new JSONClass { ["item_info"] = MarketItems() } },
             KelpaAPI.GET_MEMBER_PUSHINFO => new() { ["member_push_info"] = Consents() },
@@ -149,19 +150,34 @@ public sealed partial class StandInKelpa : IKelpaPlugin
 
     JSONClass SignIn()
     {
+        if (Member is not { } member)
+            return RefuseUnreadableMember();
         isSignedIn = true;
         return new()
         {
             ["login_info"] = new JSONClass
             {
-                ["member_no"] = Member.Number,
-                ["member_id"] = $"desktop-{Member.Number}",
+                ["member_no"] = member.Number,
+                ["member_id"] = $"desktop-{member.Number}",
                 ["profile_img_url"] = "",
                 ["nickname"] = "",
                 ["account_type"] = (int)LoginModuleType.KELPA_LOGIN_MODULE_TYPE_KELPA,
-                ["game_access_token"] = Member.Token,
+                ["game_access_token"] = member.Token,
             },
         };
+    }
+
+    // Signing in anew would make a new player in the old one's place: the player hears which file, and the game stops.
+    static JSONClass RefuseUnreadableMember()
+    {
+        var (file, isKeptAside) = StandInMember.Trouble() ?? ("", false);
+        DialogManager.Instance.CreateMessageWithAction(
+            isKeptAside ? "PublisherSecretDamaged" : "PublisherSecretUnreadable",
+            Util.ApplicationQuit,
+            null,
+            Markup.Literal(file)
+        );
+        return Failure(UnreadableMemberCode);
     }
 
     JSONClass SignOut()
