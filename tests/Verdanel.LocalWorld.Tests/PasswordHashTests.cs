@@ -54,17 +54,27 @@ public sealed class PasswordHashTests : WorldTest
         await lark.Post("/account/register", Own("hazelnut"));
         var wren = Stranger();
         await wren.Post("/account/register", Own("almond", "wren"));
+        var ash = await Player("Ash");
+        while (hasher.Entered.Wait(0, Cancellation)) { }
         var before = hasher.Calls;
+        hasher.Close();
 
         var guesses = Enumerable.Range(0, Burst).Select(_ => CodeOf(Stranger().Post("/auth", Own("walnut")))).ToList();
+        for (var inside = 0; inside < PasswordGate.AtOnce; inside++)
+            await hasher.Entered.WaitAsync(Cancellation);
+        // While the first guesses are hashed and the rest wait, the world goes on for everyone else.
+        var beside = await ash.Get("/user");
+        var signingIn = wren.Post("/auth", Own("almond", "wren"));
+        hasher.Open();
         var refusals = await Task.WhenAll(guesses);
-        await wren.Post("/auth", Own("almond", "wren"));
+        await signingIn;
 
+        Assert.Equal("Ash", beside.Text("Nickname"));
         Assert.Equal(PasswordGate.FreeFailures, refusals.Count(code => code == "WrongPassword"));
         Assert.Equal(Burst - PasswordGate.FreeFailures, refusals.Count(code => code == PasswordWork.HeldBack));
         // The guesses' hashes, and Wren's.
         Assert.Equal(PasswordGate.FreeFailures + 1, hasher.Calls - before);
-        Assert.Equal(0, hasher.UnderTheLock);
+        Assert.Equal((0, PasswordGate.AtOnce), (hasher.UnderTheLock, hasher.MostInside));
 
         // Even the right password waits; after the wait it signs in, and the run of wrong ones is over.
         await AssertRefused(PasswordWork.HeldBack, lark.Post("/auth", Own("hazelnut")));

@@ -15,8 +15,8 @@ public sealed partial class StandInKelpa
     static StandInKelpa() => StaticState.OnReset(() => (Answering, Ledger) = (null, null));
 
     /// <summary>
-    /// The book of the local world that redeems the orders. Without one, as before servers elsewhere, the store makes
-    /// up its own ids, which only a server that trusts any order would honour.
+    /// The ledger of the local world that redeems the orders. Without one, for a game that plays on servers elsewhere,
+    /// the store makes up ids of its own, which a server that checks its orders refuses.
     /// </summary>
     public static OrderIssuer? Ledger { get; set; }
 
