@@ -112,7 +112,7 @@ public static class CredentialStore
                 Log.Warning($"The secret {name} is not stored, since {part} cannot be read.");
                 return;
             }
-            if (setAside.ContainsKey(name) && File.Exists(path))
+            if (setAside.ContainsKey(name) && !written.ContainsKey(name) && File.Exists(path))
                 setAside[name] = SetAside(path);
             else if (File.Exists(path))
                 File.Delete(path);

@@ -75,8 +75,10 @@ public sealed class SignInTests : TableTest
         Assert.Equal(before, File.ReadAllText(damaged + ".damaged"));
 
         SignIn("Dravik");
+        SignIn("Dravik");
         Assert.Equal($"Dravik|wren|{Password}|Dravik|Global", Remembered);
         Assert.Equal(before, File.ReadAllText(damaged + ".damaged"));
+        Assert.DoesNotContain(StoredFiles, file => file.Contains(".damaged-", StringComparison.Ordinal));
     }
 
     [Theory]
