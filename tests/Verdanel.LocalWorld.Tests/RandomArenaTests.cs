@@ -151,10 +151,10 @@ public sealed class RandomArenaTests : WorldTest
 
         await wren.Post("/random-arena/match/join", new { });
         var room = await wren.Expect("GameMatched", passing: "UserDataChanged");
-        Assert.Contains(
-            room.At("Users").AsArray(),
-            user => Neighbours.Roster.Any(neighbour => neighbour.Nickname == user!.Text("Nickname"))
-        );
+        var rival = room.At("Users").AsArray().Single(user => user!.Text("Nickname") != "Wren")!;
+        // The versus screen shows the neighbour at their own level, not at none.
+        var neighbour = Neighbours.Roster.Single(neighbour => neighbour.Nickname == rival.Text("Nickname"));
+        Assert.Equal((neighbour.Level, neighbour.Icon), (rival.Int("Level"), rival.Text("Icon")));
         await Win(wren);
         Assert.Equal(1, (await wren.Get("/random-arena")).Int("WinCount"));
 

@@ -72,6 +72,13 @@ public static partial class Util
     public static string GetProperCommaByLanguage(SystemLanguage systemLanguage) =>
         systemLanguage == SystemLanguage.Japanese ? "、" : ",";
 
+    /// <summary>Names in a list, as the language writes one: after a Latin comma a space, the Japanese one alone.</summary>
+    public static string JoinByLanguage(SystemLanguage systemLanguage, IEnumerable<string> names)
+    {
+        var comma = GetProperCommaByLanguage(systemLanguage);
+        return string.Join(comma == "," ? ", " : comma, names);
+    }
+
     /// <summary>Korean words followed by the form of the particle that fits them; any other words unchanged.</summary>
     public static string KoreanPostposition(string words, string postposition)
     {

@@ -145,7 +145,8 @@ partial class QuestPanel
                         Space.Small,
                         Stack(
                             Badge("{QuestPanel_ChapterBadge}", Palette.Gold).As(out QuestNameBack1),
-                            Badge("{QuestPanel_QuestBadge}", Palette.Blue).As(out QuestNameBack2).Hidden()
+                            Badge("{QuestPanel_QuestBadge}", Palette.Blue).As(out QuestNameBack2).Hidden(),
+                            Badge("{QuestPanel_QuestDoneBadge}", Palette.Green).As(out QuestDoneBadge).Hidden()
                         ),
                         Strong(out QuestName).Wrapping(),
                         Row(

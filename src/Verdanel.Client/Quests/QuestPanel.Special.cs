@@ -7,6 +7,9 @@ partial class QuestPanel
     public Node QuestOngoingContainer = null!;
     public Node QuestNameBack1 = null!;
     public Node QuestNameBack2 = null!;
+
+    /// <summary>In the place of the quest's "under way" badge once its goal is reached and its reward waits.</summary>
+    public Node QuestDoneBadge = null!;
     public CustomText QuestName = null!;
     public PropertyIcon RewardIcon = null!;
     public Image Gage = null!;
@@ -30,7 +33,7 @@ partial class QuestPanel
         var last = ConstVar.MaxSpecialQuestSequence;
         if (sequence > last)
         {
-            (QuestNameBack1.IsActive, QuestNameBack2.IsActive) = (true, false);
+            (QuestNameBack1.IsActive, QuestNameBack2.IsActive, QuestDoneBadge.IsActive) = (true, false, false);
             QuestName.SetText("{SpecialQuestProgressName}", chapter);
             RewardIcon.InitByRewardJSON(
                 JSONManager.GetSJObject("SpecialQuestChapterRewardInfo", true)[$"{chapter}"]["Rewards"][0]
@@ -47,14 +50,15 @@ partial class QuestPanel
             if (!entries.Any(entry => entry["Index"].Value == key && !entry["Rewarded"].AsBool))
                 continue;
             var row = Tables.SpecialQuestInfo.Get(key);
-            (QuestNameBack1.IsActive, QuestNameBack2.IsActive) = (false, true);
             QuestName.SetText(row["QuestDescription"].Value);
             RewardIcon.InitByRewardJSON(row["Rewards"][0]);
             var goal = row["Count"].AsInt;
             GageText.SetText($"{Util.toGN(currentCount)}/{Util.toGN(goal)}");
             Gage.FillAmount = goal > 0 ? (float)currentCount / goal : 0;
             QuestProgressName.SetText("{QuestPanel_SpecialQuestName}", chapter, sequence);
-            Alarm.SetActive(Gage.FillAmount >= 1);
+            var done = Gage.FillAmount >= 1;
+            (QuestNameBack1.IsActive, QuestNameBack2.IsActive, QuestDoneBadge.IsActive) = (false, !done, done);
+            Alarm.SetActive(done);
             return;
         }
     }

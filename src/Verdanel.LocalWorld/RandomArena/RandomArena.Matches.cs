@@ -49,13 +49,17 @@ partial class RandomArena
         return new { Rewards = Array.Empty<Goods>() };
     }
 
-    // The versus screen shows each player's record over every run.
+    // The versus screen shows each player's record over every run, and a resident whose draft the world plays shows
+    // that resident's own level and face, as a player does.
     public override void AddToUser(Call call, Side side, JsonObject user)
     {
-        if (PlayerOf(call, side)?.State<RandomArenaRuns>() is not { } runs)
+        if (PlayerOf(call, side) is not { } player)
             return;
+        var runs = player.State<RandomArenaRuns>();
         user["RandomArenaCount"] = runs.RandomArenaCount;
         user["RandomArenaWinCount"] = runs.RandomArenaWinCount;
+        user["Level"] ??= player.Profile.Level;
+        user["Icon"] ??= player.Profile.Icon;
     }
 
     static void JoinMatch(Call call)

@@ -35,7 +35,10 @@ public sealed class SignInJourneys : IDisposable
         Assert.Equal("Two words", panel.Nickname.Value);
         Assert.Empty(TestDialogs.Messages);
         Assert.Equal(0, game.RepliesTo("/user-nickname/confirm"));
-        game.GiveNickname("lark").Answer("nw_USER-NICKNAME_AlreadyExistNickname").GiveNickname("Wren").AwaitLobby();
+        // Once the refusal is answered, the keys go into the name again: no tap is needed to type another.
+        game.GiveNickname("lark").Answer("nw_USER-NICKNAME_AlreadyExistNickname").RunFrames(3);
+        Assert.True(panel.Nickname.IsEditing);
+        game.PressKeys(Key.Control, Key.A).Type("Wren").PressKeys(Key.Enter).AwaitLobby();
 
         Assert.Equal("Wren", Account.Nickname.Value);
     }

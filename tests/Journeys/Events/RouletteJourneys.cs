@@ -76,6 +76,18 @@ public sealed class RouletteJourneys
         Assert.Equal("3 spins", popup.Wheel.CenterText.Value);
     }
 
+    [Fact]
+    public void A_press_on_the_painted_wheel_above_its_sign_opens_the_wheel()
+    {
+        using var game = TestGame.InLobby();
+        var sign = Scenes.FindAll<Verdanel.Client.Lobby.WorldMapPanel>().Single().LocationSign_RouletteEvent;
+        game.RunUntil(() => sign.Node.IsActive);
+        game.RunSeconds(1);
+        // The wheel's upper half stands above its ground, which holds only its stand.
+        var ground = sign.Node.Box.Bounds;
+        game.TapAt(new(ground.Center.X, ground.Top + 30)).WaitFor<RouletteEventPopup>(10);
+    }
+
     static RouletteEventPopup OpenWheel(TestGame game)
     {
         var sign = Scenes.FindAll<Verdanel.Client.Lobby.WorldMapPanel>().Single().LocationSign_RouletteEvent;

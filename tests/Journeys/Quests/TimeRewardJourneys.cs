@@ -20,6 +20,8 @@ public sealed class TimeRewardJourneys
         var panel = game.Find<AccountPopup>("AccountPopup").TimeReward;
         game.RunUntil(() => panel.CurrentItem.RewardButton.Node.IsLive, 10, "the open window's button");
         Assert.True(panel.NextItem.LeftTimeText.Node.IsLive);
+        // The next window's gift is not open yet: its clock counts to its opening.
+        Assert.StartsWith("Opens in ", panel.NextItem.LeftTimeText.Value);
         var gold = Account.Gold.Value;
         game.Tap(panel.CurrentItem.RewardButton).WaitFor<CommonRewardComplexPopup>();
         game.RunUntil(() => panel.CurrentItem.RewardReceived.IsLive, 10, "the received mark");

@@ -36,6 +36,8 @@ public sealed class ShopPieceJourneys
 
         game.Tap(popup.SellCostButton);
         game.RunUntil(() => TestDialogs.Messages.Contains("Shop_GoldDummies_Sell_Result"));
+        // With the thousands mark that every other amount has.
+        Assert.Equal("Sold for 25,000 gold.", Markup.Plain(game.TextOf("message")));
 
         Assert.Equal(gold + 25000, Account.Gold.Value);
         Assert.Empty(

@@ -88,6 +88,30 @@ public sealed class SpecialQuestJourneys
     }
 
     [Fact]
+    public void The_quest_screens_special_block_says_done_once_its_quest_is_past_its_goal()
+    {
+        using var game = TestGame.InLobby();
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed);
+        if (menu.State == NavigationPanel.StateType.Closed)
+            game.Tap("NavigationPanel/OpenButton");
+        game.Tap(NavigationPanel.Instance.QuestButton).WaitFor<QuestPanel>();
+        game.RunSeconds(0.5);
+        var panel = QuestPanel.Instance;
+        Assert.Equal((true, false), (panel.QuestNameBack2.IsLive, panel.QuestDoneBadge.IsLive));
+
+        var row = Tables.SpecialQuestInfo.Get("1_1");
+        game.World.With(
+            TestGame.Nickname,
+            player => QuestEvents.Happened(player, row["Counts"].Value, row["Count"].AsInt * 3)
+        );
+        game.RunUntil(() => panel.Alarm.IsLive, 10, "the quest done");
+        // Past its goal, the count stands as it is, and the badge no longer says that the quest is under way.
+        Assert.Equal($"{row["Count"].AsInt * 3}/{row["Count"].AsInt}", panel.GageText.Value);
+        Assert.Equal((false, true), (panel.QuestNameBack2.IsLive, panel.QuestDoneBadge.IsLive));
+    }
+
+    [Fact]
     public void The_notice_of_a_done_quest_steps_aside_under_a_later_window_and_comes_back_when_it_closes()
     {
         using var game = TestGame.InLobby();

@@ -38,7 +38,8 @@ public class RewardPopupTests : NetRig
     {
         Reveal("ParcelPackage:bundle MagicGem::-5 RouletteEventMileage Gold::1500");
 
-        Assert.Equal(["×1,500", "×30 (in your mailbox)"], Cards.Select(card => card[card.IndexOf('×')..]));
+        // The note's first two words stay together, so that a line never ends on its "(in".
+        Assert.Equal(["×1,500", "×30 (in\u00A0your mailbox)"], Cards.Select(card => card[card.IndexOf('×')..]));
     }
 
     [Fact]
@@ -51,7 +52,7 @@ public class RewardPopupTests : NetRig
         var cards = Scenes
             .FindAll<CommonRewardSimple>()
             .Select(card => (card.Count.Value, Util.StripHTML(card.Description.Value)));
-        Assert.Equal([("x1,500", ""), ("x30", "(in your mailbox)")], cards);
+        Assert.Equal([("x1,500", ""), ("x30", "(in\u00A0your mailbox)")], cards);
     }
 
     [Fact]

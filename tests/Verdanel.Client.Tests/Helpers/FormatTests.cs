@@ -53,6 +53,10 @@ public class FormatTests
             { Util.KoreanPostposition("책", "를"), "책을" },
             { Util.KoreanPostposition("책", "도"), "책" },
             { Util.KoreanPostposition("", "를"), "" },
+            { Util.JoinByLanguage(SystemLanguage.English, ["Marrowby", "Veterana"]), "Marrowby, Veterana" },
+            { Util.JoinByLanguage(SystemLanguage.Korean, ["Marrowby", "Veterana"]), "Marrowby, Veterana" },
+            { Util.JoinByLanguage(SystemLanguage.Japanese, ["Marrowby", "Veterana"]), "Marrowby、Veterana" },
+            { Util.JoinByLanguage(SystemLanguage.English, ["Marrowby"]), "Marrowby" },
         };
 
     [Theory]

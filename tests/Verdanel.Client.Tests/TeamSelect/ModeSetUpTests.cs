@@ -277,6 +277,14 @@ public class ModeSetUpTests : IconRig
         Assert.False(screen.EnemyHeroIconContainer.IsActive);
         Assert.Equal(100000, screen.EnemyCombatPower);
         Assert.Equal("0", trophies.Value);
+        // The foe is not known before the match, so the figure is an estimate, and says so.
+        Assert.Contains(
+            "Estimated trophies for a win",
+            screen
+                .ModeContainer("ArenaInfoIconContainer")
+                .GetAllBelow<CustomText>()
+                .Select(text => Markup.Plain(text.Value))
+        );
         Assert.Equal(
             GameReadyHeroIcon.ButtonState.Uninteractable_Arena_Excluded,
             screen.GetGameReadyHeroIcon("b")!.State

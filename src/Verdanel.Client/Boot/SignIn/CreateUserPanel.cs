@@ -13,6 +13,7 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
 
     bool isUserCreated;
     Routine? nudging;
+    Routine? editingAgain;
 
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
 
@@ -146,9 +147,23 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
         LetPlayerTryAgain(error);
     }
 
+    // The refusal's window takes the keys while it stands; once it has gone, what the player types goes into the name
+    // again.
     void LetPlayerTryAgain(Exception error)
     {
         Http.ProcessRequestError(error);
         OkButton.IsInteractable = true;
+        if (Nickname.IsInteractable)
+        {
+            editingAgain?.Stop();
+            editingAgain = StartRoutine(EditAgainOnceAnswered());
+        }
+    }
+
+    IEnumerator<Wait> EditAgainOnceAnswered()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Until(() => !Scenes.FindAll<MessageWindow>().Exists(window => window.Node.IsLive));
+        Nickname.BeginEditing();
     }
 }

@@ -40,10 +40,11 @@ public sealed class TimeRewardListItem : Component
         DisableCover.SetActive(!bSelected);
     }
 
+    // A gift not yet open counts down to its opening, which the words of a sale's time left would not say.
     public void RefreshLeftTime()
     {
         if (LeftTimeText.Node.IsActive)
-            LeftTimeText.SetText("{TimeOfLeftTime}", _startTimeAt.GetLeftTimeString(true, true));
+            LeftTimeText.SetText("{TimeReward_OpensIn}", _startTimeAt.GetLeftTimeString(true, true));
     }
 
     protected override void OnCreated()

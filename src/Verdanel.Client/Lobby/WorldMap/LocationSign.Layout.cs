@@ -10,7 +10,9 @@ partial class LocationSign
         Stack(
                 Column(
                         Space.None,
-                        Stack(Slot(out LocationSignFocusPivot).Size(0).AlignSelf(Anchor.Top)).Size(Area).Touchable(),
+                        WithLandmark(
+                            Stack(Slot(out LocationSignFocusPivot).Size(0).AlignSelf(Anchor.Top)).Size(Area).Touchable()
+                        ),
                         Column(
                                 Space.Tiny,
                                 WithHotTime(
@@ -41,6 +43,12 @@ partial class LocationSign
             )
             .AsButton(OnClick)
             .Wire(out Button);
+
+    // The landmark's ground takes the pointer too, so that a press on the painting opens the place as its sign does.
+    Node WithLandmark(Node ground) =>
+        Landmark == Vector2.Zero
+            ? ground
+            : ground.Overlay(Stack().Size(Landmark).At(Anchor.Top, 0, Landmark.Y).Touchable().Named("Landmark"));
 
     // The count stands just beside the name, right of it, so that it neither moves the name off its building nor lies
     // over the painting below it.
@@ -74,13 +82,14 @@ partial class LocationSign
     Node OnPlate(Node dot) => IsGrand ? dot.At(Anchor.TopRight, 9 - RibbonTailInset, 9) : dot;
 
     /// <summary>A sign for a place of the map, named as the type that it reads back from its name.</summary>
-    public static Node Of(LocationSignType place, Vector2 area, bool isGrand = false) =>
+    public static Node Of(LocationSignType place, Vector2 area, bool isGrand = false, Vector2 landmark = default) =>
         Make(
                 new LocationSign
                 {
                     Place = place,
                     Area = area,
                     IsGrand = isGrand,
+                    Landmark = landmark,
                 }
             )
             .Named(NamePrefix + place);

@@ -31,6 +31,12 @@ public sealed partial class LocationSign : Component
     /// <summary>The ground that the place's building covers, above its sign.</summary>
     public Vector2 Area { get; init; } = new(160, 120);
 
+    /// <summary>
+    /// A landmark painted above the ground, on its middle, that a player takes for the place and presses: none for a
+    /// place whose ground holds its whole building.
+    /// </summary>
+    public Vector2 Landmark { get; init; }
+
     /// <summary>The place whose name the sign shows.</summary>
     public LocationSignType Place { get; init; }
 

@@ -66,6 +66,9 @@ partial class WorldMapPanel
         (Place.PuzzleEvent, 1320, 330, 80, 80),
     ];
 
+    /// <summary>The wheel of luck itself, painted above its stand: pressed, it opens the wheel as its sign does.</summary>
+    static readonly Vector2 WheelLandmark = new(84, 46);
+
     /// <summary>
     /// How far below the canvas's top the map's western places begin at its first view, which is near the left end:
     /// the wheel of luck's picture, and the ground of the wild arena below it. The painting is centred on a canvas of
@@ -187,7 +190,8 @@ partial class WorldMapPanel
     static Node EventSign(int index)
     {
         var (place, x, y, width, height) = EventPlaces[index];
-        return PlaceAt(LocationSign.Of(place, new(width, height)), x, y, width, height);
+        var landmark = place == Place.RouletteEvent ? WheelLandmark : default;
+        return PlaceAt(LocationSign.Of(place, new(width, height), landmark: landmark), x, y, width, height);
     }
 
     /// <summary>Puts a sign's ground just above the point of the sheet, and its name just below.</summary>

@@ -42,7 +42,7 @@ public sealed partial class GoldDummiesSellPopup : PopupBase
             {
                 var gold = Util.GetCurrencyTypeReward(reply["Rewards"], "Gold");
                 if (reply["Rewards"].Count > 0 && gold > 0)
-                    DialogManager.Instance.CreateMessage("Shop_GoldDummies_Sell_Result", gold);
+                    DialogManager.Instance.CreateMessage("Shop_GoldDummies_Sell_Result", Util.toGN(gold));
                 ClosePopup();
             });
 }

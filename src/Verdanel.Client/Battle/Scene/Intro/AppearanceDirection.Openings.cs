@@ -75,7 +75,7 @@ partial class AppearanceDirection
         var floor = Room.JRoomInfo.Peek("GameInfo").Peek("Floor").AsInt;
         var title = CustomText.translateTextWithParams(CustomText.addBracket($"{Room.GameMode}Title"), floor);
         return CampaignAppearedDirection(
-            string.Join(Util.GetProperCommaByLanguage(SystemSetting.SystemLanguage), Battle.EnemyTeamNicknames),
+            Util.JoinByLanguage(SystemSetting.SystemLanguage, Battle.EnemyTeamNicknames),
             title
         );
     }

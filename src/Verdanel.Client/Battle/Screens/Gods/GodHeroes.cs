@@ -21,8 +21,8 @@ public sealed partial class GodHeroes : Component
         foreach (var slot in _godHeroes)
             slot.Node.IsActive = false;
         var showsMine = _isLeftSide == Battle.IsMyTeam_LeftSide;
-        Nickname.Value = string.Join(
-            Util.GetProperCommaByLanguage(SystemSetting.SystemLanguage),
+        Nickname.Value = Util.JoinByLanguage(
+            SystemSetting.SystemLanguage,
             (showsMine ? Battle.MyTeamNicknames : Battle.EnemyTeamNicknames).Select(Shown)
         );
         SetOnline(false);

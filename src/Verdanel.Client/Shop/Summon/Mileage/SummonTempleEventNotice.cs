@@ -73,11 +73,9 @@ public sealed class SummonTempleEventNotice : Component
             return CustomText.translateText(tooltip);
         var names = row["HeroIndices"]
             .Childs.Select(hero => CustomText.translateText(Tables.HeroInfo.Get(hero.Value, "SName").Value));
-        // A Latin comma is followed by a space between names; the Japanese one stands alone.
-        var comma = Util.GetProperCommaByLanguage(SystemSetting.SystemLanguage);
         return CustomText.translateTextWithParams(
             "{SummonTempleTimeEventName_PremiumTemple}",
-            Markup.Literal(string.Join(comma == "," ? ", " : comma, names))
+            Markup.Literal(Util.JoinByLanguage(SystemSetting.SystemLanguage, names))
         );
     }
 
