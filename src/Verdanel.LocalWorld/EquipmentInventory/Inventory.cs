@@ -58,7 +58,8 @@ public sealed class BonusTimes : AccountState
         return Times;
     }
 
-    protected internal override void Expire(DateTime now) => Running(now);
+    // The world wakes when each of those that the client is shown ends, to tell it.
+    protected internal override void Expire(Call call) => Running(call.Now).ForEach(time => call.Expect(time.ExpireAt));
 
     /// <summary>Whether the bonus of a ticket's row runs now.</summary>
     public bool IsRunning(string index, DateTime now) =>

@@ -3,8 +3,8 @@ namespace Verdanel.LocalWorld;
 /// <summary>State that the client's account mirrors: the login reply has all of it, and "ChangedData" what changed.</summary>
 public abstract class AccountState : PlayerState
 {
-    /// <summary>Drops what has run out by that moment, before the login shows the state whole.</summary>
-    protected internal virtual void Expire(DateTime now) { }
+    /// <summary>Drops what has run out by the call's moment, before the login shows the state whole.</summary>
+    protected internal virtual void Expire(Call call) { }
 
     /// <summary>The state under the account's keys.</summary>
     protected internal virtual JsonObject Show() => Json.ToNode(this).AsObject();

@@ -41,7 +41,7 @@ public sealed partial class Player
         JsonObject account = [];
         foreach (var state in Subclasses<AccountState>.All.Select(State).Cast<AccountState>())
         {
-            state.Expire(Call.Now);
+            state.Expire(Call);
             foreach (var (key, value) in seen[state] = state.Show())
                 account.Add(key, value!.DeepClone());
         }

@@ -38,8 +38,8 @@ partial class PortraitPanel
     public Node FootRow = null!;
 
     /// <summary>
-    /// Where the foot's corner ends, from the canvas's left: the level reward, with the bonus times over it while any
-    /// is held. What stands along the foot after it starts further right.
+    /// Where the foot's corner ends, from the canvas's left: the level reward. What stands along the foot after it starts
+    /// further right.
     /// </summary>
     public static float FootEnd =>
         InstanceOrNull is { FootRow: { } row } ? Space.Medium + row.Box.Size.X : Space.Medium + DefaultFootWidth;
@@ -108,14 +108,19 @@ partial class PortraitPanel
                 )
                 .Align(Anchor.TopLeft)
                 .At(Anchor.TopLeft, 18, -SideTop),
-            // The bonus times stand over the level reward rather than beside it, so that the foot keeps its width for
-            // the time gift and the newbie hub's buttons that follow it.
-            Column(Space.Small, Make(out BonusTimeStatus_).Hidden(), Make(out LevelRewardButton))
+            Column(Space.Small, Make(out LevelRewardButton))
                 .Align(Anchor.BottomLeft)
                 .Hug()
                 .As(out FootRow)
-                .At(Anchor.BottomLeft, Space.Medium, Space.Medium)
+                .At(Anchor.BottomLeft, Space.Medium, Space.Medium),
+            // The bonus times stand under the top bar, right of the player's card and level with the special quest's
+            // box, above the side buttons: the foot's corner has the last team over it, which a window of any shape
+            // brings down to the level reward.
+            Make(out BonusTimeStatus_).Hidden().At(Anchor.TopLeft, StatusLeft, -WorldMapPanel.QuestBoxTop)
         );
+
+    /// <summary>Where the bonus times begin, from the canvas's left: where the top bar's row does, after the card.</summary>
+    public const float StatusLeft = 330;
 
     Node Player() =>
         Row(

@@ -288,17 +288,19 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
         );
     }
 
+    // Only the bonus times that still run are listed: one that has ended goes at the next tick, even before the world's
+    // word of its end arrives.
     void UpdateBonusTimeStatus()
     {
         var lines = Tables
             .BonusTimeTicketInfo.Rows.Where(row => Account.ExistBonusTimes(row["Index"].Value))
-            .Select(row =>
+            .Select(row => (Row: row, Left: LeftOf(row["Index"].Value)))
+            .Where(time => time.Left > TimeSpan.Zero)
+            .Select(time =>
                 Util.GetTs(
                     "BonusTimeStatusDesc",
-                    CustomText.translateText(row["Name"].Value),
-                    QBDateTime
-                        .ParseFromUTC(Account.BonusTimes.Value[row["Index"].Value]["ExpireAt"].Value)
-                        .GetLeftTimeString(true, true)
+                    CustomText.translateText(time.Row["Name"].Value),
+                    QBDateTime.GetLeftTimeString(time.Left, true)
                 )
             )
             .ToList();
@@ -306,6 +308,9 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
         if (lines.Count > 0)
             BonusTimeStatus_.Init(lines);
     }
+
+    TimeSpan LeftOf(string bonusTime) =>
+        QBDateTime.ParseFromUTC(Account.BonusTimes.Value[bonusTime]["ExpireAt"].Value).GetLeftTimeSpan(false);
 
     void UpdateEventShopButton()
     {

@@ -8,13 +8,17 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             Show("WorldMapPanel", () => TestGame.InLobby(), _ => { }),
-            // A player far into the game who holds a bonus time: its line widens the foot's row, which the time gift
-            // and the beginner's buttons follow.
+            // A player far into the game who holds a bonus time, whose line stands under the top bar.
             Show("WorldMapPanel-veteran", () => TestGame.InLobby(Veteran), _ => { }) with
             {
                 Seconds = 1,
             },
-            Show("WorldMapPanel-last-team", WithLastTeam, _ => { }) with
+            Show("WorldMapPanel-last-team", () => WithLastTeam(), _ => { }) with
+            {
+                Seconds = 1,
+            },
+            // The seasoned player's lobby that the tour and the bench reach: a last team on the map and a bonus time.
+            Show("WorldMapPanel-veteran-team", () => WithLastTeam(Veteran), _ => { }) with
             {
                 Seconds = 1,
             },
@@ -51,9 +55,9 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
     }
 
     /// <summary>As a battle leaves it: five heroes noted, and the lobby entered again.</summary>
-    static TestGame WithLastTeam()
+    static TestGame WithLastTeam(Action<Player>? arrange = null)
     {
-        var game = TestGame.InLobby();
+        var game = TestGame.InLobby(arrange);
         var account = MyAccountInfo.Instance;
         account.SetString(
             "LastHeroIds",
