@@ -51,11 +51,9 @@ public abstract class SceneSingleton<T> : ExtendSceneComponent
         var found = instance = pending.Node.Require<T>();
         if (found.DontDestroy)
             found.KeepIfInScene();
+        // A panel that sleeps is only woken: its showing code runs when it is first shown, not now as well.
         if (!found.Node.IsActive)
-        {
-            found.Node.IsActive = true;
-            found.Node.IsActive = false;
-        }
+            found.Node.Wake();
         return found;
     }
 

@@ -115,8 +115,9 @@ public abstract partial class Component : SceneObject
         RefreshLife();
     }
 
-    // Any hook may activate, disable or destroy anything, so each step looks at the flags anew.
-    internal void RefreshLife()
+    // Any hook may activate, disable or destroy anything, so each step looks at the flags anew. A node that is only
+    // being woken runs its created hooks and enables nothing.
+    internal void RefreshLife(bool createOnly = false)
     {
         if (!isAttached)
             return;
@@ -125,7 +126,7 @@ public abstract partial class Component : SceneObject
             IsCreated = true;
             Safely.Run(static self => self.OnCreated(), this);
         }
-        if (IsRunning == (IsEnabled && Node.IsLive && !isDying))
+        if (IsRunning == (IsEnabled && Node.IsLive && !isDying) || (createOnly && !IsRunning))
             return;
         IsRunning = !IsRunning;
         if (IsRunning)

@@ -25,10 +25,33 @@ public sealed partial class Node(string name = "Node") : SceneObject
         }
     } = true;
 
+    /// <summary>
+    /// Runs the created hooks that switching this switched-off node on would run, and leaves it off: nothing is
+    /// enabled or disabled, so the first real switching on runs the enabled hooks alone. What a created hook switches
+    /// on meanwhile lives as usual.
+    /// </summary>
+    public void Wake()
+    {
+        if (IsActive || IsDying || !(Parent?.IsLive ?? rootOf is not null))
+            return;
+        isWaking = true;
+        try
+        {
+            IsActive = true;
+        }
+        finally
+        {
+            isWaking = false;
+        }
+        IsActive = false;
+    }
+
     /// <summary>True while the node is in a scene, and it and all its ancestors are active.</summary>
     public bool IsLive { get; private set; }
 
     internal bool IsDying { get; private set; }
+
+    bool isWaking;
 
     bool ShouldBeLive => IsActive && !IsDying && (Parent?.IsLive ?? rootOf is not null);
 
@@ -64,7 +87,9 @@ public sealed partial class Node(string name = "Node") : SceneObject
     public override string ToString() => Path;
 
     // Every flag is right before the first hook runs, since a hook may look at, or change, any other node.
-    internal static void RefreshLife(params ReadOnlySpan<Node> nodes)
+    internal static void RefreshLife(params ReadOnlySpan<Node> nodes) => RefreshLife(createOnly: false, nodes);
+
+    static void RefreshLife(bool createOnly, params ReadOnlySpan<Node> nodes)
     {
         var scheduler = Runtime.Get<ComponentScheduler>();
         var affected = scheduler.BorrowList();
@@ -74,7 +99,7 @@ public sealed partial class Node(string name = "Node") : SceneObject
         {
             if (!component.Node.IsLive)
                 component.StopAllRoutines();
-            component.RefreshLife();
+            component.RefreshLife(createOnly);
         }
         scheduler.ReturnList(affected);
     }
@@ -82,7 +107,7 @@ public sealed partial class Node(string name = "Node") : SceneObject
     void RefreshLife()
     {
         if (IsLive != ShouldBeLive)
-            RefreshLife(this);
+            RefreshLife(isWaking, this);
     }
 
     void SpreadLife(List<Component> affected)

@@ -51,6 +51,28 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_woken_node_is_created_but_enabled_only_when_it_is_switched_on()
+    {
+        var sleeper = Watched("a", "created", self => self.Node.Find("c")!.IsActive = true);
+        sleeper.AddChild(Watched("b"));
+        sleeper.AddChild(Watched("c")).IsActive = false;
+        sleeper.IsActive = false;
+        Scenes.Main.Add(sleeper);
+
+        sleeper.Wake();
+        sleeper.Wake();
+        Assert.False(sleeper.IsActive);
+        // What a created hook switches on lives as usual, and goes with its parent.
+        AssertStory("a created, c created, c enabled, b created, c disabled");
+
+        sleeper.IsActive = true;
+        AssertStory("a enabled, b enabled, c enabled");
+        sleeper.IsActive = false;
+        sleeper.IsActive = true;
+        AssertStory("a disabled, b disabled, c disabled, a enabled, b enabled, c enabled");
+    }
+
+    [Fact]
     public void A_throwing_hook_is_logged_and_the_frame_goes_on()
     {
         Scenes.Main.Add(Watched("a", "update", _ => throw new InvalidOperationException("broken")));

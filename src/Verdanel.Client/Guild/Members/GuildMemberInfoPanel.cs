@@ -40,9 +40,11 @@ public sealed class GuildMemberInfoPanel : SceneSingleton<GuildMemberInfoPanel>
 
     protected override void OnDisabled() => HideSubPanels();
 
+    // The tabs click their first one as soon as they are made, while the screen is only woken: its pages wait for a
+    // showing, which reads each member once.
     public void OnClickTab(string eventValue)
     {
-        if (!IsEnabled)
+        if (!IsRunning)
             return;
         foreach (var (index, panel) in subPanels.Index())
             panel.Node.IsActive = index == TabList.SelectedButtonIndex;
