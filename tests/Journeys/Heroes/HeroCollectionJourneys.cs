@@ -204,6 +204,52 @@ public sealed class HeroCollectionJourneys
         Assert.Equal(order[(at - 1 + order.Count) % order.Count], viewer.SelectedHeroIndex.Value);
     }
 
+    [Theory]
+    [InlineData("one")]
+    [InlineData("all")]
+    public void A_refused_claim_in_the_viewer_leaves_its_reward_frame_open_for_the_player_to_close(string claim)
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            player.Grant([new Goods("Hero", "corvane_4")]);
+            var collection = player.State<HeroCollection>();
+            collection.HeroCollections.RemoveAll(entry => entry.Index == "corvane");
+            collection.HeroCollections.Add(new("corvane", 4, Count: 1));
+        });
+        game.Tap("QuickCollection");
+        game.WaitFor<CollectionPanel>();
+        game.Wait(0.5);
+        game.Tap("HeroLegendTab").Wait(0.3);
+        game.Tap(Shown.Single(item => item.HeroIndex == "corvane").Node).WaitFor<HeroViewerPanel>();
+        game.RunSeconds(1);
+        var page = HeroViewerPanel.Instance.Node.GetBelow<HeroViewerRewardPanel>()!;
+        var row = page.Rows.Single(one => one.EvolveGrade == 4);
+        // Received on another device: the world owes nothing more, and its word of it is still on the way.
+        game.Wire.Hold("/");
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                var collection = player.State<HeroCollection>();
+                collection.HeroCollections.RemoveAll(entry => entry.Index == "corvane");
+                collection.HeroCollections.Add(new("corvane", 4, Count: 1, UsedCount: 1));
+            }
+        );
+
+        game.Tap(claim == "one" ? row.ReceiveRewardButton : page.ReceiveAllRewardButton);
+        game.RunUntil(() => TestDialogs.Messages.Any(), 10, "the refusal");
+        Assert.EndsWith("NoHeroCollectionReward", Assert.Single(TestDialogs.Messages));
+        TestDialogs.PressOk();
+        game.Wire.Release("/");
+        game.RunSeconds(0.5);
+
+        Assert.NotNull(DialogManager.Instance.GetPopupWindow(nameof(CommonRewardComplexPopup)));
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.RunSeconds(0.5);
+        Assert.Null(DialogManager.Instance.GetPopupWindow(nameof(CommonRewardComplexPopup)));
+    }
+
     [Fact]
     public void At_4_3_the_sets_plate_reaches_down_with_its_buttons_at_the_foot()
     {

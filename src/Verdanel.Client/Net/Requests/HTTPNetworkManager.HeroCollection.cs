@@ -10,12 +10,15 @@ partial class HTTPNetworkManager
         new("{HeroCollectionSetRewardPopupTitle}", MyEnum.GetBySomeWhereType.HeroCollectionSetRewards);
 
     public IObservable<JSONNode> ReceiveHeroCollectionRewards_AsObservable(string heroIndex, int evolveGrade) =>
-        Claim(
+        LastingClaim(
             "/user/hero/collection/rewards/receive",
-            new() { ["HeroIndex"] = heroIndex, ["EvolveGrade"] = evolveGrade },
-            HeroCollectionReward
+            new() { ["HeroIndex"] = heroIndex, ["EvolveGrade"] = evolveGrade }
         );
 
     public IObservable<JSONNode> ReceiveHeroCollectionAllRewards_AsObservable() =>
-        Claim("/user/hero/collection/all-rewards/receive", null, HeroCollectionReward);
+        LastingClaim("/user/hero/collection/all-rewards/receive", null);
+
+    // The viewer leaves the frame that opened with a refused claim for the player to close.
+    IObservable<JSONNode> LastingClaim(RequestPath path, JSONClass? body) =>
+        Post(path, body).WithLastingRewardFrame(HeroCollectionReward).WithCommonErrors();
 }
