@@ -33,6 +33,28 @@ public sealed class ChallengeQuestJourneys
     }
 
     [Fact]
+    public void Each_chapter_reward_of_a_card_is_known_to_the_guide_a_currency_s_icon_with_no_button_too()
+    {
+        using var game = TestGame.InLobby();
+        var menu = game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
+        game.Tap(menu.ChallengeQuestButton).WaitFor<ChallengeQuestPanel>();
+        game.RunSeconds(0.5);
+        var card = Scenes
+            .FindAll<ChallengeQuestPackItem>()
+            .Single(card => card.Node.IsLive && card.JChallengeQuestPackInfo["Index"].Value == Pack);
+        var tagged = Client.Guide.GuideManager.Instance.GetActiveButtons();
+        var order = tagged.Single(entry => entry.Value == card.ShowChapterButton.Node).Key["cqpShowChapter_".Length..];
+
+        var icons = card.RewardContainer.Children.ToList();
+        Assert.Contains(icons, icon => icon.GetBelow<ExtendButton>() is null);
+        foreach (var (k, icon) in icons.Index())
+            Assert.True(
+                tagged.TryGetValue($"cqpReward_{order}_{k}", out var node) && node.IsWithin(icon),
+                $"The chapter reward {k} of the card {order} has no tag of its own."
+            );
+    }
+
+    [Fact]
     public void The_captains_trial_is_played_through_both_chapters_and_stays_finished_at_the_next_start()
     {
         using var game = TestGame.InLobby();

@@ -78,7 +78,7 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
         {
             var icon = RewardContainer.AddChild(rewardIconTemplate.Build().Node);
             icon.Require<PropertyIcon>().InitByRewardJSON(row["Rewards"][0], MyEnum.RareEffectType.Default);
-            icon.GetBelow<ExtendButton>()?.SetGuideTag($"cqpReward_{order}_{k}");
+            TagForGuide(icon, $"cqpReward_{order}_{k}");
             icon.AddChild(DoneCover().Named("Completed")).IsActive = row["Chapter"].AsInt < pack.CurrentChapter;
         }
 
@@ -116,6 +116,15 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
         }
         ChapterProgressContainer.SetGuideTag("cqpChapterProgress_" + order);
         SequenceProgressContainer.SetGuideTag("cqpSequenceProgress_" + order);
+    }
+
+    // A currency's icon has no button, so the guide knows the icon itself by the tag.
+    static void TagForGuide(Node icon, string tag)
+    {
+        if (icon.GetBelow<ExtendButton>() is { } button)
+            button.SetGuideTag(tag);
+        else
+            icon.Add(new Guide.GuideTag { _guideTag = tag });
     }
 
     void OpenChapter() =>
