@@ -16,6 +16,7 @@ public sealed class AwakeningMaterialPopup : GrowthMaterialPopup<AwakeningMateri
         InputCountOfMaterialToCombinePopup.MaterialType.Awakening;
     protected override HeroManageType ReturnTab => HeroManageType.Awakening;
     protected override string ProductType => "AwakeningMaterial";
+    protected override bool RereadsTimeRift => true;
 
     protected override BaseForCombine ForCombine(string index) => new AwakeningMaterialForCombine(index);
 

@@ -18,6 +18,7 @@ public sealed class EvolveMaterialPopup : GrowthMaterialPopup<EvolveMaterialIcon
         InputCountOfMaterialToCombinePopup.MaterialType.Evolvement;
     protected override HeroManageType ReturnTab => HeroManageType.Evolve;
     protected override string ProductType => "EvolveMaterial";
+    protected override bool RereadsTimeRift => true;
 
     protected override BaseForCombine ForCombine(string index) => new EvolveMaterialForCombine(index);
 

@@ -60,6 +60,9 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
 
     protected virtual void OnClickObtainPlace() { }
 
+    /// <summary>Whether each rebuild reads the time rift again, and shows it all once more when it has come.</summary>
+    protected virtual bool RereadsTimeRift => false;
+
     public string SelectedMaterialIndex => _selectedMaterialIndex;
 
     public static Color GetTextColor(bool positive) =>
@@ -210,7 +213,8 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
             cell.Button_.Clicked.Watch(_ => Select(cell.Index)).WhileAlive(cell);
         }
         UpdateInfo();
-        HTTPNetworkManager.Instance.GetTimeRiftInfo_AsObservable().UntilDisabled(this).Watch(_ => UpdateInfo());
+        if (RereadsTimeRift)
+            HTTPNetworkManager.Instance.GetTimeRiftInfo_AsObservable().UntilDisabled(this).Watch(_ => UpdateInfo());
     }
 
     void Select(string index)
@@ -267,6 +271,7 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
                     ReturnTab
                 );
         }
+        RewardGameListScrollView.Node.IsActive = stages.Count > 0;
         ObtainPlaceWarningTextForCampaign.SetActive(stages.Count == 0);
     }
 
