@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Raids;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -61,6 +62,76 @@ public sealed class RaidRoomJourneys
         game.RunUntil(() => Mode == "Single" && empty.OpenButton.Node.IsActive);
         Assert.Equal("Single", RoomOf(game)!.Mode);
         Assert.False(room.FlipPositionButton.IsInteractable);
+    }
+
+    [Theory]
+    [InlineData(RaidModeType.Single, true)]
+    [InlineData(RaidModeType.Multi, true)]
+    [InlineData(RaidModeType.Multi, false)]
+    public void A_room_puts_back_the_team_last_readied_in_its_mode_at_its_first_showing(
+        RaidModeType mode,
+        bool fromRaidScreen
+    )
+    {
+        using var game = TestGame.InLobby(player =>
+            player.State<RaidAccount>().Raid = new RaidRecord(
+                Act: 1,
+                Step: 1,
+                ClosedAt: RaidRecord.Stamp(player.Call.Now.AddMinutes(30))
+            )
+        );
+        var heroes = MyAccountInfo.Instance.GetAllHeroDataByUnitType(UnitType.Hero).Take(2).ToList();
+        // As readying left it: the host's first two positions.
+        HeroManagePanel.SaveSelectedHeroes(
+            GAME_MODE.Raid,
+            mode.ToString(),
+            new Dictionary<string, int> { [heroes[0].HeroId] = 0, [heroes[1].HeroId] = 2 },
+            1,
+            cacheAndNotify: true
+        );
+        var sent = new List<string>();
+        var network = Runtime.Get<Network>();
+        var deliver = network.Delivery;
+        network.Delivery = (from, reply) =>
+        {
+            if (from.AbsolutePath == "/raid/heroes/set")
+                sent.Add(from.AbsolutePath);
+            deliver(from, reply);
+        };
+
+        var room = fromRaidScreen ? EnterFromRaidScreen(game, mode) : game.OpenRaidRoom(mode);
+        game.RunSeconds(2);
+
+        Assert.Equal(
+            [(heroes[0].HeroId, 0), (heroes[1].HeroId, 2)],
+            game.World.With(
+                TestGame.Nickname,
+                player =>
+                    player
+                        .Call.Store.Find<RaidRoom>(player.Id)!
+                        .Host.SelectedHeroes.Select(hero => (hero.Id, hero.Position))
+                        .ToList()
+            )
+        );
+        Assert.Equal(
+            [heroes[0].HeroId, heroes[1].HeroId],
+            room.RaidSelectedHeroList.GetRaidSelectedHeroDataByNickname(TestGame.Nickname).Select(hero => hero.HeroId)
+        );
+        Assert.Single(sent);
+    }
+
+    static RaidGameReadyPanel EnterFromRaidScreen(TestGame game, RaidModeType mode)
+    {
+        game.RunSeconds(2);
+        PanelLayerManager.Instance.ShowPanel(PanelType.Raid);
+        var screen = game.WaitFor<RaidMainPanel>();
+        game.RunUntil(() => screen.RaidConquerUI.Container.IsLive, 10, "the summoned boss");
+        game.Tap(
+            mode == RaidModeType.Single
+                ? screen.RaidConquerUI.JoinSingleRaidButton
+                : screen.RaidConquerUI.JoinMultiRaidButton
+        );
+        return game.WaitFor<RaidGameReadyPanel>();
     }
 
     [Fact]

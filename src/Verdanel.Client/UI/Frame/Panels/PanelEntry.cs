@@ -9,6 +9,15 @@ public sealed record PanelEntry(
     Action<object?[]?> AfterPush
 )
 {
-    /// <summary>The panel, which is built, switched off, if no scene has brought it.</summary>
-    public Node FindOrBuild() => Find() ?? Scenes.Main.Add(Build());
+    /// <summary>
+    /// The panel, which is built, switched off, if no scene has brought it. Finding it wakes it, so that every part
+    /// of it has been created before its first showing runs.
+    /// </summary>
+    public Node FindOrBuild()
+    {
+        if (Find() is { } found)
+            return found;
+        Scenes.Main.Add(Build());
+        return Find() ?? throw new InvalidOperationException($"The {Class.Name} that was built cannot be found.");
+    }
 }
