@@ -188,6 +188,28 @@ public sealed class TowerJourneys
     }
 
     [Fact]
+    public void The_banned_role_s_button_waits_for_the_week_as_its_icon_does_and_then_explains_that_role()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(0));
+        MyAccountInfo.Instance.SetBool(OneTimeNotice.GetUniqueKey(MagicTowerPanel.GlobalNoticeKey), true);
+        game.RunSeconds(3);
+        game.Wire.Hold("/magic-tower");
+        game.Tap("LocationSignMagicTower");
+        var panel = game.WaitFor<MagicTowerPanel>();
+        game.RunSeconds(1);
+        Assert.False(panel.ShowBannedHeroRoleTypeButton.Node.IsLive || panel.BannedHeroRoleIconContainer.IsLive);
+
+        game.Wire.Release("/magic-tower");
+        game.RunUntil(() => panel.SelectedFloor > 0, 10, "a floor selected");
+        game.Tap(panel.ShowBannedHeroRoleTypeButton);
+        var popup = game.WaitFor<MagicTowerBannedHeroRoleTypePopup>();
+        Assert.Equal(
+            MagicTowerPanel.BannedRoleOf(In(game, player => TowerSeasons.Week(player.Call))),
+            popup.BannedHeroRoleType
+        );
+    }
+
+    [Fact]
     public void A_read_of_the_tower_that_fails_after_a_battle_takes_the_loading_screen_away()
     {
         using var game = TestGame.InLobby(TowerStock.Climbed(0));

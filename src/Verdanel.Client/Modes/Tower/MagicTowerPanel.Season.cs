@@ -54,6 +54,7 @@ partial class MagicTowerPanel
         WeeklyReward.ReceiveWeeklyRankingRewardButton.Clicked.Watch(ReceiveWeeklyReward).WhileAlive(this);
         ShowRaningButton.Clicked.Watch(ShowRankingPopup).WhileAlive(this);
         ShowBannedHeroRoleTypeButton.Clicked.Watch(ShowBannedHeroRoleTypePopup).WhileAlive(this);
+        ShowBannedRole();
     }
 
     void ClearWeekly()
@@ -73,12 +74,20 @@ partial class MagicTowerPanel
         HeroManagePanel.SaveSelectedHeroes(GAME_MODE.MagicTower, "", kept, 1, cacheAndNotify: true);
     }
 
+    // The role and the button that explains it wait for the week's form, which comes after the tower's read.
+    void ShowBannedRole()
+    {
+        var known = _MagicTowerFormData.Exists;
+        BannedHeroRoleIconContainer.DestroyAllChildren();
+        BannedHeroRoleIconContainer.IsActive = known;
+        ShowBannedHeroRoleTypeButton.SetActive(known);
+        if (known)
+            DynamicItem.GetHeroRoleTypeIcon(BannedHeroRoleType, BannedHeroRoleIconContainer);
+    }
+
     void ShowWeek()
     {
-        BannedHeroRoleIconContainer.DestroyAllChildren();
-        BannedHeroRoleIconContainer.IsActive = _MagicTowerFormData.Exists;
-        if (_MagicTowerFormData.Exists)
-            DynamicItem.GetHeroRoleTypeIcon(BannedHeroRoleType, BannedHeroRoleIconContainer);
+        ShowBannedRole();
         ServerBusyContainer.Container.IsActive = false;
         WeeklyReward.Container.IsActive = false;
         _isWeeklyRewardServerBusy = false;
