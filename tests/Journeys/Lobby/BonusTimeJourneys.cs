@@ -15,6 +15,7 @@ public sealed class BonusTimeJourneys
         {
             VeteranStock.Arrange(player);
             player.State<BonusTimes>().Times.Add(new BonusTime("GoldenHour", player.Call.Now.AddSeconds(30)));
+            player.State<BonusTimes>().Times.Add(new BonusTime("StudyHour", player.Call.Now.AddMinutes(40)));
         });
         var account = MyAccountInfo.Instance;
         var team = account.GetAllHeroData().Take(LastHeroesRenderTexturePanel.MostHeroes).ToList();
@@ -24,17 +25,15 @@ public sealed class BonusTimeJourneys
         var stage = WorldMapPanel.Instance.LastHeroes;
         game.RunUntil(() => stage.Models.Count == team.Count);
         account = MyAccountInfo.Instance;
-        // One that ran out while its word was on the way is not listed.
-        account.AddBonusTime(
-            "StudyHour",
-            JSONNode.Parse("""{"Index":"StudyHour","ExpireAt":"2000-01-01T00:00:00Z"}""")
-        );
         game.RunSeconds(1);
 
         var (portrait, map, bar) = (PortraitPanel.Instance, WorldMapPanel.Instance, UserInfoBarPanel.Instance);
         var status = portrait.BonusTimeStatus_;
         Assert.True(status.Node.IsLive);
-        Assert.Equal("Golden Hour: Under a minute", status.StatusText.Value);
+        var lines = status.StatusText.Value.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("Golden Hour: Under a minute", lines[0]);
+        Assert.StartsWith("Study Hour: 39m ", lines[1]);
         foreach (var window in Windows)
         {
             Screen.Size = window;
@@ -62,6 +61,13 @@ public sealed class BonusTimeJourneys
                 $"The bonus time at {line} in a window of {window} covers {string.Join(", ", covered)}"
             );
         }
+
+        // One that ran out while its word was on the way is not listed.
+        account.BonusTimes.Value["StudyHour"] = JSONNode.Parse(
+            """{"Index":"StudyHour","ExpireAt":"2000-01-01T00:00:00Z"}"""
+        );
+        game.RunSeconds(1);
+        Assert.Equal("Golden Hour: Under a minute", status.StatusText.Value);
 
         game.RunSeconds(30);
 

@@ -292,6 +292,12 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
     // word of its end arrives.
     void UpdateBonusTimeStatus()
     {
+        // The second's tick of a player who holds none allocates nothing.
+        if (Account.BonusTimes.Value.Count == 0)
+        {
+            BonusTimeStatus_.Node.SetActive(false);
+            return;
+        }
         var lines = Tables
             .BonusTimeTicketInfo.Rows.Where(row => Account.ExistBonusTimes(row["Index"].Value))
             .Select(row => (Row: row, Left: LeftOf(row["Index"].Value)))

@@ -17,8 +17,9 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
             {
                 Seconds = 1,
             },
-            // The seasoned player's lobby that the tour and the bench reach: a last team on the map and a bonus time.
-            Show("WorldMapPanel-veteran-team", () => WithLastTeam(Veteran), _ => { }) with
+            // The seasoned player's lobby that the tour and the bench reach, with a last team on the map and both
+            // bonus times running.
+            Show("WorldMapPanel-veteran-team", () => WithLastTeam(VeteranInStudy), _ => { }) with
             {
                 Seconds = 1,
             },
@@ -52,6 +53,12 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
     {
         VeteranStock.Arrange(player);
         player.State<BonusTimes>().Times.Add(new BonusTime("GoldenHour", player.Call.Now.AddMinutes(40)));
+    }
+
+    static void VeteranInStudy(Player player)
+    {
+        Veteran(player);
+        player.State<BonusTimes>().Times.Add(new BonusTime("StudyHour", player.Call.Now.AddMinutes(100)));
     }
 
     /// <summary>As a battle leaves it: five heroes noted, and the lobby entered again.</summary>
