@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Identity;
 using Verdanel.ContentBuild;
 
@@ -13,7 +14,7 @@ public sealed record WorldOptions(string Folder, BuiltContent Content)
     /// <summary>The world's day begins at midnight in this clock's zone.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    public int Seed { get; init; } = Random.Shared.Next();
+    public int Seed { get; init; } = RandomNumberGenerator.GetInt32(int.MaxValue);
 
     /// <summary>Whether the few players of <see cref="Neighbours"/> live in the world, and meet each newcomer.</summary>
     public bool HasNeighbours { get; init; }

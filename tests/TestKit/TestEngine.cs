@@ -106,6 +106,8 @@ public partial class TestEngine : IDisposable
         var ticks = (long)Math.Round(framesSeconds * TimeSpan.TicksPerSecond);
         Clock.Advance(TimeSpan.FromTicks(ticks - framesTicks));
         framesTicks = ticks;
+        // What a server does at the new time by itself, such as the turn of a day, arrives before the frame too.
+        Wire.AwaitArrivals();
         Runtime.Step(seconds);
     }
 

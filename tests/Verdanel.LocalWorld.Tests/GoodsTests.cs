@@ -173,6 +173,25 @@ public sealed class GoodsTests : WorldTest
         );
     }
 
+    // The client lost the reply of the first refill, and its countdown has run out on the old time.
+    [Fact]
+    public async Task A_refill_that_brings_nothing_still_tells_the_time_that_the_next_point_counts_from()
+    {
+        Given("UserLevelInfo", "{'1':{'StaminaRefillLimit':50}}");
+        Given("UserConfigInfo", "{'StaminaRefillSeconds':{'Value':180}}");
+        var wren = await Player();
+        Clock.Advance(TimeSpan.FromHours(1));
+        World.With("Wren", player => player.Take(Goods.Of(Currency.Stamina, 10)));
+        Clock.Advance(TimeSpan.FromSeconds(200));
+        await wren.Post("/user/refill", new { Currency = "Stamina" });
+        Clock.Advance(TimeSpan.FromSeconds(1));
+
+        var changes = (await wren.Post("/user/refill", new { Currency = "Stamina" })).At("ChangedData");
+
+        Assert.Equal(41, changes.Int("Stamina"));
+        Assert.Equal(Clock.GetUtcNow().AddSeconds(-21), (DateTimeOffset)changes.At("StaminaRefilledAt"));
+    }
+
     [Fact]
     public async Task Attendance_counts_once_a_day_from_the_worlds_midnight()
     {

@@ -2,23 +2,29 @@ using System.Collections.Concurrent;
 
 namespace Verdanel.Engine;
 
-/// <summary>Work that any thread hands to the main thread of one run. It runs in order, at the start of a frame.</summary>
+/// <summary>
+/// Work that any thread hands to the main thread of one run, at the start of a frame. What the main thread itself
+/// posted runs first, in its order, and then what came from other threads, in the order in which it came: how another
+/// thread's work falls between the main thread's own is a matter of timing, and a run must not hang on it.
+/// </summary>
 public sealed class Inbox
 {
+    readonly ConcurrentQueue<Action> arrived = [];
     readonly ConcurrentQueue<Action> posted = [];
+    int mainThread = Environment.CurrentManagedThreadId;
 
     // A host waits on it between frames for as long as a frame lasts: spinning first would only cost the processor.
     readonly ManualResetEventSlim awaitedArrival = new(false, spinCount: 0);
     Action? wake;
 
-    public bool IsEmpty => posted.IsEmpty;
+    public bool IsEmpty => arrived.IsEmpty && posted.IsEmpty;
 
-    public void Post(Action work) => posted.Enqueue(work);
+    public void Post(Action work) => QueueOf().Enqueue(work);
 
     /// <summary>For work that the game is waiting on, such as a reply: a host that is pausing between frames stops.</summary>
     public void PostAwaited(Action work)
     {
-        posted.Enqueue(work);
+        QueueOf().Enqueue(work);
         awaitedArrival.Set();
         Volatile.Read(ref wake)?.Invoke();
     }
@@ -39,10 +45,17 @@ public sealed class Inbox
 
     internal void Deliver()
     {
+        Volatile.Write(ref mainThread, Environment.CurrentManagedThreadId);
         FrameRate.NoteFrame(stirred: awaitedArrival.IsSet);
         awaitedArrival.Reset();
-        // What the work posts in its turn waits for the next frame.
-        for (var left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
+        // What the work posts in its turn, or what arrives meanwhile, waits for the next frame.
+        var (fromHere, fromElsewhere) = (posted.Count, arrived.Count);
+        for (; fromHere > 0 && posted.TryDequeue(out var work); fromHere--)
+            Safely.Run(work);
+        for (; fromElsewhere > 0 && arrived.TryDequeue(out var work); fromElsewhere--)
             Safely.Run(work);
     }
+
+    ConcurrentQueue<Action> QueueOf() =>
+        Environment.CurrentManagedThreadId == Volatile.Read(ref mainThread) ? posted : arrived;
 }

@@ -30,11 +30,29 @@ sealed class Stamina : Feature
         wallet.RefilledAt[pool] = due == missing ? now : since + due * period;
     }
 
-    static void RefillOne(Call call)
+    /// <summary>
+    /// Tells the pool's time and amount even when nothing came due: a client whose countdown ran out on a time that it
+    /// missed the change of, such as in a lost reply, would otherwise ask again every second until the next point.
+    /// </summary>
+    static object RefillOne(Call call)
     {
         var pool = call.Request.Get<Currency>("Currency");
         Refusal.Unless(Pools.Contains(pool), "InvalidCurrency");
         Refill(call.Player, pool);
+        var (changes, wallet) = (call.Player.TakeChanges(), call.Player.State<Wallet>().Show());
+        // The time comes first, as in the whole wallet.
+        JsonObject told = [];
+        foreach (var key in (string[])[$"{pool}RefilledAt", $"{pool}"])
+        {
+            if (wallet[key] is { } value)
+                told[key] = value.DeepClone();
+        }
+        foreach (var (key, value) in changes)
+        {
+            if (!told.ContainsKey(key))
+                told[key] = value?.DeepClone();
+        }
+        return new { ChangedData = told };
     }
 
     static int Limit(Player player, Currency pool) =>

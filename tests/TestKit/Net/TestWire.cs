@@ -16,8 +16,11 @@ public sealed class TestWire
 
     readonly List<(Func<int> MessagesSent, Func<int> OpenSockets)> pushers = [];
     readonly List<Func<long>> workers = [];
-    readonly List<(string Path, Action Deliver)> held = [];
+    readonly List<(Uri From, Action Deliver)> held = [];
     readonly HashSet<string> heldPaths = [];
+
+    // What the network did with arrivals before the wire took them over: another test's line keeps them after a hold.
+    Action<Uri, Action> passOn = (_, deliver) => deliver();
 
     /// <summary>The real clock that patience is measured on. The wire's own tests give it a fake one.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
@@ -41,16 +44,19 @@ public sealed class TestWire
     public void Hold(string path)
     {
         heldPaths.Add(path);
-        Runtime.Get<Network>().Delivery = Deliver;
+        var network = Runtime.Get<Network>();
+        Action<Uri, Action> own = Deliver;
+        if (network.Delivery != own)
+            (passOn, network.Delivery) = (network.Delivery, own);
     }
 
     /// <summary>Ends the hold; what was kept back is delivered in the next frame.</summary>
     public void Release(string path)
     {
         heldPaths.Remove(path);
-        foreach (var (_, deliver) in held.Where(item => item.Path == path))
-            MainThread.Post(deliver);
-        held.RemoveAll(item => item.Path == path);
+        foreach (var (from, deliver) in held.Where(item => item.From.AbsolutePath == path))
+            MainThread.Post(() => passOn(from, deliver));
+        held.RemoveAll(item => item.From.AbsolutePath == path);
     }
 
     /// <summary>
@@ -118,8 +124,8 @@ public sealed class TestWire
     void Deliver(Uri from, Action deliver)
     {
         if (heldPaths.Contains(from.AbsolutePath))
-            held.Add((from.AbsolutePath, deliver));
+            held.Add((from, deliver));
         else
-            deliver();
+            passOn(from, deliver);
     }
 }

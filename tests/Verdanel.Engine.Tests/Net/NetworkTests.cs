@@ -41,6 +41,24 @@ public sealed class NetworkTests : IDisposable
         Assert.False(MainThread.Inbox.WaitForAwaited(TimeSpan.Zero));
     }
 
+    // However a reply's thread falls between the main thread's posts, the frame takes them up in one order, so that a
+    // run repeats.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reply_is_taken_up_after_what_the_main_thread_posted_however_early_it_came(bool comesFirst)
+    {
+        server.Answer("/login", "welcome");
+        if (!comesFirst)
+            MainThread.Post(() => heard.Add("posted"));
+        Post("/login");
+        Assert.True(MainThread.Inbox.WaitForAwaited(TimeSpan.FromMinutes(1)));
+        if (comesFirst)
+            MainThread.Post(() => heard.Add("posted"));
+        engine.RunFrames();
+        Assert.Equal(["posted", "welcome"], heard);
+    }
+
     [Fact]
     public void A_held_reply_times_out_on_the_engines_clock_and_is_ignored_when_it_comes()
     {

@@ -26,6 +26,12 @@ sealed class MonkeyCommand : DevCommand
         Description = "Have the world answer reads with whole lists instead of changes, as a real server may.",
     };
 
+    readonly Option<bool> replays = new("--replays")
+    {
+        Description =
+            "Play the run twice, and fail unless both take the same actions, meet the same replies and pushes in the same frames, and log the same.",
+    };
+
     readonly Option<bool> trace = new("--trace")
     {
         Description = "Print each action as it is taken, and on a fault the whole log.",
@@ -42,18 +48,22 @@ sealed class MonkeyCommand : DevCommand
             actions,
             faults,
             wholeLists,
+            replays,
             trace,
         };
         command.SetAction(line =>
         {
             TestGame.WholeLists = line.GetValue(wholeLists);
-            var monkey = new Monkey(
+            var (chosen, count, withFaults, traced) = (
                 line.GetValue(seed),
                 line.GetValue(actions),
                 line.GetValue(faults),
                 line.GetValue(trace)
             );
-            return monkey.Run() ? 0 : 1;
+            var passed = line.GetValue(replays)
+                ? Monkey.Replays(chosen, count, withFaults, traced)
+                : new Monkey(chosen, count, withFaults, traced).Run();
+            return passed ? 0 : 1;
         });
         return command;
     }

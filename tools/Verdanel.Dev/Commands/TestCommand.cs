@@ -174,9 +174,10 @@ sealed class TestCommand : DevCommand
             yield return new Check("tour", tools, "tour");
         yield return new Check("monkey", tools, "monkey", "--seed", "1", "--actions", "300");
         yield return new Check("monkey with faults", tools, "monkey", "--seed", "2", "--actions", "300", "--faults");
+        // Played twice, since a seed must replay its run even under faults and whole lists.
         yield return new Check(
-            "monkey with whole lists",
-            [tools, "monkey", "--seed", "3", "--actions", "300", "--faults", "--whole-lists"]
+            "monkey with whole lists, twice",
+            [tools, "monkey", "--seed", "3", "--actions", "300", "--faults", "--whole-lists", "--replays"]
         );
         yield return new Check("kills", tools, "kill", "--seed", "1", "--kills", "4");
         yield return new Check("lint", tools, "lint");

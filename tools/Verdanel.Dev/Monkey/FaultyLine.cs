@@ -15,6 +15,9 @@ sealed class FaultyLine
 
     public int Lost { get; private set; }
 
+    /// <summary>Hears of each reply and push as it is handed over or lost, for a trace of the run.</summary>
+    public Action<string>? Noted { get; set; }
+
     /// <summary>Whether anything is being held back, or is about to be.</summary>
     public bool IsBusy => arrived.Count > 0 || held.Count > 0 || Time.RealSeconds < heldUntil;
 
@@ -68,9 +71,14 @@ sealed class FaultyLine
             {
                 repliesToLose--;
                 Lost++;
+                Noted?.Invoke($"lost the reply from {from.PathAndQuery}");
             }
             else
-                held.Enqueue(deliver);
+                held.Enqueue(() =>
+                {
+                    Noted?.Invoke($"{(IsSocket(from) ? "push" : "reply")} from {from.PathAndQuery}");
+                    deliver();
+                });
         }
         if (Time.RealSeconds >= heldUntil)
         {

@@ -110,9 +110,11 @@ sealed partial class Monkey(int seed, int actionCount, bool withFaults, bool tra
     string? Play()
     {
         Log.Threshold = LogLevel.Info;
+        using var listening = ListenForTrace();
         // The line is in place from the first start on, so that the way to the lobby repeats too.
         game = TestGame.Patched();
         line.Attach();
+        line.Noted = Note;
         // A player far enough on for every mode to be open, who meets the day's calendar at the first visit.
         game.Launch().PassTitle().CreatePlayer(TestGame.Nickname, attendance: true, VeteranStock.Arrange).AwaitLobby();
         loggedSeen = game.Logged.Count;
@@ -224,6 +226,7 @@ sealed partial class Monkey(int seed, int actionCount, bool withFaults, bool tra
     void Remember(string what)
     {
         lastActions.Enqueue($"{action, 6}  {what}");
+        Note($"action {action}: {what}");
         if (traced)
             Console.WriteLine(lastActions.Last());
         if (lastActions.Count > Remembered)

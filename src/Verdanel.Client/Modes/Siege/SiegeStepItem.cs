@@ -132,7 +132,7 @@ public sealed class SiegeStepItem : Component
     public void DriftFog()
     {
         Tween.Stop(FogMist);
-        var random = Random.Shared;
+        var random = Chance.Shared;
         var move = new Vector3(random.NextSingle() * 10 - 5, random.NextSingle() * 10 - 5, 0);
         var scale = 1.03f + random.NextSingle() * 0.02f;
         var breath = 3.5f + random.NextSingle() * 2;
