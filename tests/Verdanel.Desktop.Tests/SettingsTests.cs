@@ -84,6 +84,15 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_huge_name_that_the_file_cannot_set_is_quoted_at_most_a_line()
+    {
+        var message = Assert.Throws<LaunchFailure>(() => Read("", new string('w', 1_000_000) + " = 1280x720")).Message;
+
+        Assert.Contains("cannot set 'wwww", message);
+        Assert.InRange(message.Length, 1, 200 + folder.Length);
+    }
+
+    [Fact]
     public void The_readme_lists_every_setting()
     {
         var readme = File.ReadAllText(Path.Combine(Repository.Root, "README.md"));

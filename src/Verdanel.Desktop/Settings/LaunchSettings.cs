@@ -73,7 +73,7 @@ sealed class LaunchSettings(SettingValues values)
             );
 
     /// <summary>A wrong value as the message quotes it: its first line, and no more of that than a line holds.</summary>
-    static string Quoted(string text)
+    internal static string Quoted(string text)
     {
         const int Longest = 40;
         var line = text.AsSpan();

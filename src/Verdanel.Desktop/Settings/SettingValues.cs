@@ -37,7 +37,7 @@ sealed class SettingValues
             using var stream = File.OpenRead(path);
             var lines = IniStreamConfigurationProvider.Read(stream);
             return lines.Keys.FirstOrDefault(key => !IsFileKey(key)) is { } unknown
-                ? throw new LaunchFailure($"{path} cannot set '{unknown}'. See --help.")
+                ? throw new LaunchFailure($"{path} cannot set '{LaunchSettings.Quoted(unknown)}'. See --help.")
                 : lines;
         }
         catch (FormatException)
