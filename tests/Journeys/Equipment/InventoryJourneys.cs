@@ -83,6 +83,33 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
+    public void The_sort_row_and_the_bags_tally_keep_to_one_line_and_the_details_start_level_with_the_list()
+    {
+        using var game = Open();
+        // As wide as a full bag of the most places makes it.
+        Inventory.EquipmentInventorySlotCountText.SetText("{NumberOfHeldEquipment}", "1000", 1000);
+        var sortRow = Inventory.Node.FindDeep("SortRow")!;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var words = sortRow
+                .GetAllBelow<CustomText>()
+                .Concat(Inventory.EquipmentInventorySlotCountContainer.GetAllBelow<CustomText>())
+                .Where(text => text.Node.IsLive && text.Value.Length > 0)
+                .ToList();
+            Assert.True(words.Count >= 6, $"{words.Count} words in the sort row and the tally");
+            foreach (var text in words)
+                Assert.True(
+                    text.LineCount == 1 && !text.Overflows,
+                    $"In {window} \"{text.Value}\" takes {text.LineCount} lines"
+                );
+            Assert.Equal(Inventory.GridFrame.Box.Bounds.Top, Inventory.DetailArea.Box.Bounds.Top, 0.5);
+            Assert.True(Inventory.EquipmentInventorySlotCountContainer.IsLive);
+        }
+    }
+
+    [Fact]
     public void The_grid_s_frame_ends_on_its_last_whole_row_in_every_window()
     {
         using var game = Open();

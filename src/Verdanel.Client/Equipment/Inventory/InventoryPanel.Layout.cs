@@ -36,29 +36,15 @@ partial class InventoryPanel
                             Space.Small,
                             Row(
                                     Space.Small,
-                                    Caption("{Inventory_SortBy}"),
+                                    Caption("{Inventory_SortBy}").Shrinking(),
                                     SortLabel(out SortByGetDateButton, out SortByGetDate).Untouchable(),
                                     SortLabel(out SortByGradeButton, out SortByGrade),
                                     SortLabel(out SortBySellPriceButton, out SortBySellPrice),
-                                    Spacer(),
-                                    Row(
-                                            Space.Small,
-                                            Pill(Icon(Symbol.Equipment, 26), Label(out EquipmentInventorySlotCountText))
-                                                .Named("EquipmentInventorySlotCount"),
-                                            IconButton(out ExpandEquipmentInventorySlotCountButton, Symbol.Plus)
-                                                .Overlay(
-                                                    Glow(64)
-                                                        .As(out ExpandEquipmentInventorySlotCountFx)
-                                                        .Untouchable()
-                                                        .Hidden()
-                                                ),
-                                            SmallButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}")
-                                        )
-                                        .As(out EquipmentInventorySlotCountContainer)
-                                        .Hidden()
+                                    Spacer()
                                 )
-                                // As tall as the bag's tally and its buttons on every tab, so that the grid's frame
-                                // starts, and ends, at one height from tab to tab.
+                                .Named("SortRow")
+                                // As tall as the bag's tally and its buttons beside it, so that the grid's frame and the
+                                // details start level, at one height from tab to tab.
                                 .MinHeight(TallyHeight),
                             Column(
                                     Space.None,
@@ -93,8 +79,34 @@ partial class InventoryPanel
                                 .Grow()
                         )
                         .Grow(),
+                    // The bag's tally stands over the details, level with the sort row, so that neither row
+                    // breaks its words and the details start level with the list; the tabs without a tally start
+                    // their details level with the sort row, so that a tall one ends above the painting's far house.
                     Column(
-                            Space.None,
+                            Space.Small,
+                            Row(
+                                    Space.Small,
+                                    Spacer(),
+                                    Row(
+                                        Space.Small,
+                                        Pill(
+                                                Icon(Symbol.Equipment, 26),
+                                                Label(out EquipmentInventorySlotCountText).Shrinking()
+                                            )
+                                            .Named("EquipmentInventorySlotCount"),
+                                        IconButton(out ExpandEquipmentInventorySlotCountButton, Symbol.Plus)
+                                            .Overlay(
+                                                Glow(64)
+                                                    .As(out ExpandEquipmentInventorySlotCountFx)
+                                                    .Untouchable()
+                                                    .Hidden()
+                                            ),
+                                        SmallButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}")
+                                    )
+                                )
+                                .MinHeight(TallyHeight)
+                                .As(out EquipmentInventorySlotCountContainer)
+                                .Hidden(),
                             Panel(
                                     Column(
                                             Space.Small,
