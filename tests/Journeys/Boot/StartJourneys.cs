@@ -33,6 +33,47 @@ public sealed class StartJourneys
     }
 
     [Fact]
+    public void On_a_first_start_the_world_choice_stands_under_the_tips_and_inside_the_window_at_every_shape()
+    {
+        using var game = new TestGame().Launch();
+        game.WaitFor("TipHeroes");
+        game.AwaitTitle();
+        var panel = AutoUpdatePanel.Instance;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunSeconds(1);
+            var (tips, choice) = (panel.UpdateTipPanel.Node.Box.Bounds, panel.SelectWorldContainer.Box.Bounds);
+            var screen = new Rect(-Screen.CanvasSize / 2, Screen.CanvasSize);
+            Assert.True(panel.UpdateTipPanel.Node.IsLive && panel.SelectWorldContainer.IsLive);
+            // Y counts upward: the choice's top stands a gap under the tips' foot, arrows and all.
+            Assert.True(
+                choice.Top <= tips.Bottom - Space.Small,
+                $"In {window} the choice reaches {choice.Top - tips.Bottom} into the tips"
+            );
+            Assert.True(
+                Inside(choice, screen) && Inside(tips, screen),
+                $"In {window} {choice} or {tips} leaves {screen}"
+            );
+            // The prompt to begin, which the choice would half cover, waits for a world to be chosen.
+            Assert.False(panel.TouchTheScreen.IsLive);
+        }
+
+        // The prompt then stands under the tips, which turn until the title is touched.
+        Screen.Size = new(1280, 720);
+        game.Tap("GlobalWorldButton").RunUntil(() => panel.TouchTheScreen.IsLive);
+        game.RunSeconds(1);
+        Assert.True(panel.UpdateTipPanel.Node.IsLive);
+        Assert.True(panel.TouchTheScreen.Box.Bounds.Top <= panel.UpdateTipPanel.Node.Box.Bounds.Bottom);
+    }
+
+    static bool Inside(Rect inner, Rect outer) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
+
+    [Fact]
     public void A_game_in_the_lobby_holds_the_player_that_the_test_arranged()
     {
         using var game = TestGame.InLobby(player => player.Grant(Goods.Of(Currency.AncientGem, 77)));

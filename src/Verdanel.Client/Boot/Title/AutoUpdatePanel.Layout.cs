@@ -12,7 +12,7 @@ partial class AutoUpdatePanel
                     .As(out ChinaLogo)
                     .Untouchable(),
                 // Below the castle's foot and clear of the elder tree, so that both stand whole above it.
-                Make(out UpdateTipPanel).At(Anchor.Center, 0, -150),
+                Make(out UpdateTipPanel).At(Anchor.Center, 0, TipsRise),
                 Band(Label("{Title_CameFromTutorial}").Centered())
                     .As(out CameFromTutorialPanel)
                     .Untouchable()
@@ -20,11 +20,14 @@ partial class AutoUpdatePanel
                 Band(Title(out TouchTheScreenText, "{Title_TouchTheScreen}", 28).With<Breathing>())
                     .As(out TouchTheScreen)
                     .Untouchable()
-                    .At(Anchor.Bottom, 96)
+                    // Under the tips, which still turn on a first start until the title is touched.
+                    .At(Anchor.Bottom, 64)
                     .Hidden(),
                 Progress().With(out progressFade).At(Anchor.Bottom, 16),
                 MainButton(out retryButton, "{Title_Retry}", OnClickRetry).At(Anchor.Bottom, 130).Hidden(),
-                WorldChoice().As(out SelectWorldContainer).At(Anchor.Bottom, 84).Hidden(),
+                // Right under the tips, which may still turn while it stands: one card over the other in every
+                // window's shape, the lower one still clear of the window's foot at 16:9.
+                WorldChoice().As(out SelectWorldContainer).At(Anchor.Center, 0, WorldChoiceRise).Hidden(),
                 Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion))
                     .At(Anchor.BottomRight, Space.Medium),
                 EditorControls().As(out EditorOnlyContainer).At(Anchor.TopRight, Space.Large).Hidden(),
@@ -50,22 +53,35 @@ partial class AutoUpdatePanel
             .Width(760)
             .Untouchable();
 
+    // The tips' middle, and the world choice's, over the canvas's middle. The tips stand below the castle's foot and
+    // clear of the elder tree; the choice, one line of buttons with its heading and note beside them, hangs a gap
+    // under them.
+    const float TipsRise = -150;
+    const float WorldChoiceHeight = 104;
+    const float WorldChoiceRise = TipsRise - UpdateTipPanel.PageHeight / 2 - Space.Medium - WorldChoiceHeight / 2;
+
     Node WorldChoice() =>
         OrnatePanel(
-                Title(out SelectWorldText, "{Title_SelectWorld}", TextSize.Large),
-                ButtonRow(
+                Row(
+                    Space.Medium,
+                    Column(
+                            Space.Tiny,
+                            Title(out SelectWorldText, "{Title_SelectWorld}", TextSize.Large),
+                            Caption(out WorldsNote).Centered().Balanced()
+                        )
+                        .Grow(),
                     WorldButton(Skin.MainButton, Symbol.Globe, "{GlobalWorld}", MyEnum.WorldType.Global)
                         .As(out GlobalWorldButton),
                     WorldButton(Skin.PlainButton, Symbol.Map, "{KoreanWorld}", MyEnum.WorldType.Korean)
                         .As(out KoreanWorldButton)
-                ),
-                Caption(out WorldsNote).Centered().Wrapping()
+                )
             )
-            .Width(500)
+            .Width(590)
+            .Height(WorldChoiceHeight)
             .With<EaseIn>();
 
     Node WorldButton(Skin skin, Symbol symbol, string name, MyEnum.WorldType world) =>
-        ButtonOf(skin, () => EnterWorld(world), Icon(symbol, 30), ButtonText(name)).Size(210, 56);
+        ButtonOf(skin, () => EnterWorld(world), Icon(symbol, 30), ButtonText(name)).Size(160, 56);
 
     Node EditorControls() =>
         Panel(Heading(out CurrentWorldText).Centered(), Choice(out languageChoice, OnChooseLanguage));

@@ -45,8 +45,10 @@ partial class AutoUpdatePanel
         WorldsNote.Value = note;
         WorldsNote.SetActive(note.Length > 0);
         SelectWorldContainer.IsActive = true;
-        // The choice takes the place of the finished progress, which would linger under it as a bare line.
+        // The choice takes the place of the finished progress, which would linger under it as a bare line, and of
+        // the prompt to begin, which no click answers until a world is chosen.
         progressFade.Node.IsActive = false;
+        TouchTheScreen.IsActive = false;
     }
 
     void EnterWorld(WorldType worldType)
@@ -61,6 +63,7 @@ partial class AutoUpdatePanel
         AutoUpdateManager.ClearTableCaches();
         HTTPNetworkManager.WorldType = worldType;
         SelectWorldContainer.IsActive = false;
+        TouchTheScreen.IsActive = true;
         return !AutoUpdateManager.ChangeLanguageIfNeeded(worldType);
     }
 
