@@ -80,6 +80,28 @@ public sealed class FriendJourneys
     }
 
     [Fact]
+    public void The_message_of_tokens_sent_to_all_hides_the_frame_of_thanks_until_it_is_closed()
+    {
+        using var game = FriendStock.Neighbourly();
+        var list = FriendStock.OpenOn(game, FriendPopupPanel.FriendListTab).FriendListPanel;
+        game.RunUntil(() => list.SendFriendTokenToAllButton.IsInteractable);
+
+        game.Tap(list.SendFriendTokenToAllButton);
+        game.RunUntil(() => TestDialogs.Messages.Contains("SendAllFriendToken"));
+        game.RunSeconds(1);
+        var frame = DialogManager.Instance.GetPopupWindow(nameof(CommonRewardComplexPopup))!;
+        Assert.True(frame.IsConcealed);
+
+        game.Tap(
+            Scenes.FindAll<MessageWindow>()[^1].Node.GetAllBelow<ExtendButton>().First(button => button.Node.IsLive)
+        );
+        game.RunSeconds(1);
+        Assert.Empty(Scenes.FindAll<MessageWindow>());
+        Assert.False(frame.IsConcealed);
+        Assert.True(frame.HoldsContent);
+    }
+
+    [Fact]
     public void A_request_accepted_just_before_the_screen_closes_is_still_answered_with_its_message()
     {
         using var game = FriendStock.Neighbourly();

@@ -32,11 +32,22 @@ sealed class FriendExhibits() : FeatureExhibits("friends")
             {
                 Seconds = 1,
             },
+            // The message of the sending stands over the frame of the thanks that came back with it.
+            Show("FriendPanel-sent-to-all", Neighbourly, SendToAll) with
+            {
+                Seconds = 1,
+            },
             Show("FriendlyMatchPopup", Neighbourly, _ => FriendlyMatchPopup.Open("Marrowby")),
             Show("FriendlyMatchPopup-empty", Alone, _ => FriendlyMatchPopup.Open("")),
         ];
 
     static TestGame Alone() => TestGame.InLobby();
+
+    static void SendToAll(TestGame game)
+    {
+        OpenOn(game, FriendPopupPanel.FriendListTab);
+        game.Tap("SendFriendTokenToAllButton").RunSeconds(1);
+    }
 
     static void OpenSent(TestGame game)
     {

@@ -75,7 +75,31 @@ partial class DialogManager
         window.Init(title ?? "", message, type, callbackOkYesFuncAction, callbackCancelNoFuncAction);
         ShowAboveAll(node, MyEnum.Layer.IgnoreLockedUI, recursive: false);
         PanelLayerManager.InstanceOrNull?.ShowPopupWindow(node, new());
+        ConcealRewardFrameUnder(node);
         return node;
+    }
+
+    /// <summary>
+    /// A reward frame that opened with a request, and fills once its reply has come, is larger than a message that
+    /// the same reply brings: its ribbon and its hint would show round the message's frame. It is hidden, the dim
+    /// staying, until the message closes, and then shows what came.
+    /// </summary>
+    void ConcealRewardFrameUnder(Node message)
+    {
+        if (GetPopupWindow(RewardPopupName) is not { IsConcealed: false } frame)
+            return;
+        frame.Conceal(true);
+        message.With(new ConcealedWhileAlive(frame));
+    }
+
+    /// <summary>Shows a concealed frame again once the window that hid it is gone.</summary>
+    sealed class ConcealedWhileAlive(PopupWindow frame) : Component
+    {
+        protected override void OnDestroyed()
+        {
+            if (frame.Exists())
+                frame.Conceal(false);
+        }
     }
 
     public Node CreateYesNoPopup(string? title, string message, Action? onYes, Action? onNo = null) =>

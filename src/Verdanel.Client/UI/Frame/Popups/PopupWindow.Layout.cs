@@ -14,7 +14,7 @@ partial class PopupWindow
     Node Dialog() =>
         Column(
                 Space.None,
-                Stack(Glow(1100), Rays(1000)).Faded(0.55f).Untouchable().At(Anchor.Center).As(out lightEffect),
+                Stack(Glow(1100), Rays(1000)).Faded(LightAlpha).Untouchable().At(Anchor.Center).As(out lightEffect),
                 Fanfare(out topLine).At(Anchor.Top, 0, 84),
                 PopupFrame(
                         Title(size: TextSize.Large).Named("Title").Wire(out title),

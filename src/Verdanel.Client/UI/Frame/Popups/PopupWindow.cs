@@ -116,7 +116,14 @@ public sealed partial class PopupWindow : Component
     /// Hides the frame and what it holds while a popup over it stands in for it, so that nothing of it shows round the
     /// other's edges; both stay alive, and the dim stays.
     /// </summary>
-    public void Conceal(bool concealed) => dialog.Faded(concealed ? 0 : 1);
+    public void Conceal(bool concealed)
+    {
+        dialog.Faded(concealed ? 0 : 1);
+        lightEffect.Faded(concealed ? 0 : LightAlpha);
+    }
+
+    /// <summary>How strongly a rewarding popup's light shines behind it.</summary>
+    const float LightAlpha = 0.55f;
 
     /// <summary>Whether <see cref="Conceal"/> hides the frame.</summary>
     public bool IsConcealed => dialog.Get<GroupAlpha>() is { Alpha: 0 };
