@@ -159,6 +159,37 @@ public sealed class MapSignJourneys
     }
 
     [Fact]
+    public void As_the_map_opens_and_at_its_east_end_no_name_or_padlock_is_cut_by_the_windows_east_edge()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(1);
+        var map = WorldMapPanel.Instance;
+        foreach (var window in Windows)
+        // As the map opens, and scrolled to its east end.
+        foreach (var end in new[] { 0.05f, 1f })
+        {
+            Screen.Size = window;
+            map.ForceScroll(end);
+            game.RunFrames(3);
+            var screen = new Rect(-Screen.CanvasSize / 2, Screen.CanvasSize);
+            var marks = map
+                .Node.Subtree(includeInactive: false)
+                .Where(node => node.Name is "Sign" or "Ribbon" or "Medal" && node.IsLive)
+                .Select(node => (Name: $"{OwnerOf(node).Name}'s {node.Name}", node.Box.Bounds))
+                .ToList();
+            Assert.Contains(marks, mark => mark.Name == "Raid's Sign");
+            foreach (var (name, bounds) in marks)
+            {
+                var cut = bounds.Left < screen.Right && bounds.Right > screen.Right + 0.5f;
+                Assert.True(
+                    !cut,
+                    $"{name} at {bounds} is cut by the east edge of a window of {window} at {end} of the map's way"
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void A_small_building_wears_its_padlock_beside_it_and_a_large_one_over_its_middle()
     {
         using var game = TestGame.InLobby();
@@ -168,7 +199,7 @@ public sealed class MapSignJourneys
             {
                 (LocationSignType.Episode, true),
                 (LocationSignType.RandomArena, true),
-                (LocationSignType.Raid, true),
+                (LocationSignType.Raid, false),
                 (LocationSignType.Castle, false),
                 (LocationSignType.Arena, false),
             }

@@ -60,10 +60,9 @@ partial class LocationSign
     // float over the trees above it.
     float LockAboveFoot => Area.Y >= 120 ? Area.Y / 2 - 22 : 4;
 
-    // A small building in the middle of its ground (the tales' windmill, the wild arena's cottage, the raid's mill)
-    // wears the lock on its foot beside it, right of it, so that the lock does not hide it.
-    float LockBeside =>
-        Place is LocationSignType.Episode or LocationSignType.RandomArena or LocationSignType.Raid ? Area.X / 2 + 8 : 0;
+    // A small building in the middle of its ground (the tales' windmill, the wild arena's cottage) wears the lock on
+    // its foot beside it, right of it, so that the lock does not hide it.
+    float LockBeside => Place is LocationSignType.Episode or LocationSignType.RandomArena ? Area.X / 2 + 8 : 0;
 
     // Only the campaign's place has one.
     Node WithHotTime(Node plate) =>

@@ -45,7 +45,9 @@ partial class WorldMapPanel
         (Place.SpecialShop, 706, 440, 90, 60),
         (Place.Rampart, 411, 520, 120, 50),
         (Place.RandomArena, -20, 436, 100, 80),
-        (Place.Raid, 1440, 426, 100, 90),
+        // The raid's keep stands far enough in from the map's east end that its name, and the dot at its corner,
+        // keep a margin from the window's edge once the map is scrolled to that end.
+        (Place.Raid, 1392, 446, 100, 90),
         (Place.Advertise, 120, 300, 60, 60),
     ];
 
