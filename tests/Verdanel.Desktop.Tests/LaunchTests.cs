@@ -129,6 +129,19 @@ public sealed class LaunchTests : IDisposable
         Assert.Single(Directory.EnumerateFileSystemEntries(folder, "*.secret"));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder, "*.secret.damaged*"));
         engine.ExpectError(named);
+
+        if (damage != "garbled key")
+            return;
+        // The start after it, without the key put back, begins with a new secret as the message said; the old one is
+        // kept for whoever puts both back.
+        StaticState.Reset();
+        Exception? again = null;
+        using var third = new LocalServers(_ => TestContent.Built, accountPassword: null);
+        third.Progress.Watch(onError: error => again = error);
+        await Start(third);
+        Assert.Null(again);
+        Assert.NotEqual(secretBefore, File.ReadAllText(secret));
+        Assert.Equal(secretBefore, File.ReadAllText(secret + ".damaged"));
     }
 
     async Task Start(LocalServers servers)

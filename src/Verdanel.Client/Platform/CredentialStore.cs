@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Xml;
 using System.Xml.Linq;
@@ -79,6 +80,16 @@ public static class CredentialStore
         {
             return ProtectorOf(name).Unprotect(text);
         }
+        catch (CryptographicException) when (KeyKeptAsideBefore(text) is { } keptKey)
+        {
+            // An earlier run told the player that the key was damaged, to put it back or start again with a new
+            // secret; this start is that choice. The secret is kept as well, for one who puts both back.
+            var kept = SetAside(path);
+            Log.Warning(
+                $"The stored secret {name} needs the key kept aside as {keptKey}, and has been kept as {kept}; a new one takes its place."
+            );
+            return "";
+        }
         catch (Exception error) when (error is CryptographicException or XmlException)
         {
             // Whoever can mend it may still want it: a new secret in its place would open no account that it opened.
@@ -140,6 +151,23 @@ public static class CredentialStore
             kept = $"{path}.damaged-{copy}";
         File.Move(path, kept);
         return kept;
+    }
+
+    /// <summary>
+    /// The key that an earlier run set aside as damaged and that the protected text needs, or null. A protected text
+    /// begins with a mark of four bytes and the id of its key, whose file is "key-{id}.xml".
+    /// </summary>
+    static string? KeyKeptAsideBefore(string text)
+    {
+        var bytes = new byte[text.Length];
+        var padded = text.Replace('-', '+').Replace('_', '/').PadRight(text.Length + (4 - text.Length % 4) % 4, '=');
+        if (!Convert.TryFromBase64String(padded, bytes, out var length) || length < 20)
+            return null;
+        var key = new Guid(bytes.AsSpan(4, 16));
+        return Directory
+            .EnumerateFiles(Folder, $"key-{key.ToString("D", CultureInfo.InvariantCulture)}.xml.damaged*")
+            .Order(StringComparer.Ordinal)
+            .FirstOrDefault();
     }
 
     /// <summary>The folder, or a key in it, that is there but cannot be read; null when all can be.</summary>
