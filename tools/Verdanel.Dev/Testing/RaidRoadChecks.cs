@@ -86,6 +86,7 @@ sealed class RaidRoadChecks
         mouse.Await(() => Party.Value["Members"][0]["SelectedHeroes"].Count > 0, 30, "the host's heroes placed");
         mouse.RunSeconds(1);
         mouse.SaveScreenshot("party-room.png");
+        var readied = HostTeam();
         var stamina = RaidStamina();
         var gold = MyAccountInfo.Instance.Gold.Value;
         mouse.ClickOn(() => room.ReadyCompleteButton.Node);
@@ -105,7 +106,31 @@ sealed class RaidRoadChecks
         var steps = main.RaidEnemyCustomLayout.ItemContainer.GetAllBelow<RaidEnemyListItem>();
         Expect.Equal(true, steps[1].SummonButton.IsInteractable);
         Expect.Equal(true, MyAccountInfo.Instance.Gold.Value > gold);
+
+        // The next boss's room, at its first showing of this start, puts back the team that was readied.
+        mouse.ClickOn(() => steps[1].SummonButton.Node);
+        mouse.ClickOn(() => MouseTester.Live<RaidSummonConfirmPopup>()?.RaidEnemyListItem.SummonButton.Node);
+        mouse.Await(() => main.RaidConquerUI.Container.IsLive, 30, "the next boss");
+        PutInvitationsAway();
+        mouse.ClickOn(() => main.RaidConquerUI.JoinMultiRaidButton.Node);
+        mouse.Await(
+            () => RaidGameReadyPanel.InstanceOrNull is { Node.IsLive: true } && Party.Value["Mode"].Value == "Multi",
+            30,
+            "the next party room"
+        );
+        mouse.Await(() => HostTeam() == readied, 30, "the readied team put back");
+        mouse.RunSeconds(1);
+        mouse.SaveScreenshot("party-room-again.png");
     }
+
+    /// <summary>The host's heroes in the party, each as its id at its position.</summary>
+    static string HostTeam() =>
+        string.Join(
+            ", ",
+            Party
+                .Value["Members"][0]["SelectedHeroes"]
+                .Childs.Select(hero => $"{hero["Id"].Value}@{hero["Position"].Value}")
+        );
 
     void A_neighbours_raid_invitation_taken_up_with_the_mouse_alone()
     {
