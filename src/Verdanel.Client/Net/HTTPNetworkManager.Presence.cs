@@ -83,7 +83,7 @@ partial class HTTPNetworkManager
         while (true)
         {
             Safely.Run(ShowPresence);
-            due += PingIntervalSeconds;
+            due = Wait.NextRealStep(due, PingIntervalSeconds);
             yield return Wait.UntilRealTime(due);
         }
     }

@@ -69,6 +69,14 @@ public readonly struct Wait
     /// <summary>Until <see cref="Time.RealSeconds"/> reaches the moment; even one that has passed waits for the next frame.</summary>
     public static Wait UntilRealTime(double moment) => new(Kind.RealTime, 1, moment);
 
+    /// <summary>
+    /// The real moment that the step after one due at <paramref name="due"/> falls due. Real time goes on while no
+    /// frame runs (a machine that slept, a long load), so a stall that has overrun the next step starts the steps
+    /// again from now, as the repeating timers do, instead of making up every missed one a frame apart.
+    /// </summary>
+    public static double NextRealStep(double due, double step) =>
+        Measure.RealSeconds.HasReached(due + step) ? Time.RealSeconds + step : due + step;
+
     /// <summary>Asks at once, and then in each frame.</summary>
     public static Wait Until(Func<bool> condition) => new(Kind.Condition, subject: condition);
 

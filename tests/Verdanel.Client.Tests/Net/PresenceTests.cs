@@ -17,6 +17,19 @@ public sealed class PresenceTests : NetRig
     }
 
     [Fact]
+    public void A_lobby_that_stood_still_for_ten_minutes_pings_once_and_then_a_minute_later()
+    {
+        EnterScene(MyEnum.ActiveSceneType.LobbyScene);
+        Engine.RunSeconds(1);
+        // As a machine that slept: one frame that lasts ten minutes.
+        Engine.RunFrameOf(600);
+        Engine.RunSeconds(59);
+        Assert.Equal(2, Server.RequestsTo("/user/ping").Count);
+        Engine.RunSeconds(1.5);
+        Assert.Equal(3, Server.RequestsTo("/user/ping").Count);
+    }
+
+    [Fact]
     public void Each_latency_report_carries_the_last_time_measured_without_a_pause()
     {
         MeasureLatency(seconds: 0.5, pausing: false);

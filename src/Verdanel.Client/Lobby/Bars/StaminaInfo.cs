@@ -118,7 +118,7 @@ public sealed class StaminaInfo : Component
                 HTTPNetworkManager.Instance.CheckRefill_AsObservable(MyEnum.CurrencyType.Stamina).Watch();
             }
             StaminaRefiilTimeText.Value = Countdown(remaining);
-            due += 1;
+            due = Wait.NextRealStep(due, 1);
             yield return Wait.UntilRealTime(due);
         }
     }

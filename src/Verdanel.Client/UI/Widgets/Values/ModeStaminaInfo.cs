@@ -79,7 +79,7 @@ public abstract class ModeStaminaInfo(MyEnum.CurrencyType currency) : Component
                 refills.Ask(this);
             }
             StaminaRefiilTimeText.Value = CountdownText(left);
-            due += 1;
+            due = Wait.NextRealStep(due, 1);
             yield return Wait.UntilRealTime(due);
         }
     }
