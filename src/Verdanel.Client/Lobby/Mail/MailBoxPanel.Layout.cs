@@ -41,37 +41,32 @@ partial class MailBoxPanel
                         .As(out _tabList)
                         .Width(200)
                         .Stretch(),
+                    // The frame ends under the last letter, or on the last whole one that the room holds, and
+                    // carries its own foot, so that the way to take them all stands right under them.
                     Column(
-                            Space.Small,
-                            // The frame ends under the last letter, or on the last whole one that the room holds.
-                            Column(
-                                    0,
-                                    Panel(
-                                            ScrollList(
-                                                    Column(LineGap)
-                                                        .Pad(Space.Tiny)
-                                                        .Pooled(out _itemlList, TemplateOf<MailBoxButton>())
-                                                )
-                                                .Wire(out scroll)
-                                                .Overlay(
-                                                    EmptyNotice("{Mailbox_Empty}", Symbol.Mail)
-                                                        .As(out _emptyInfo)
-                                                        .Hidden()
-                                                )
+                            0,
+                            Panel(
+                                    ScrollList(
+                                            Column(LineGap)
+                                                .Pad(Space.Tiny)
+                                                .Pooled(out _itemlList, TemplateOf<MailBoxButton>())
                                         )
-                                        .Stretch()
-                                        .As(out ListFrame)
+                                        .Wire(out scroll)
+                                        .Overlay(
+                                            EmptyNotice("{Mailbox_Empty}", Symbol.Mail).As(out _emptyInfo).Hidden()
+                                        ),
+                                    Hairline(),
+                                    Row(
+                                        Space.Medium,
+                                        Caption("{Mailbox_ExpiryNote}").Wrapping().Grow(),
+                                        MainButton(out ReceiveAllButton, "{Mailbox_ReceiveAll}").Width(220)
+                                    )
                                 )
-                                .As(out ListRoom)
-                                .Grow()
-                                .Stretch(),
-                            Row(
-                                Space.Small,
-                                Caption("{Mailbox_ExpiryNote}").Grow(),
-                                MainButton(out ReceiveAllButton, "{Mailbox_ReceiveAll}").Width(220),
-                                Gap(48)
-                            )
+                                .Stretch()
+                                .As(out ListFrame)
                         )
+                        .As(out ListRoom)
+                        .AboveMenuButton()
                         .Grow()
                         .Stretch()
                 )
