@@ -45,8 +45,11 @@ public sealed class MailJourneys
             var rows = Scenes.FindAll<MailBoxButton>().Where(row => row.Node.IsLive).ToList();
             Assert.Equal(3, rows.Count);
             var last = rows.Min(row => row.Node.Box.Bounds.Bottom);
-            // The frame's foot lies under the last letter by its rim alone, and the painting shows below it.
-            Assert.InRange(last - frame.Bottom, 0, 3 * Space.Small);
+            var takeAll = mailbox.ReceiveAllButton.Node.Box.Bounds;
+            // The way to take them all stands right under the last letter, the frame's foot under it by its rim
+            // alone, and the painting shows below it.
+            Assert.InRange(last - takeAll.Top, 0, 4 * Space.Small);
+            Assert.InRange(takeAll.Bottom - frame.Bottom, 0, 3 * Space.Small);
             Assert.True(frame.Bottom - mailbox.ListRoom.Box.Bounds.Bottom > MailBoxButton.Height, $"{window}");
         }
     }
