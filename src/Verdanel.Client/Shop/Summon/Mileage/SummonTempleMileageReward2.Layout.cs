@@ -32,6 +32,9 @@ partial class SummonTempleMileageReward2
                 .Grow()
     );
 
+    /// <summary>The steps' lines, apart by a little more than a line's own height.</summary>
+    const float StepLeading = 1.3f;
+
     protected override Node Layout() =>
         Panel(
                 Column(
@@ -43,8 +46,12 @@ partial class SummonTempleMileageReward2
                         Make(out AcquiredRewardProductIcon).Size(IconSize.Tiny),
                         Caption(out AcquiredRewardDescText).Balanced().Grow()
                     ),
-                    // One line to a step: a long reward's name makes the letters smaller rather than wrap.
-                    Caption(out RewardDesc).Colored(Palette.Muted).Shrinking(),
+                    // One line to a step: a long reward's name makes the letters smaller rather than wrap, and
+                    // the steps keep air between them so that they read as a list.
+                    Caption(out RewardDesc)
+                        .Colored(Palette.Muted)
+                        .Shrinking()
+                        .Tweak<Text>(words => words.LineSpacing = StepLeading),
                     Stack(
                             PlainButton(out DisableRewardButton, "{SummonTempleMileage_Info}").Stretch(),
                             MainButton(out EnableRewardButton, "{SummonTempleMileage_Collect}").Stretch().Hidden()
