@@ -59,7 +59,7 @@ partial class NormalShopPanel
                             // stands at the same height on every tab and two rows of products always fit below it.
                             Row(
                                     Space.Large,
-                                    Heading(out UntabbedShopName, size: TextSize.Large).Outlined().Hidden(),
+                                    Heading(out ShopName, size: TextSize.Large).Outlined().Hidden(),
                                     Row(
                                             Space.Small,
                                             Icon(Symbol.Hourglass, 22),

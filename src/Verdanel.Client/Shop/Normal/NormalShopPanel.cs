@@ -53,7 +53,7 @@ public sealed partial class NormalShopPanel : SceneSingleton<NormalShopPanel>
     public Node OfferwallContainer = null!;
     public ExtendButton ShowOfferwallButton = null!;
     public readonly ShopAncientGemEventContainer_ ShopAncientGemEventContainer = new();
-    public CustomText UntabbedShopName = null!;
+    public CustomText ShopName = null!;
 
     /// <summary>The panel that was on top when the shop opened; the stack writes it.</summary>
     public string PrevPanelName { get; set; } = "";
@@ -208,19 +208,18 @@ public sealed partial class NormalShopPanel : SceneSingleton<NormalShopPanel>
 
         if (isResetScrollPosition)
             NormalShopListCustomLayoutManager.ResetScrollPosition();
-        ShowUntabbedShopName();
+        ShowShopName();
         if (_isShown)
             UserInfoBarPanel.InstanceOrNull?.SetInfoBar(nameof(NormalShopPanel));
         UpdateOfferwall();
     }
 
-    // A shop without a tab of its own, such as the gems', is named over its products.
-    void ShowUntabbedShopName()
+    // The shop shown is named over its products, a shop without a tab of its own (the gems') too.
+    void ShowShopName()
     {
-        var untabbed = ShopIndex.Length > 0 && TabList.GetIndexByEventValue(ShopIndex) < 0;
-        UntabbedShopName.Node.IsActive = untabbed;
-        if (untabbed)
-            UntabbedShopName.SetText(Tables.ShopInfo.Get(ShopIndex)["Name"].Value);
+        ShopName.Node.IsActive = ShopIndex.Length > 0;
+        if (ShopIndex.Length > 0)
+            ShopName.SetText(Tables.ShopInfo.Get(ShopIndex)["Name"].Value);
     }
 
     void ShowProduct(JSONNode row, string discounted, string eventName, Dictionary<string, int> eventLimits)
