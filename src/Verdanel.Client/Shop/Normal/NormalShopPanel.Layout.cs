@@ -1,4 +1,5 @@
 using Verdanel.Client.Guide;
+using Verdanel.Client.Heroes;
 
 namespace Verdanel.Client.Shop;
 
@@ -72,17 +73,21 @@ partial class NormalShopPanel
                                 .As(out ShelfHead),
                             // The shelf is as wide as its columns, in the middle of the room beside the tabs, and
                             // the line over it starts at its left edge.
+                            // A shelf's places that no product takes show as empty places, not as a hole.
                             Panel(
                                     HorizontalScroll(
-                                        Grid(NormalShopListItem.CardSize, Space.Small)
-                                            .Pad(ShelfPadding)
-                                            .As(out NormalShopListGridLayoutGroup)
-                                            .Pooled(
-                                                out NormalShopListCustomLayoutManager,
-                                                TemplateOf<NormalShopListItem>()
-                                            )
-                                    )
+                                            Grid(NormalShopListItem.CardSize, Space.Small)
+                                                .Pad(ShelfPadding)
+                                                .As(out NormalShopListGridLayoutGroup)
+                                                .Pooled(
+                                                    out NormalShopListCustomLayoutManager,
+                                                    TemplateOf<NormalShopListItem>()
+                                                )
+                                                .Wire(out Node products)
+                                        )
+                                        .Wire(out Node shelfView)
                                 )
+                                .Backed(EmptyCells.Following(products, shelfView, () => true))
                                 .As(out Shelf),
                             Row(
                                     Space.Small,
