@@ -24,7 +24,8 @@ partial class TimeRiftPanel
             TitleBar(BookScreens.BackButtonRoom(), Title("{TimeRift_Title}")),
             Row(
                     Space.Large,
-                    // The acts down the side, the rift's rule under them and the day's victories at the foot.
+                    // The acts down the side, the rift's rule under them and the day's victories right under that, so
+                    // that the side reads as one block rather than leave its count alone in the window's corner.
                     Column(
                             Space.Small,
                             Make(
@@ -37,7 +38,6 @@ partial class TimeRiftPanel
                                 .As(out TabList)
                                 .Stretch(),
                             Caption("{TimeRift_Hint}").Wrapping().Stretch().Pad(Space.Small, 0),
-                            Spacer(),
                             Wins().Stretch()
                         )
                         .Width(SideWidth)
