@@ -65,13 +65,17 @@ partial class JungleTeamItem
             .Fill()
             .Named(name);
 
+    // A team with no map in hand shows its state's mark sunk in a well where a hunt's map stands framed, so that every
+    // card keeps the same picture room at its left.
+    static Node Sunk(Symbol symbol) => Stack(Plate(Skin.Well).Fill(), Icon(symbol, 44).At(Anchor.Center)).Fill();
+
     static Node StateLine(string text, Color color) => Caption(text).Colored(color).Wrapping();
 
     Node Locked()
     {
         var node = Body(
             "LockedInfo",
-            Icon(Symbol.Lock, 44).At(Anchor.Center),
+            Sunk(Symbol.Lock),
             Column(
                 Space.Small,
                 StateLine("{Jungle_Locked}", Palette.Muted).Wire(out CustomText state),
@@ -91,7 +95,7 @@ partial class JungleTeamItem
     {
         var node = Body(
             "DoNothingInfo",
-            Icon(Symbol.Home, 44).At(Anchor.Center),
+            Sunk(Symbol.Home),
             Column(Space.Small, StateLine("{Jungle_Idle}", Palette.Muted)),
             MainButton(out ExtendButton select, "{Jungle_SelectMap}", name: "SelectMap")
         );
