@@ -151,8 +151,10 @@ public sealed class FriendListItem : CustomLayoutItem, IDisplayedListItem
                 MasterIcon.InRow(Make(out MasterIcon_), 62),
                 Column(Space.Tiny, Strong(out Nickname), Caption(out LastConnectTime).Colored(Palette.Muted))
                     .Width(200),
-                Column(
-                        Space.Tiny,
+                // The castle, the tower and the arena side by side, each under its mark in a well of its own, so
+                // that the rows' records stand in columns down the list.
+                Row(
+                        Space.Small,
                         Record(Symbol.Shield, out CastleInfo, nameof(CastleInfo)),
                         Record(Symbol.Orb, out MagicTowerInfo, nameof(MagicTowerInfo)),
                         Record(Symbol.Trophy, out ArenaInfo, nameof(ArenaInfo))
@@ -182,5 +184,10 @@ public sealed class FriendListItem : CustomLayoutItem, IDisplayedListItem
             .Height(88);
 
     static Node Record(Symbol symbol, out CustomText text, string name) =>
-        Row(Space.Tiny, Icon(symbol, 18), Caption(out text, size: TextSize.Small, name: name));
+        Column(Space.Tiny, Icon(symbol, 24), Caption(out text, size: TextSize.Small, name: name).Centered().Shrinking())
+            .Pad(Space.Small, Space.Tiny)
+            .Skinned(Skin.Well)
+            .Size(RecordWidth, 64);
+
+    const float RecordWidth = 104;
 }
