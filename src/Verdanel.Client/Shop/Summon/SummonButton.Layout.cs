@@ -2,7 +2,7 @@ namespace Verdanel.Client.Shop;
 
 partial class SummonButton
 {
-    public const float Width = 250;
+    public const float Width = 280;
 
     // The tip above a summon that has never been used; code writes its words into "Desc".
     static readonly Template FirstSummonTip = new(

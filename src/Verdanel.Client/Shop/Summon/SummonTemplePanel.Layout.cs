@@ -4,7 +4,8 @@ namespace Verdanel.Client.Shop;
 
 partial class SummonTemplePanel
 {
-    const float SideWidth = 230;
+    // Wide enough that the mileage's steps read on one line each at their full size.
+    const float SideWidth = 280;
 
     protected override Node Layout()
     {
@@ -60,6 +61,7 @@ partial class SummonTemplePanel
                                     Column(Space.Large).Wire(out SummonButtonGroupTileList).Align(Anchor.Bottom).Fill(),
                                     Make(out SummonButtonGroupListItemTimeEvent).AlignSelf(Anchor.Bottom).Hidden()
                                 )
+                                .As(out SummonCards)
                                 .Grow()
                         )
                         .Grow()
@@ -78,6 +80,17 @@ partial class SummonTemplePanel
     /// <summary>Keeps the greeting over the temple as the painting grows to cover a taller window.</summary>
     void PlaceGreeting() =>
         GreetingScript.Node.Box.AnchoredPosition = new(TempleX * Theme.PaintingGrowth(), GreetingLift);
+
+    /// <summary>
+    /// The summons stand on the window's foot and grow with the painting on a taller window, as far as the sky under
+    /// the temple's island lets them, so that they never stand small under a bare sky.
+    /// </summary>
+    void PlaceCards()
+    {
+        var growth = Theme.PaintingGrowth();
+        SummonCards.Box.Pivot = new(0.5f, 0);
+        SummonCards.LocalScale = new(growth, growth, 1);
+    }
 
     // One line each: a long event's words shrink rather than wrap inside the pill.
     static Node Banner(out Node container, out CustomText text, out Node leftTimeContainer, out CustomText leftTime) =>

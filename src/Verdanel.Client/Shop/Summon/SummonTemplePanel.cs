@@ -14,6 +14,7 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
     public SummonTempleMileageReward2 SummonTempleMileageReward2_ = null!;
     public TabList TabList = null!;
     public Node SummonButtonGroupTileList = null!;
+    public Node SummonCards = null!;
     public SummonButtonGroupListItemTimeEvent SummonButtonGroupListItemTimeEvent = null!;
     public Sprite? TabSprite_PremiumTemple;
     public Sprite? TabSprite_HeroTemple;
@@ -80,6 +81,7 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
             .WhileEnabled(this);
         ShowProbabilityInfoPopupButton.Clicked.Watch(OnClickShowProbabilityInfoPopup).WhileEnabled(this);
         PlaceGreeting();
+        PlaceCards();
         GreetingScript.Init("SummonTemple", "Salutation");
         OnClickTab("");
         PanelLayerManager.FocusHandler += OnFocus;

@@ -44,11 +44,11 @@ partial class SummonTempleMileageReward2
                     Row(
                         Space.Small,
                         Make(out AcquiredRewardProductIcon).Size(IconSize.Tiny),
-                        Caption(out AcquiredRewardDescText).Balanced().Grow()
+                        Label(out AcquiredRewardDescText).Balanced().Grow()
                     ),
                     // One line to a step: a long reward's name makes the letters smaller rather than wrap, and
                     // the steps keep air between them so that they read as a list.
-                    Caption(out RewardDesc)
+                    Caption(out RewardDesc, size: TextSize.Medium)
                         .Colored(Palette.Muted)
                         .Shrinking()
                         .Tweak<Text>(words => words.LineSpacing = StepLeading),
