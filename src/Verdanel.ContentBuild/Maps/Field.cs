@@ -13,10 +13,10 @@ static class Field
     const float RowsApart = 2.25f;
 
     /// <summary>
-    /// How far apart a layout's slots stand, across a row and from row to row, and how far at most the far end of a
-    /// row leans out.
+    /// How far apart a layout's slots stand, across a row and from row to row, how far at most the far end of a row
+    /// leans out, and how far at most its near end leans in past the line where the rows behind stop.
     /// </summary>
-    readonly record struct Room(float Slots, float Rows, float LeanOut = float.PositiveInfinity);
+    readonly record struct Room(float Slots, float Rows, float LeanOut = float.PositiveInfinity, float LeanIn = 0);
 
     static readonly int[] RowLengths = [3, 4, 3];
 
@@ -33,12 +33,13 @@ static class Field
             roots.Add(Anchor($"{team}+", -6, 9, team));
             foreach (var (layout, fronts) in recipe.Members)
             {
-                fronts.AllowOnly("front", "bossFront", "lean", "slotsApart", "rowsApart", "leanOut");
+                fronts.AllowOnly("front", "bossFront", "lean", "slotsApart", "rowsApart", "leanOut", "leanIn");
                 var lean = fronts["lean"].Float;
                 var room = new Room(
                     fronts.Find("slotsApart")?.Float ?? SlotsApart,
                     fronts.Find("rowsApart")?.Float ?? RowsApart,
-                    fronts.Find("leanOut")?.Float ?? float.PositiveInfinity
+                    fronts.Find("leanOut")?.Float ?? float.PositiveInfinity,
+                    fronts.Find("leanIn")?.Float ?? 0
                 );
                 roots.Add(Formation($"{team}{layout}", team, fronts["front"].Float, lean, room));
                 roots.Add(Formation($"{team}{layout}_BOSS", team, fronts["bossFront"].Float, lean, room));
@@ -67,11 +68,12 @@ static class Field
 
     /// <summary>
     /// How far from the middle a slot stands. However far the rows lean, none comes nearer than the first, and the
-    /// rows behind keep a third of their room, so that the near ends of the rows do not stand in one line; and the far
-    /// end of a row leans out no further than its layout allows, so that it stays clear of the view's edge.
+    /// rows behind keep a third of their room, so that the near ends of the rows do not stand in one line, unless the
+    /// layout lets the near ends lean in further (a full field, whose first row leans as well); and the far end of a
+    /// row leans out no further than its layout allows, so that it stays clear of the view's edge.
     /// </summary>
     static float Back(float front, float rowBack, float towardCamera, float lean, Room room) =>
-        front + Math.Clamp(rowBack - towardCamera * lean, rowBack / 3, rowBack + room.LeanOut);
+        front + Math.Clamp(rowBack - towardCamera * lean, rowBack / 3 - room.LeanIn, rowBack + room.LeanOut);
 
     // The engine negates glTF's x.
     static ModelNode Anchor(string name, float towardCamera, float back, string team) =>

@@ -21,12 +21,14 @@ public sealed class FieldContentTests : IDisposable
         var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
         var camera = RestingCamera($"camera{layout}_{shot}");
 
-        foreach (var (team, leftmost) in new[] { ("A", 0.04f), ("B", 0.54f) })
+        // A full field of ten comes a little nearer the window's edges and its middle.
+        var edge = layout == "_10vs10" ? 0.03f : 0.04f;
+        foreach (var (team, leftmost) in new[] { ("A", edge), ("B", 0.5f + edge) })
         foreach (var slot in Enumerable.Range(0, 10))
         {
             var anchor = field.Find($"{team}{layout}{variant}/{team}{slot}")!;
             var place = camera.ToPicture(anchor.Position);
-            Assert.InRange(place.X, leftmost, leftmost + 0.42f);
+            Assert.InRange(place.X, leftmost, leftmost + 0.5f - 2 * edge);
             Assert.InRange(place.Y, 0.18f, 0.65f);
             Assert.True(anchor.Forward.Z * anchor.Position.Z < 0, $"{anchor} looks away from the enemy.");
             for (var other = 0; other < slot; other++)
@@ -43,11 +45,17 @@ public sealed class FieldContentTests : IDisposable
     // A company of five stands in the middle row's inner places and the whole last row. Before its rows leaned, the
     // units of a row stood one behind the other, half hidden, and the bar over the one in front covered the face behind;
     // before they spread, the bar over a unit in front lay on the body of the one behind and beside it, and read as its.
+    // A raid's two companies fill every place of a full field; before it leaned and spread, they stood in a heap whose
+    // bars lay on each other's bodies.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1920, 1080)]
-    public void No_one_of_a_company_of_five_hides_much_of_another_nor_lays_its_bar_on_one_at_any_window_shape(
+    [InlineData("_5vs5", 1280, 720)]
+    [InlineData("_5vs5", 1024, 768)]
+    [InlineData("_5vs5", 1920, 1080)]
+    [InlineData("_10vs10", 1280, 720)]
+    [InlineData("_10vs10", 1024, 768)]
+    [InlineData("_10vs10", 1920, 1080)]
+    public void No_one_of_a_company_of_five_or_a_raid_of_ten_hides_much_of_another_nor_lays_its_bar_on_one_at_any_window_shape(
+        string layout,
         int width,
         int height
     )
@@ -55,14 +63,15 @@ public sealed class FieldContentTests : IDisposable
         Screen.Size = new(width, height);
         var pixels = width / Screen.CanvasSize.X;
         var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
-        var camera = RestingCamera("camera_5vs5_Normal");
+        var camera = RestingCamera($"camera{layout}_Normal");
+        int[] slots = layout == "_5vs5" ? [4, 5, 7, 8, 9] : [.. Enumerable.Range(0, 10)];
         var config = JsonNode.Parse(File.ReadAllText(Table("SystemConfigInfo")))!;
         var (wide, narrow) = (Float(config["MaxFieldOfViewInGame"]!), Float(config["MinFieldOfViewInGame"]!));
         camera.FieldOfView = float.Lerp(wide, narrow, Math.Clamp(((float)height / width - 0.5625f) / 0.1875f, 0, 1));
 
         foreach (var team in new[] { "A", "B" })
         {
-            var units = new[] { 4, 5, 7, 8, 9 }.Select(slot => Seen(field.Find($"{team}_5vs5/{team}{slot}")!)).ToList();
+            var units = slots.Select(slot => Seen(field.Find($"{team}{layout}/{team}{slot}")!)).ToList();
             foreach (
                 var (far, near) in units.SelectMany(
                     one => units.Where(other => other.Depth < one.Depth),

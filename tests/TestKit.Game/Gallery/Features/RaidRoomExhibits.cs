@@ -1,11 +1,16 @@
+using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
+using Verdanel.Client.Model;
 using Verdanel.Client.Raids;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
 
-/// <summary>The raid room: a host alone, a party with its chat, the room alone, and the master skills' choice.</summary>
+/// <summary>
+/// The raid room: a host alone, a party with its chat, the room alone, and the master skills' choice; and the party's
+/// battle.
+/// </summary>
 sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
 {
     public override IEnumerable<Exhibit> Exhibits =>
@@ -58,7 +63,24 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
             {
                 Front = "CostConfirmPopup",
             },
+            // A party of two fights with ten heroes on its side: each of them stands where its bar can be read.
+            Show("RaidBattle", () => TestGame.InLobby(VeteranStock.Arrange), FightAsParty) with
+            {
+                Seconds = 0.5,
+            },
         ];
+
+    static void FightAsParty(TestGame game)
+    {
+        OpenParty(game);
+        game.Tap(RaidGameReadyPanel.Instance.ReadyCompleteButton);
+        game.RunUntil(
+            () => MyRoomInfo.Instance.GameMode == GAME_MODE.Raid && BattleSceneManager.IsCreated(),
+            30,
+            "the raid's battle"
+        );
+        game.RunUntil(() => Battle_Panel_Play.InstanceOrNull?.SelectedHero is not null, 120, "a turn");
+    }
 
     // A neighbour has come at the invitation, placed heroes and is ready; the host has placed theirs, the guest has had a
     // word, and the count runs.

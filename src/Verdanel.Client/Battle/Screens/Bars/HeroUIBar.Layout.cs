@@ -34,7 +34,10 @@ partial class HeroUIBar
 
     protected override void OnCreated() => _rootTransform = Node.Box;
 
-    /// <summary>The button over the whole bar, and the number of the unit's place by its role's mark.</summary>
+    /// <summary>
+    /// The button over the whole bar, and the number of the unit's place by its role's mark, which widens for the
+    /// tenth place of a full field.
+    /// </summary>
     internal static Node TargetGroup(Action onClick, out TargetUIGroup group)
     {
         var button = new Node("TargetButton").Touchable().With(out HoldButton target).Fill();
@@ -43,7 +46,8 @@ partial class HeroUIBar
                 Plate(Skin.Tag).Colored(Palette.Gold).As(out Node frame).Fill().Hidden(),
                 Strong(out CustomText text, "", TextSize.Tiny).Centered()
             )
-            .Size(16)
+            .MinWidth(16)
+            .Height(16)
             .At(Anchor.BottomLeft, -4, -2);
         group = new(Stack(button, number).Named("TargetUIContainer").Fill(), target, text, frame);
         return group.Container;
