@@ -159,7 +159,7 @@ public sealed class MapSignJourneys
     }
 
     [Fact]
-    public void As_the_map_opens_and_at_its_east_end_no_name_or_padlock_is_cut_by_the_windows_east_edge()
+    public void As_the_map_opens_and_at_its_east_end_no_name_or_padlock_is_cut_by_either_edge_of_the_window()
     {
         using var game = TestGame.InLobby();
         game.RunSeconds(1);
@@ -180,10 +180,13 @@ public sealed class MapSignJourneys
             Assert.Contains(marks, mark => mark.Name == "Raid's Sign");
             foreach (var (name, bounds) in marks)
             {
-                var cut = bounds.Left < screen.Right && bounds.Right > screen.Right + 0.5f;
+                var (east, west) = (
+                    bounds.Left < screen.Right && bounds.Right > screen.Right + 0.5f,
+                    bounds.Left < screen.Left - 0.5f && bounds.Right > screen.Left
+                );
                 Assert.True(
-                    !cut,
-                    $"{name} at {bounds} is cut by the east edge of a window of {window} at {end} of the map's way"
+                    !east && !west,
+                    $"{name} at {bounds} is cut by the {(east ? "east" : "west")} edge of a window of {window} at {end} of the map's way"
                 );
             }
         }

@@ -37,7 +37,9 @@ partial class WorldMapPanel
         (Place.TimeRift, 790, 306, 150, 130),
         // Its name a little left of the tower's foot, so that the plate keeps a margin from the first view's right edge.
         (Place.MagicTower, 1012, 306, 130, 210),
-        (Place.Guild, 222, 498, 190, 130),
+        // Under the hall's door, right of its middle, so that once the map is scrolled to its east end the name stands
+        // wholly inside the window's west edge rather than cut by it.
+        (Place.Guild, 274, 498, 190, 130),
         (Place.Episode, 338, 396, 90, 90),
         (Place.Arena, 850, 456, 190, 120),
         (Place.Jungle, 1165, 450, 170, 120),
