@@ -312,23 +312,23 @@ public sealed class EquipmentHeroJourneys
         Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), Plate(Tab.TakeOffButton));
     }
 
-    // The tab's frame ends under its buttons when the list is short (it stood at its tallest over a bare foot), keeps
-    // a long list inside the window, scrolling, and a set's block names its set once, in its heading. Where the frame
-    // reaches the window's foot (4:3) the buttons stand at its foot and the list's well fills the room above them,
-    // its pieces at its top (the buttons once floated under one row over half an empty frame).
+    // The tab's frame ended under a short list at mid-height, its foot jumping from tab to tab over a bare meadow; it
+    // now reaches one foot on every tab at every window's shape, the buttons at that foot and the list's well filling
+    // the room above them, its pieces at its top, and keeps a long list inside the window, scrolling. A set's block
+    // names its set once, in its heading.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
-    public void The_tab_frame_ends_under_what_it_holds_and_a_set_is_named_once(int width, int height)
+    public void The_tab_frame_keeps_one_foot_on_every_tab_and_a_set_is_named_once(int width, int height)
     {
         using var game = OpenEquipmentTab(swords: 40);
         Verdanel.Engine.UI.Screen.Size = new(width, height);
-        var reaching = height * 4 >= width * 3;
         Tab.EquipmentFilterTabList.SelectTabButton(1, true);
         game.RunFrames(3);
         Assert.Single(Tab.ListedEquipments);
-        AssertButtonsUnder(Row(0).Node.Box.Bounds, reaching);
+        AssertButtonsAtTheFoot(Row(0).Node.Box.Bounds);
+        var foot = Frame().Bottom;
 
         Tab.EquipmentFilterTabList.SelectTabButton(6, true);
         game.RunFrames(3);
@@ -336,11 +336,13 @@ public sealed class EquipmentHeroJourneys
         var pieces = set.GetAllBelow<EquipmentIconListItem>().Where(item => item.Node.IsLive).ToList();
         Assert.True(pieces.Count >= 3, $"{pieces.Count} pieces in the set's block");
         Assert.All(pieces, item => Assert.False(item.SetNameText.Node.IsLive));
-        AssertButtonsUnder(set.Box.Bounds, reaching);
+        AssertButtonsAtTheFoot(set.Box.Bounds);
+        Assert.Equal(foot, Frame().Bottom, 0.5f);
 
         Tab.EquipmentFilterTabList.SelectTabButton(0, true);
         game.RunFrames(3);
         Assert.True(Tab.ListedEquipments.Count > 40);
+        Assert.Equal(foot, Frame().Bottom, 0.5f);
         Assert.True(
             Frame().Bottom >= -Verdanel.Engine.UI.Screen.CanvasSize.Y / 2,
             $"The frame's foot {Frame()} is out."
@@ -348,6 +350,28 @@ public sealed class EquipmentHeroJourneys
         Assert.InRange(Tab.AutoPutButton.Node.Box.Bounds.Bottom - Frame().Bottom, 0, FootRoom);
         var scroll = Tab.EquipmentListScroll;
         Assert.True(scroll.Content!.Size.Y > scroll.Viewport.Size.Y, "The long list does not scroll.");
+    }
+
+    // The worn strip ran to the pages' frame's rim, and its set's name floated alone on the meadow under it: the
+    // slots and the names under them stand on one plate, clear of the frame.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_worn_strip_stands_on_a_plate_with_its_sets_name_clear_of_the_pages_frame(int width, int height)
+    {
+        using var game = OpenEquipmentTab();
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        var hero = Account.GetAllHeroDataByUnitType(UnitType.Hero)[0];
+        PutOn(game, hero, Piece("WardenPlate"));
+        game.RunFrames(3);
+        var strip = Screen.HeroEquipmentSlotPanel_.Node.Box.Bounds;
+        var named = Screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems.Single(slot => slot.HasSetName);
+        var name = named.SetNameText.Node.Box.Bounds;
+        Assert.True(strip.Contains(name.Min) && strip.Contains(name.Max), $"The set's name {name} is off {strip}.");
+        Assert.True(
+            Frame().Left - strip.Right >= Space.Medium,
+            $"The strip ends at {strip.Right}, the frame starts at {Frame().Left}."
+        );
     }
 
     // The slot tabs ran to the frame's right rim with a wide margin on the left; a piece's upgrade mark sat on its last
@@ -397,9 +421,10 @@ public sealed class EquipmentHeroJourneys
 
     // At 4:3 the well's empty cells stood taller than wide under square icons, the grid hard under the well's top with
     // wide margins at its sides, and a row of pieces wider than five wrapped while six columns of cells stood behind;
-    // the sets' empty bands stood off the cards' edges, lopsided in the well, over a bare band at its foot.
+    // the sets' faint empty bands under a lone card read as a list still loading: the card stands at the well's top
+    // with one margin round it, and the room under it says what gathers there.
     [Fact]
-    public void At_4_3_the_wells_cells_take_the_pieces_shape_with_even_margins_and_the_set_bands_the_cards_edges()
+    public void At_4_3_the_wells_cells_take_the_pieces_shape_with_even_margins_and_the_sets_say_what_gathers()
     {
         using var game = OpenEquipmentTab(swords: 6);
         Verdanel.Engine.UI.Screen.Size = new(1024, 768);
@@ -427,12 +452,14 @@ public sealed class EquipmentHeroJourneys
 
             Tab.EquipmentFilterTabList.SelectTabButton(6, true);
             game.RunFrames(3);
+            well = Tab.EquipmentSetListScroll.Node.Parent!.Box.Bounds;
             var card = Tab.EquipmentSetListCustomLayout.ItemContainer.Children.First(row => row.IsLive).Box.Bounds;
-            var bands = Cells(well);
-            Assert.True(bands.Count >= 3, $"{bands.Count} bands");
-            Assert.All(bands, band => Assert.Equal((card.Left, card.Right), (band.Left, band.Right)));
-            var gap = bands[0].Bottom - bands[1].Top;
-            AssertEven(well, bands, gap);
+            Assert.Empty(Cells(well));
+            var (left, right, top) = (card.Left - well.Left, well.Right - card.Right, well.Top - card.Top);
+            Assert.True(Math.Abs(left - right) <= 1, $"The card keeps {left} on the left and {right} on the right.");
+            Assert.True(Math.Abs(top - left) <= 1, $"The card keeps {top} above and {left} at the sides.");
+            var note = Tab.SetsNote.Box.Bounds;
+            Assert.True(note.Top <= card.Bottom + 0.5f && note.Bottom >= well.Bottom - 0.5f, $"The note {note}.");
         }
         finally
         {
@@ -520,20 +547,17 @@ public sealed class EquipmentHeroJourneys
 
     // The buttons stand at the frame's foot and the list's well right above them; in a window 720 high the well is as
     // tall as the list's rows, in a taller one it reaches the buttons, the rows at its top, far above them.
-    static void AssertButtonsUnder(Rect rows, bool reaching)
+    static void AssertButtonsAtTheFoot(Rect rows)
     {
         var buttons = Tab.AutoPutButton.Node.Box.Bounds;
         var well = Tab.EquipmentListScroll.Node.Parent!.Box.Bounds;
         Assert.InRange(buttons.Bottom - Frame().Bottom, 0, FootRoom);
         Assert.InRange(well.Bottom - buttons.Top, 0, BareMost);
         Assert.InRange(well.Top - rows.Top, 0, BareMost);
-        if (reaching)
-            Assert.True(
-                rows.Bottom - buttons.Top > 2 * BareMost,
-                $"The rows' foot {rows.Bottom} is at the buttons' top {buttons.Top}: the frame does not reach the foot."
-            );
-        else
-            Assert.InRange(rows.Bottom - buttons.Top, 0, BareMost);
+        Assert.True(
+            rows.Bottom - buttons.Top > 2 * BareMost,
+            $"The rows' foot {rows.Bottom} is at the buttons' top {buttons.Top}: the frame does not reach the foot."
+        );
     }
 
     // The frame's rim under the buttons.

@@ -8,8 +8,8 @@ public sealed class EquipmentSlotListItem : Component
 {
     const float EquipEffectSeconds = 1;
 
-    /// <summary>Six of them stand under the hero's model.</summary>
-    const float IconSlot = 70;
+    /// <summary>Six of them stand under the hero's model, on a plate that keeps clear of the pages' frame beside it.</summary>
+    const float IconSlot = 62;
 
     /// <summary>Each slot's own kind, by slot number: what an empty slot, a slot's tab and a slot's mark show.</summary>
     public static readonly Symbol[] EquipmentSlotTypeSprites =

@@ -4,16 +4,16 @@ partial class HeroEquipmentPanel
 {
     static readonly Vector2 Cell = new(IconSize.Medium.X, IconSize.Medium.Y + 34);
 
-    // What the list keeps for the empty list's words.
+    // What the list keeps for the empty list's words, before the well takes the page's room.
     const float EmptyRoom = 136;
 
-    // The least that the list takes, one row of pieces, so that the buttons stand right under a short list; the grove's
-    // abbey stands on the near slope, below the frame however short.
-    static readonly float LeastRoom = Cell.Y + 2 * Space.Tiny;
+    // The least room under the set cards that holds their note with air round it.
+    const float NoteRoom = 96;
 
     Node listRoom = null!;
     Node slotRows = null!;
     Node setRows = null!;
+    public Node SetsNote = null!;
 
     bool ShowsSets => CurrentFilter == EquipmentFilterType.Set;
 
@@ -30,49 +30,50 @@ partial class HeroEquipmentPanel
             : IconSize.Medium.Y;
 
     /// <summary>
-    /// In a window 720 high the list is as tall as the rows that it shows, so that the page's frame ends under its
-    /// buttons, up to the room that the frame has at its tallest, past which it scrolls. Where the frame reaches the
-    /// window's foot (4:3), the list's well fills all the room between the sort row and the buttons, which stand at
-    /// the frame's foot, its pieces at its top.
+    /// The page fills the frame at its tallest in every window (taller still where it reaches the foot at 4:3), so
+    /// that its foot stands at one height on every tab: the list's well takes all the room between the sort row and the
+    /// buttons at the frame's foot, its pieces at its top and the bag's empty places after them.
     /// </summary>
     protected override void OnLateUpdate()
     {
         if (!listRoom.IsLive)
             return;
-        var rows = CurrentFilter == EquipmentFilterType.Set ? setRows : slotRows;
-        var others = Node.Box.Height - listRoom.Box.Height;
-        var reaching = FollowsReach.IsReaching(Node);
-        // The well marks the list's place where it is taller than its rows.
-        FollowsReach.ShowWell(listRoom, reaching);
-        ShareBarRoom(reaching);
-        // The page fills the frame there, so the well takes what its lines and buttons leave of it.
-        if (reaching)
-        {
-            if (!listRoom.Box.FitsHeight || listRoom.Box.Grow != 1)
-                (listRoom.Box.FitsHeight, listRoom.Box.Grow) = (true, 1);
-            return;
-        }
-        if (listRoom.Box.Grow != 0)
-            listRoom.Box.Grow = 0;
-        var room = HeroManagePanel.PageRoom - others;
-        var content = EmptyNotice_.IsActive ? EmptyRoom : MathF.Max(rows.Box.Height, LeastRoom);
-        var height = MathF.Min(room, content);
-        if (listRoom.Box.FitsHeight || MathF.Abs(listRoom.Box.Height - height) > 0.5f)
-            listRoom.Box.Height = height;
+        FollowsReach.ShowWell(listRoom, true);
+        ShareBarRoom();
+        if (!listRoom.Box.FitsHeight || listRoom.Box.Grow != 1)
+            (listRoom.Box.FitsHeight, listRoom.Box.Grow) = (true, 1);
     }
 
     /// <summary>
-    /// Where the well reaches the foot, the set cards stand in its middle while they fit it, the scroll bar's room
-    /// shared out on both sides, so that the empty bands under them do too.
+    /// The set cards stand at the well's top while they fit it, the scroll bar's room shared out on both sides and
+    /// kept over them too, so that they have one margin all round; the room under them says what gathers there, rather
+    /// than show faint empty cards.
     /// </summary>
-    void ShareBarRoom(bool reaching)
+    void ShareBarRoom()
     {
         if (EquipmentSetListScroll.Node.Get<LayoutGroup>() is not { } group)
             return;
-        var shares = reaching && CardsFit(EquipmentSetListScroll.Node.Box.Height);
+        var shares = CardsFit(EquipmentSetListScroll.Node.Box.Height);
         var (left, right) = shares ? (ScrollBarRoom / 2, ScrollBarRoom / 2) : (0, ScrollBarRoom);
         if (group.Padding.Left != left || group.Padding.Right != right)
             group.Padding = group.Padding with { Left = left, Right = right };
+        if (setRows.Get<LayoutGroup>() is { } cards)
+        {
+            var top = shares ? left + cards.Padding.Left : cards.Padding.Left;
+            if (cards.Padding.Top != top)
+                cards.Padding = cards.Padding with { Top = top, Bottom = top };
+        }
+        ShowSetsNote(shares);
+    }
+
+    void ShowSetsNote(bool cardsFit)
+    {
+        var below = listRoom.Box.Height - setRows.Box.Height;
+        var shown = ShowsSets && cardsFit && !EmptyNotice_.IsActive && below >= NoteRoom;
+        if (SetsNote.IsActive != shown)
+            SetsNote.IsActive = shown;
+        if (shown && MathF.Abs(SetsNote.Box.Bounds.Height - below) > 0.5f)
+            SetsNote.Box.Fill(new Insets(0, setRows.Box.Height, 0, 0));
     }
 
     /// <summary>
@@ -90,18 +91,6 @@ partial class HeroEquipmentPanel
         var least = cards.Sum(card => card.Box.Bounds.Height) + (cards.Count - 1) * Space.Small + 2 * margin;
         return least <= view + 0.01f;
     }
-
-    /// <summary>The most pieces that a set card in the list shows, as many as an empty band has places for.</summary>
-    int MostPiecesOnACard() =>
-        setRows
-            .Children.Where(card => card.IsLive)
-            .Select(card =>
-                card.Get<Verdanel.Client.Equipment.EquipmentSetListItem>()
-                    ?.EquipmentSetListCustomLayout.ItemContainer.Children.Count(piece => piece.IsLive)
-                ?? 0
-            )
-            .DefaultIfEmpty(0)
-            .Max();
 
     protected override Node Layout() =>
         Column(
@@ -157,7 +146,13 @@ partial class HeroEquipmentPanel
                         .As(out EquipmentSetListScroll)
                         .With(out EquipmentSetListContainerCanvasGroup)
                         .Fill(),
-                    EmptyNotice("{EquipmentHero_Empty}", Symbol.Equipment).As(out EmptyNotice_).Hidden()
+                    EmptyNotice("{EquipmentHero_Empty}", Symbol.Equipment, 128).As(out EmptyNotice_).Hidden(),
+                    // Under the set cards, in the middle of the room that they leave, what gathers there.
+                    Stack(Caption("{EquipmentHero_SetsGather}", TextSize.Medium).Centered().Balanced().MaxWidth(420))
+                        .As(out SetsNote)
+                        .Untouchable()
+                        .Fill()
+                        .Hidden()
                 )
                 .Height(EmptyRoom)
                 .Backed(
@@ -168,17 +163,6 @@ partial class HeroEquipmentPanel
                         slotRows,
                         showing: () => !ShowsSets,
                         rowHeight: PiecesHeight
-                    )
-                )
-                .Backed(
-                    EmptyCells.Behind(
-                        Cell,
-                        Space.Small,
-                        Space.Tiny,
-                        setRows,
-                        fromEntry: true,
-                        showing: () => ShowsSets,
-                        slots: new(IconSize.Medium, MostPiecesOnACard, Space.Small)
                     )
                 )
                 .Skinned(Skin.Well)

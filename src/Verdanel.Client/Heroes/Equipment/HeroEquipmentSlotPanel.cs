@@ -113,6 +113,9 @@ public sealed class HeroEquipmentSlotPanel : Component
         EquipmentInfoPopup.Open(_heroData, Account.GetEquipment(equipmentIcon.EquipmentId), false);
 
     protected override Node Layout() =>
-        // The places' own width keeps them apart.
-        Row(0, Repeat(out EquipmentSlotListItems, ConstVar.MAX_EQUIPMENT_SLOT, _ => Make<EquipmentSlotListItem>()));
+        // The places' own width keeps them apart. They stand on one plate with the names of their sets under them,
+        // so that a name reads as the strip's, never loose on the meadow.
+        Row(0, Repeat(out EquipmentSlotListItems, ConstVar.MAX_EQUIPMENT_SLOT, _ => Make<EquipmentSlotListItem>()))
+            .Pad(Space.Small, Space.Small, Space.Small, Space.Tiny)
+            .Skinned(Skin.Veil);
 }

@@ -8,8 +8,9 @@ abstract class FollowsReach : Component
 {
     bool? laid;
 
-    /// <summary>Whether the frame above the node reaches the window's foot.</summary>
-    public static bool IsReaching(Node node) => node.GetAbove<BoardFoot>() is { Reaching: true };
+    /// <summary>Whether the frame above the node reaches the window's foot, or its page fills the frame as there.</summary>
+    public static bool IsReaching(Node node) =>
+        node.GetAbove<FillsFrame>() is not null || node.GetAbove<BoardFoot>() is { Reaching: true };
 
     /// <summary>
     /// Shows a list's well only while the frame reaches the foot, where the list may be shorter than its room; a list

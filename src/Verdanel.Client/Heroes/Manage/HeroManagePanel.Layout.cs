@@ -48,7 +48,8 @@ partial class HeroManagePanel
                 OrnatePanel(
                         // In a window 720 high most pages are as tall as what they hold, their buttons under
                         // it, the runes' list up to the frame at its tallest; those whose lists take what room
-                        // there is are as tall as the frame at its tallest. A taller window's frame reaches the
+                        // there is (the gear's bag among them, which fills its frame as at the foot) are as tall
+                        // as the frame at its tallest. A taller window's frame reaches the
                         // foot and each page fills it, its buttons at the foot and its lists or gaps taking the room
                         // between; the tabs' strip below it keeps the menu's corner.
                         Stack(
@@ -57,7 +58,7 @@ partial class HeroManagePanel
                                 Make(out HeroSkillListPanel_),
                                 Make(out HeroReinforcePanel_),
                                 Make(out HeroPromotionMaterialPanel_),
-                                Make(out HeroEquipmentPanel_),
+                                Make(out HeroEquipmentPanel_).MinHeight(PageRoom).With(new FillsFrame()),
                                 Make(out HeroEvolveInfoPanel_).MinHeight(PageRoom),
                                 Make(out HeroAwakeningPanel_).MinHeight(PageRoom),
                                 Make(out HeroCompositePanel_),

@@ -41,7 +41,7 @@ static class PageRoom
 /// Lays a well's empty cells behind its list of icons, as many whole rows as its room holds, so that a well with few
 /// entries reads as a bag with room to spare rather than an empty box. The cells sit where the list's own grid puts
 /// its entries, so each entry covers one. While the list is longer than its room, and scrolls, none show; nor in a
-/// window 720 high, whose frame does not reach the foot.
+/// window 720 high, whose frame does not reach the foot, save on a page that fills its frame there too.
 /// </summary>
 /// <remarks>
 /// Where the frame reaches the foot, the cells take the entries' own shape (<see cref="RowHeight"/>: a square for an
@@ -135,8 +135,8 @@ sealed class EmptyCells : Component
         }
         var room = Node.Box.Bounds;
         own ??= Cell;
-        // A window 720 high keeps the list as tall as its rows, with no well to fill.
-        var reaching = Node.GetAbove<BoardFoot>() is { Reaching: true };
+        // A window 720 high keeps the list as tall as its rows, with no well to fill, unless its page fills the frame.
+        var reaching = FollowsReach.IsReaching(Node);
         var hidden = !reaching;
         hidden |= Showing?.Invoke() == false;
         // A list longer than its room scrolls, and keeps its own gaps.

@@ -176,9 +176,12 @@ partial class Theme
     /// <summary>A faint line down a row, between two columns of one panel.</summary>
     public static Node UprightHairline() => Swatch(Palette.Muted.WithAlpha(0.22f)).Named("Hairline").Width(1).Stretch();
 
-    /// <summary>Says why a list is empty. It floats in the middle of its parent.</summary>
-    public static Node EmptyNotice(string text = "", Symbol symbol = Symbol.Scroll) =>
-        Column(Space.Medium, Icon(symbol, 64).Faded(0.55f), Caption(text, TextSize.Medium).Centered().Balanced())
+    /// <summary>
+    /// Says why a list is empty, under a faint picture, larger in a large room (a whole bag's). It floats in the
+    /// middle of its parent.
+    /// </summary>
+    public static Node EmptyNotice(string text = "", Symbol symbol = Symbol.Scroll, float picture = 64) =>
+        Column(Space.Medium, Icon(symbol, picture).Faded(0.55f), Caption(text, TextSize.Medium).Centered().Balanced())
             .Named("EmptyNotice")
             .MaxWidth(420)
             .Untouchable()
