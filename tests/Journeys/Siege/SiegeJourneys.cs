@@ -121,4 +121,25 @@ public sealed class SiegeJourneys
         game.RunUntil(() => siege.SiegeLevelSelector_.Node.IsActive, 10, "the choice of acts");
         Assert.Equal((0, 1), (Record(game).Act, Record(game).DailyResetCount));
     }
+
+    // The board once stood against the allies' panel, leaving a wide empty band before the final reward.
+    [Fact]
+    public void The_board_and_its_keep_stand_in_the_middle_between_the_allies_and_the_final_reward_at_every_window_shape()
+    {
+        using var game = TestGame.InLobby(RampartStock.Besieging);
+        var siege = RampartStock.OpenSiege(game);
+        game.RunSeconds(0.6);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var board = siege.SpotsCanvasGroup.Node.Box.Bounds;
+            var (allies, reward) = (siege.AlliesPanel.Box.Bounds, siege.FinalRewardUIs.Box.Bounds);
+            Assert.True(
+                board.Left > allies.Right && board.Right < reward.Left,
+                $"The board at {board} meets a side panel at {allies} or {reward} in a window of {window}."
+            );
+            Assert.Equal(board.Left - allies.Right, reward.Left - board.Right, 1);
+        }
+    }
 }

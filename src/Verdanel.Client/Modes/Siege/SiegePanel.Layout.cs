@@ -34,6 +34,9 @@ partial class SiegePanel
 
     public Node FinalRewardPadlock = null!;
 
+    /// <summary>The allies' panel at the board's left.</summary>
+    public Node AlliesPanel = null!;
+
     static float GodColumnHeight(int gods) => Math.Max(1, gods) * (GodIconSize.Y + GOD_ICON_SPACE);
 
     protected override Node Layout()
@@ -79,21 +82,26 @@ partial class SiegePanel
                         )
                     )
                     .Width(GodIconSize.X + 60)
-                    .AlignSelf(Anchor.Top),
-                Row(
-                        Space.None,
-                        Column(Space.Medium, Repeat(Lines, at => Line(at))),
-                        JoinToKeep(),
-                        Column(
-                                Space.Small,
-                                Icon(Symbol.Crown, 40).AlignSelf(Anchor.Center),
-                                Holder(BOSS_LINE * MAX_LINE_COUNT).Size(StepSize.X + 30, StepSize.Y + 30)
+                    .AlignSelf(Anchor.Top)
+                    .As(out AlliesPanel),
+                // The board and its keep stand in the middle of the room between the allies and the final reward.
+                Stack(
+                        Row(
+                                Space.None,
+                                Column(Space.Medium, Repeat(Lines, at => Line(at))),
+                                JoinToKeep(),
+                                Column(
+                                        Space.Small,
+                                        Icon(Symbol.Crown, 40).AlignSelf(Anchor.Center),
+                                        Holder(BOSS_LINE * MAX_LINE_COUNT).Size(StepSize.X + 30, StepSize.Y + 30)
+                                    )
+                                    .AlignSelf(Anchor.Center)
                             )
-                            .AlignSelf(Anchor.Center)
+                            .With(out SpotsCanvasGroup)
+                            .At(Anchor.Center)
                     )
-                    .With(out SpotsCanvasGroup)
-                    .AlignSelf(Anchor.Center)
-                    .Grow(),
+                    .Grow()
+                    .Stretch(),
                 Column(
                         Space.Medium,
                         Panel(
