@@ -38,8 +38,8 @@ partial class WorldMapPanel
         // Its name a little left of the tower's foot, so that the plate keeps a margin from the first view's right edge.
         (Place.MagicTower, 1012, 306, 130, 210),
         // Under the hall's door, right of its middle, so that once the map is scrolled to its east end the name stands
-        // wholly inside the window's west edge rather than cut by it.
-        (Place.Guild, 274, 498, 190, 130),
+        // wholly inside the window's west edge rather than cut by it; high enough to stand clear above the rampart's.
+        (Place.Guild, 274, 484, 190, 130),
         (Place.Episode, 338, 396, 90, 90),
         (Place.Arena, 850, 456, 190, 120),
         (Place.Jungle, 1165, 450, 170, 120),
