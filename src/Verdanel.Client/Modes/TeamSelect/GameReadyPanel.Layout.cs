@@ -103,6 +103,9 @@ partial class GameReadyPanel
     // little to stay on one line in this much.
     const float TitleRoom = 250;
 
+    /// <summary>The team's frame, as wide as its formation asks on a window of the canvas's shape.</summary>
+    const float TeamWidth = 680;
+
     protected override Node Layout() =>
         Stack(
             Page(
@@ -121,7 +124,7 @@ partial class GameReadyPanel
                 // Both sides are opaque: the painting shows only around and below them.
                 Row(
                         Space.Large,
-                        TeamSide().As(out TeamFrame).Width(680).Stretch(),
+                        TeamSide().As(out TeamFrame).Width(TeamWidth).Stretch(),
                         Column(Space.None, HeroListSide().As(out HeroFrame).Yielding().Stretch(), Spacer())
                             .Grow()
                             .Stretch()

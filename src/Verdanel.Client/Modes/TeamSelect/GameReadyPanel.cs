@@ -152,6 +152,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
             || (gameMode == GAME_MODE.Friend && FriendModeType == FriendModeType.RandomArena);
         enableSubscribeToHeroData = needToUseHeroCollectionSet = !randomTeams;
         SelectedHeroList_.Init(battlePositionType, enableSubscribeToHeroData, needToUseHeroCollectionSet);
+        TeamFrame.Box.Width = TeamWidth + SelectedHeroList.FormationSize.X * (SelectedHeroList.Growth() - 1);
         SelectedHeroList_.AllyGodCombatPower = 0;
 
         ScrollHeroListToTop();

@@ -55,6 +55,9 @@ public sealed partial class SelectedHeroList : Component
 
         var positions = ConstVar.HeroPositionSlotToMapPosition[battlePositionType];
         var (places, scale) = LayOutFormation(positions);
+        var growth = Growth();
+        (Formation.Box.Width, Formation.Box.Height) = (FormationSize.X * growth, FormationSize.Y * growth);
+        Node.Box.Width = FormationSize.X * growth;
         for (var slot = 0; slot < SlotCount; slot++)
         {
             var used = slot < positions.Length;
@@ -72,8 +75,8 @@ public sealed partial class SelectedHeroList : Component
                 Slot[slot].ShowPlace(ConstVar.RecommendPositions_ByBattlePositionType[battlePositionType][slot]);
             if (used)
                 (Slot[slot].Node.LocalPosition, Slot[slot].Node.LocalScale) = (
-                    new(places[slot], 0),
-                    new(scale, scale, 1)
+                    new(places[slot] * growth, 0),
+                    new(scale * growth, scale * growth, 1)
                 );
         }
 
@@ -208,6 +211,13 @@ public sealed partial class SelectedHeroList : Component
     }
 
     public CombatPowerCompareResult ComparisonResult => CombatPowerContainer_.CombatPowerCompareResult;
+
+    // On a window taller than the canvas's shape, the team has room below it but none beside it: the formation is
+    // drawn larger, its well with it, and the heroes' list beside it gives up a column.
+    const float MostGrowth = 1.16f;
+
+    /// <summary>How much larger than its own size the formation stands on this window.</summary>
+    public static float Growth() => MathF.Min(Theme.PaintingGrowth(), MostGrowth);
 
     /// <summary>
     /// The centres of a formation's places in the well, in slot order, and the scale of its tiles. The front row,
