@@ -39,6 +39,12 @@ partial class TowerFloorsPanel<TSelf, TRow>
     /// <summary>What the screen shows above its list of floors, at times.</summary>
     protected virtual Node? ListHeader() => null;
 
+    /// <summary>
+    /// Whether the floor's card reaches down to the floors' foot; otherwise it is as tall as what it holds, the
+    /// painting under it (the festival's camp, whose tents stand there).
+    /// </summary>
+    protected virtual bool FloorCardReachesTheFloorsFoot => true;
+
     /// <summary>What the screen shows above the floor's detail.</summary>
     protected abstract Node SideContent();
 
@@ -100,13 +106,15 @@ partial class TowerFloorsPanel<TSelf, TRow>
                         .As(out PreviewContainer)
                         .Grow()
                         .Stretch(),
-                    // The floor's detail reaches down to the floors' foot, its challenge at its own.
+                    // The floor's detail reaches down to the floors' foot, its challenge at its own, or is as tall
+                    // as what it holds.
                     Column(
                             Space.None,
                             SideContent(),
                             Gap(Space.Small),
-                            Panel(Make(out FloorInfoData).Grow()).Grow().Stretch(),
-                            Gap(0).As(out _sideFoot)
+                            Panel(Make(out FloorInfoData).Grow()).Grow(FloorCardReachesTheFloorsFoot ? 1 : 0).Stretch(),
+                            Gap(0).As(out _sideFoot),
+                            FloorCardReachesTheFloorsFoot ? null : Spacer()
                         )
                         .AboveMenuButton()
                         .Width(FloorInfo.Width + 2 * 16)

@@ -103,7 +103,7 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
     /// </summary>
     void EndLevelWithTheFloors(Node foot)
     {
-        if (foot.Parent is not { } column)
+        if (!FloorCardReachesTheFloorsFoot || foot.Parent is not { } column)
             return;
         // The column keeps its foot as the gap changes, for it stretches over its room.
         var gap = MathF.Max(0, _listFrame.Box.Bounds.Bottom - column.Box.Bounds.Bottom);
