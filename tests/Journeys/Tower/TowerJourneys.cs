@@ -415,4 +415,32 @@ public sealed class TowerJourneys
         var strip = panel.ShowRaningButton.Node.Parent!.Box.Bounds;
         Assert.InRange((gift.Left + trophy.Right) / 2 - strip.Center.X, -1, 1);
     }
+
+    // The floor's card ended well over the floors' foot, leaving a bare corner at 4:3, and the week's strips floated on
+    // the sky: the week's lines share one card, and the floor's card, its challenge at its foot, ends where the floors'
+    // frame does, above the menu's corner.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_floor_s_card_ends_level_with_the_floors_under_the_week_s_own_card(int width, int height)
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(3));
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        try
+        {
+            var panel = OpenTower(game);
+            game.RunSeconds(Reveal);
+            var card = panel.FloorInfoData.Node.Parent!.Box.Bounds;
+            Assert.Equal(panel.ListFrame.Box.Bounds.Bottom, card.Bottom, 1f);
+            var challenge = panel.FloorInfoData.GameStartExtendButton.Node.Box.Bounds;
+            Assert.InRange(challenge.Bottom - card.Bottom, 0, 2 * Space.Large);
+            var week = panel.ShowRaningButton.Node.Parent!.Parent!;
+            Assert.Same(week, panel.ShowBannedHeroRoleTypeButton.Node.Parent!.Parent);
+            Assert.True(week.Box.Bounds.Bottom >= card.Top, "The week's card reaches into the floor's.");
+        }
+        finally
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+        }
+    }
 }

@@ -173,6 +173,8 @@ public sealed partial class EventMagicTowerPanel : TowerFloorsPanel<EventMagicTo
     protected override string TitleKey => "{EventMagicTower_Title}";
 
     /// <summary>The festival's few words on a veil of their own, for they lie straight on the painting.</summary>
+    protected override bool FloorCardReachesTheFloorsFoot => false;
+
     protected override Node SideContent() =>
         Row(Space.Medium, Icon(Symbol.Crown, 26), Caption("{EventMagicTower_Desc}").Outlined().Wrapping().Grow())
             .Align(Anchor.Center)

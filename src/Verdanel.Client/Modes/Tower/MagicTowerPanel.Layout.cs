@@ -37,24 +37,27 @@ partial class MagicTowerPanel
     /// <summary>The week: its banned role and ranking, the countdown to its settlement, and its reward.</summary>
     protected override Node SideContent()
     {
-        var side = Column(
-                Space.Small,
-                // The strip's items keep together in its middle; while the week is settled its countdown goes, and
+        // The two lines share a card, so that they read as the week's, not as loose strips on the sky.
+        var side = Panel(
+                // The line's items keep together in its middle; while the week is settled its countdown goes, and
                 // the buttons stand in the middle by themselves.
-                Band(
+                Row(
+                        Space.Medium,
                         Icon(Symbol.Hourglass, 24).As(out _weekHourglass),
                         Caption(out WeeklyRewardLeftTimeText).Outlined(),
                         IconButton(out ShowWeeklyRankingRewardButton, Symbol.Gift),
                         IconButton(out ShowRaningButton, Symbol.Trophy)
                     )
-                    .Pad(SideBandInset, Space.Medium)
+                    .Align(Anchor.Center)
                     .Stretch(),
-                Band(
+                Hairline(),
+                Row(
+                        Space.Medium,
                         Caption("{MagicTower_BannedRole}").Outlined(),
                         Stack().Size(72, 48).As(out BannedHeroRoleIconContainer),
                         IconButton(out ShowBannedHeroRoleTypeButton, Symbol.Info)
                     )
-                    .Pad(SideBandInset, Space.Medium)
+                    .Align(Anchor.Center)
                     .Stretch()
             )
             .Stretch()

@@ -13,6 +13,9 @@ partial class TowerFloorsPanel<TSelf, TRow>
     Node _listRoom = null!;
     Node _listFrame = null!;
 
+    // Under the floor's card: what keeps its foot level with the floors' frame.
+    Node _sideFoot = null!;
+
     /// <summary>The frame of the floors, which tooltips from a row stand clear of.</summary>
     public Node ListFrame => _listFrame;
 
@@ -36,6 +39,12 @@ partial class TowerFloorsPanel<TSelf, TRow>
     /// <summary>What the screen shows above its list of floors, at times.</summary>
     protected virtual Node? ListHeader() => null;
 
+    /// <summary>
+    /// Whether the floor's card reaches down to the floors' foot; otherwise it is as tall as what it holds, the
+    /// painting under it (the festival's camp, whose tents stand there).
+    /// </summary>
+    protected virtual bool FloorCardReachesTheFloorsFoot => true;
+
     /// <summary>What the screen shows above the floor's detail.</summary>
     protected abstract Node SideContent();
 
@@ -51,33 +60,43 @@ partial class TowerFloorsPanel<TSelf, TRow>
             TitleBar(BookScreens.BackButtonRoom(), Title(TitleKey)),
             Row(
                     Space.Large,
-                    // The floors' frame ends under the first floor, or on the last whole row that the room holds.
+                    // The floors' frame ends under the first floor, or on the last whole row that the room above
+                    // the menu's corner holds; the floor's card ends level with it.
                     Column(
                             Space.None,
-                            Panel(
-                                    ListHeader(),
-                                    ScrollList(
-                                            Column(RowGap).As(out MagicTowerGameListItemContainer).Pad(bottom: RowGap),
-                                            list
+                            Column(
+                                    Space.None,
+                                    Panel(
+                                            ListHeader(),
+                                            ScrollList(
+                                                    Column(RowGap)
+                                                        .As(out MagicTowerGameListItemContainer)
+                                                        .Pad(bottom: RowGap),
+                                                    list
+                                                )
+                                                .Overlay(
+                                                    Stack()
+                                                        .Size(1, 0)
+                                                        .At(Anchor.Bottom, 0, 2 * (TowerFloorListItem.Size.Y + RowGap))
+                                                        .Untouchable()
+                                                        .As(out SelectedListItemPosition)
+                                                )
+                                                .Grow()
+                                                .Stretch()
                                         )
-                                        .Overlay(
-                                            Stack()
-                                                .Size(1, 0)
-                                                .At(Anchor.Bottom, 0, 2 * (TowerFloorListItem.Size.Y + RowGap))
-                                                .Untouchable()
-                                                .As(out SelectedListItemPosition)
-                                        )
-                                        .Grow()
-                                        .Stretch()
+                                        .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
+                                        .Height(TowerFloorListItem.Size.Y * 4)
+                                        .SeeThrough()
+                                        .As(out _listFrame)
                                 )
-                                .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
-                                .Height(TowerFloorListItem.Size.Y * 4)
-                                .SeeThrough()
-                                .As(out _listFrame)
+                                .As(out _listRoom)
+                                .Grow()
+                                .Stretch(),
+                            Gap(MenuCornerRoom)
                         )
-                        .As(out _listRoom)
                         .Stretch(),
-                    // The floor's foes stand framed at the foot, under the tower rather than over it, in a frame
+                    // The floor's foes stand framed at the foot, under the tower rather than over it (which the
+                    // floors' foot, kept above the menu's corner, would slice), in a frame
                     // wide enough for a row of five to show whole.
                     Column(
                             Space.None,
@@ -87,8 +106,16 @@ partial class TowerFloorsPanel<TSelf, TRow>
                         .As(out PreviewContainer)
                         .Grow()
                         .Stretch(),
-                    // The floor's detail is as tall as what it holds: in a taller window the painting shows below it.
-                    Column(Space.Small, SideContent(), Panel(Make(out FloorInfoData)).Stretch(), Spacer())
+                    // The floor's detail reaches down to the floors' foot, its challenge at its own, or is as tall
+                    // as what it holds.
+                    Column(
+                            Space.None,
+                            SideContent(),
+                            Gap(Space.Small),
+                            Panel(Make(out FloorInfoData).Grow()).Grow(FloorCardReachesTheFloorsFoot ? 1 : 0).Stretch(),
+                            Gap(0).As(out _sideFoot),
+                            FloorCardReachesTheFloorsFoot ? null : Spacer()
+                        )
                         .AboveMenuButton()
                         .Width(FloorInfo.Width + 2 * 16)
                         .Stretch()

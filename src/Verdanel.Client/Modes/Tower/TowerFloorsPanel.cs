@@ -88,12 +88,27 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
             TowerFloorListItem.Size.Y + RowGap,
             0
         );
+        EndLevelWithTheFloors(_sideFoot);
         var height = BgContents[0].Viewport.Size.Y;
         if (MathF.Abs(height - _placedForHeight) < 0.5f)
             return;
         _placedForHeight = height;
         if (SelectedRow() is { } row)
             PlaceAtMarker(row);
+    }
+
+    /// <summary>
+    /// Sizes the gap at the foot of a column beside the floors so that the column ends where the floors' frame does,
+    /// which stops on a whole row.
+    /// </summary>
+    void EndLevelWithTheFloors(Node foot)
+    {
+        if (!FloorCardReachesTheFloorsFoot || foot.Parent is not { } column)
+            return;
+        // The column keeps its foot as the gap changes, for it stretches over its room.
+        var gap = MathF.Max(0, _listFrame.Box.Bounds.Bottom - column.Box.Bounds.Bottom);
+        if (MathF.Abs(gap - foot.Box.Height) > 0.5f)
+            foot.Box.Height = gap;
     }
 
     /// <summary>The selected floor's row, or none.</summary>
