@@ -1,5 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Quests;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
@@ -243,6 +244,46 @@ public sealed class RandomArenaJourneys
         game.RunSeconds(12);
         Assert.False(game.Shows("WaitingPanel"));
         Assert.Null(game.World.With(TestGame.Nickname, Games.Find));
+    }
+
+    [Fact]
+    public void A_special_quest_done_in_a_battle_says_so_over_the_run_on_the_way_back_and_closes_to_it()
+    {
+        using var game = TestGame.InLobby(RandomArenaStock.InRun(wins: 1, losses: 0));
+        var screen = RandomArenaStock.Open(game);
+        var run = screen.RandomArenaMainPanel;
+        game.RunUntil(() => run.Node.IsLive && run.TrainButton.IsInteractable);
+        game.Tap(run.TrainButton);
+        var practice = game.WaitFor<RandomArenaFriendlyMatchPopup>();
+        game.RunSeconds(0.5);
+        game.Tap(practice.PracticeButton);
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 60);
+        game.AwaitTurn();
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                var state = player.State<GuidedQuests>();
+                var quest = state.SpecialHeld[^1];
+                var goal = player.Call.Tables["SpecialQuestInfo"][quest].Int("Count");
+                QuestEvents.Happened(player, "BattleWon", goal - state.SpecialCounts.GetValueOrDefault(quest));
+            }
+        );
+        game.RunSeconds(1);
+        screen = LoseAndComeBack(game);
+
+        // The notice stands over the run, its band shown, and closing it gives the run back to the player.
+        var notice = game.WaitFor<SpecialQuestCompletedNoticePopup>();
+        game.RunSeconds(1);
+        Assert.True(notice.Node.IsLive);
+        Assert.Equal(
+            PopupWindow.NamePrefix + nameof(SpecialQuestCompletedNoticePopup),
+            PanelLayerManager.Instance.GetCurrentPanel()?.Name
+        );
+        game.Tap(notice.CloseButton).RunSeconds(1);
+        Assert.Equal(screen.Node, PanelLayerManager.Instance.GetCurrentPanel());
+        game.Tap(screen.RandomArenaMainPanel.TrainButton);
+        game.WaitFor<RandomArenaFriendlyMatchPopup>();
     }
 
     [Fact]

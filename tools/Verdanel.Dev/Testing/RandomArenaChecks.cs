@@ -177,6 +177,8 @@ sealed class RandomArenaChecks
             60,
             "the draft arena after the battle"
         );
+        // A special quest that the win completed says so over the run, until its notice is closed.
+        mouse.ClickIfShown("SpecialQuestCompletedNoticePopup/CloseButton", 3);
         mouse.Await(() => RandomArenaPanel.Instance.RandomArenaMainPanel.Node.IsLive, 30, "the run after the battle");
         mouse.RunSeconds(1);
     }

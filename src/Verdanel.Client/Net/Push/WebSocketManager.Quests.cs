@@ -102,6 +102,9 @@ partial class WebSocketManager
             .Where(_ => !IsPlayerOccupied())
             .Take(1)
             .Where(_ => ActiveScene == MyEnum.ActiveSceneType.LobbyScene)
+            // The screen whose showing hid the loading screen is still being put on the stack; the popup waits a
+            // frame so that it opens over that screen, not under it with its dim left alone on top.
+            .SelectMany(_ => Timers.NextFrame())
             .Watch(() => ShowSpecialQuestPopup(questIndex))
             .AddTo(disposableForSpecialQuest);
     }
