@@ -222,6 +222,34 @@ public sealed class LobbyEdgeJourneys
     }
 
     [Fact]
+    public void A_seasoned_players_wheel_of_luck_stands_a_gap_under_every_side_button_and_time_above_it_in_each_window()
+    {
+        using var game = TestGame.InLobby(VeteranStock.Arrange);
+        game.RunSeconds(1);
+        var portrait = PortraitPanel.Instance;
+        var wheel = WorldMapPanel
+            .Instance.LocationSign_RouletteEvent.Node.Subtree()
+            .Single(node => node.Name == "Landmark");
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            Assert.True(wheel.IsLive, $"the wheel of luck is not up in a window of {window}");
+            var picture = wheel.Box.Bounds;
+            foreach (var entry in Shown(portrait.SideColumns))
+            {
+                var bounds = entry.Box.Bounds;
+                if (bounds.Right <= picture.Left || bounds.Left >= picture.Right)
+                    continue;
+                Assert.True(
+                    bounds.Bottom - picture.Top >= PortraitPanel.RailGap,
+                    $"{entry.Name} at {bounds} crowds the wheel of luck at {picture} in a window of {window}"
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void The_markets_time_stands_under_the_side_button_above_it_in_each_window()
     {
         using var game = TestGame.InLobby();
@@ -232,15 +260,14 @@ public sealed class LobbyEdgeJourneys
         foreach (var window in new Vector2[] { new(1440, 900), new(1280, 720), new(1024, 768), new(1920, 1080) })
         {
             Screen.Size = window;
-            // The longest time it tells reads whole, and at 4:3, where the grid has room, at the least size.
+            // The longest time it tells reads whole, and never under the least size, on one line or two.
             words.SetText("{Portrait_MarketWares}", "23h 59m");
             game.RunFrames(3);
             Assert.False(words.Overflows, $"the market's time overflows {time.Box.Size} in a window of {window}");
-            if (window.X / window.Y < 1.5f)
-                Assert.True(
-                    words.ShownFontSize >= TextSize.Tiny,
-                    $"the market's time is drawn at {words.ShownFontSize} in a window of {window}"
-                );
+            Assert.True(
+                words.ShownFontSize >= TextSize.Tiny,
+                $"the market's time is drawn at {words.ShownFontSize} in a window of {window}"
+            );
             var column = time.Parent!.Children.Where(node => node.IsLive).ToList();
             var at = column.IndexOf(time);
             Assert.True(at > 0, $"the market's time heads a column of its own in a window of {window}");

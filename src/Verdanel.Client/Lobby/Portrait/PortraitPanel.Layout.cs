@@ -92,12 +92,11 @@ partial class PortraitPanel
                             EventShopRows().ToArray(),
                             Caption(out LeftTimeToSpecialShopRefreshTime)
                                 .Colored(Palette.Time)
-                                .Bold()
                                 .Outlined()
                                 .Centered()
                                 // Two even lines or one, as the grid leaves room for (see FitMarketTime).
                                 .Balanced()
-                                .Width(100),
+                                .Width(110),
                             // The way to the heroes' collection joins the rail, after the market's time.
                             Make(out QuickCollection)
                         )

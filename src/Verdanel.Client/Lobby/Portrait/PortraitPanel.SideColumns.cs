@@ -155,7 +155,7 @@ partial class PortraitPanel
     /// <summary>
     /// Lets the market's time go on in a second line, never smaller than the least size of lettering, where the grid
     /// keeps the shape that it takes with the time on one line and that shape ends above the map's signs; elsewhere
-    /// the time keeps to one line, in smaller letters where it is tight. The choice rests on the heights of one line
+    /// the time keeps to one line, and never in letters under the least size, which a pale sky would not let be read. The choice rests on the heights of one line
     /// and of two, not on the time's height as it stands, so that it holds from one arrangement to the next. Answers
     /// with the cells as they are with the time so set.
     /// </summary>
@@ -179,7 +179,7 @@ partial class PortraitPanel
         int Columns(float time) => SideGridColumnsFor([.. With(time).Select(cell => cell.Item3)], lengths, most);
         var columns = Columns(oneLine);
         var wraps = columns < most && Columns(twoLines) == columns;
-        (words.WordWrap, words.MinFontSize) = wraps ? (true, TextSize.Tiny) : (false, 9f);
+        (words.WordWrap, words.MinFontSize) = (wraps, TextSize.Tiny);
         return With(wraps && words.MeasureWidth() > words.Box.Size.X ? twoLines : oneLine);
     }
 

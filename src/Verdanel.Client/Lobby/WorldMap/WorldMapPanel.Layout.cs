@@ -63,15 +63,15 @@ partial class WorldMapPanel
         // The festival's rift stands on the meadow by the road to the dungeon, under the arena's name, its own name in a
         // row with the dungeon's; the sky above the time rift is kept for the newbie hub's buttons.
         (Place.EventTimeRift, 830, 578, 150, 80),
-        // The wheel stands in the clearing of the western pines, low enough that the side buttons' two rows end above
-        // its rim, its ground (its lower half, the stand) under their last line, and its name clear of the wild arena's
-        // padlock below.
-        (Place.RouletteEvent, 104, 350, 170, 46),
+        // The wheel stands in the clearing of the western pines, small and low enough that its rim stands a clear gap
+        // under the side buttons' second row of names (and beside the fair's times at 4:3), its ground (its lower
+        // half, the stand) under their last line, and its name clear of the wild arena's padlock below.
+        (Place.RouletteEvent, 104, 355, 170, 42),
         (Place.PuzzleEvent, 1320, 330, 80, 80),
     ];
 
     /// <summary>The wheel of luck itself, painted above its stand: pressed, it opens the wheel as its sign does.</summary>
-    static readonly Vector2 WheelLandmark = new(84, 46);
+    static readonly Vector2 WheelLandmark = new(76, 42);
 
     /// <summary>
     /// How far below the canvas's top the map's western places begin at its first view, which is near the left end:
