@@ -29,7 +29,7 @@ public sealed class MailJourneys
     }
 
     [Fact]
-    public void A_few_letters_end_their_frame_under_the_last_at_every_shape()
+    public void The_letters_frame_keeps_one_height_down_to_the_foot_on_every_tab_at_every_shape()
     {
         using var game = TestGame.InLobby(player =>
         {
@@ -37,20 +37,33 @@ public sealed class MailJourneys
                 ParcelPost.Send(player, $"Gift {i}", new("Stamina", "", 5));
         });
         var mailbox = OpenMailbox(game);
-        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768) })
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
         {
             Screen.Size = window;
+            game.Tap(mailbox._tabList.GetTabButton(0)!.Node);
             game.RunFrames(3);
             var frame = mailbox.ListFrame.Box.Bounds;
             var rows = Scenes.FindAll<MailBoxButton>().Where(row => row.Node.IsLive).ToList();
             Assert.Equal(3, rows.Count);
             var last = rows.Min(row => row.Node.Box.Bounds.Bottom);
             var takeAll = mailbox.ReceiveAllButton.Node.Box.Bounds;
-            // The way to take them all stands right under the last letter, the frame's foot under it by its rim
-            // alone, and the painting shows below it.
-            Assert.InRange(last - takeAll.Top, 0, 4 * Space.Small);
+            // The frame reaches the foot of its room, short of it by less than a letter, with the way to take them
+            // all in its own foot; the places past the last letter show faint, down to the last whole one.
+            Assert.InRange(frame.Bottom - mailbox.ListRoom.Box.Bounds.Bottom, 0, MailBoxButton.Height + Space.Small);
             Assert.InRange(takeAll.Bottom - frame.Bottom, 0, 3 * Space.Small);
-            Assert.True(frame.Bottom - mailbox.ListRoom.Box.Bounds.Bottom > MailBoxButton.Height, $"{window}");
+            Assert.True(last - takeAll.Top > MailBoxButton.Height, $"{window}");
+            var places = mailbox.EmptyPlaces.Children.Where(place => place.IsLive).ToList();
+            Assert.Equal(mailbox.WholeRows - 3, places.Count);
+            Assert.True(places.Count > 0, $"{window}");
+            Assert.InRange(last - places.Max(place => place.Box.Bounds.Top), 0, 2 * Space.Small);
+            Assert.InRange(places.Min(place => place.Box.Bounds.Bottom) - takeAll.Top, 0, 4 * Space.Small);
+
+            // An empty tab keeps the same frame, bare, its words in the middle.
+            game.Tap(mailbox._tabList.GetTabButton(1)!.Node);
+            game.RunFrames(3);
+            Assert.True(mailbox._emptyInfo.IsActive);
+            Assert.Equal(frame, mailbox.ListFrame.Box.Bounds);
+            Assert.DoesNotContain(mailbox.EmptyPlaces.Children, place => place.IsLive);
         }
     }
 

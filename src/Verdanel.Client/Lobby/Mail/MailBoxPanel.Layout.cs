@@ -18,6 +18,9 @@ partial class MailBoxPanel
 
     public Node ListFrame = null!;
 
+    /// <summary>The faint places that a short tab's frame holds past its last letter.</summary>
+    public Node EmptyPlaces = null!;
+
     protected override Node Layout()
     {
         ScrollView scroll = null!;
@@ -41,8 +44,10 @@ partial class MailBoxPanel
                         .As(out _tabList)
                         .Width(200)
                         .Stretch(),
-                    // The frame ends under the last letter, or on the last whole one that the room holds, and
-                    // carries its own foot, so that the way to take them all stands right under them.
+                    // The frame keeps one height on every tab, down to the foot on the last whole letter that the
+                    // room holds, so that its foot never jumps from tab to tab nor leaves a strip over the meadow;
+                    // a short tab shows its spare places faint, an empty one its words in the middle, and the way
+                    // to take them all stands in the frame's own foot.
                     Column(
                             0,
                             Panel(
@@ -52,6 +57,7 @@ partial class MailBoxPanel
                                                 .Pooled(out _itemlList, TemplateOf<MailBoxButton>())
                                         )
                                         .Wire(out scroll)
+                                        .Backed(Column(out EmptyPlaces, LineGap).Pad(Space.Tiny).Untouchable())
                                         .Overlay(
                                             EmptyNotice("{Mailbox_Empty}", Symbol.Mail).As(out _emptyInfo).Hidden()
                                         ),

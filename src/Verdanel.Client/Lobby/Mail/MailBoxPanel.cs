@@ -67,15 +67,58 @@ public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
         UpdateAlarm();
     }
 
-    protected override void OnLateUpdate() =>
+    protected override void OnLateUpdate()
+    {
         FittedListFrame.Fit(
             ListFrame,
             _mailBoxDialog.Scroll.Node,
             _itemlList.Node,
             ListRoom.Box.Size.Y,
             MailBoxButton.Height + LineGap,
-            2 * Space.Tiny - LineGap
+            2 * Space.Tiny - LineGap,
+            keepsRoom: true
         );
+        ShowEmptyPlaces();
+    }
+
+    /// <summary>How many letters the frame holds whole from its top, which is as many places as a short tab shows.</summary>
+    public int WholeRows =>
+        (int)
+            MathF.Max(
+                0,
+                MathF.Floor(
+                    (_mailBoxDialog.Scroll.Node.Box.Height - 2 * Space.Tiny + LineGap + 0.5f)
+                        / (MailBoxButton.Height + LineGap)
+                )
+            );
+
+    // A short tab shows the places that its frame holds past its last letter, faint, so that the frame reads as a box
+    // with room to spare; a tab that scrolls, or holds nothing and says so, shows none.
+    void ShowEmptyPlaces()
+    {
+        var view = _mailBoxDialog.Scroll.Node;
+        var rows = _itemlList.Node.Children.Where(row => row.IsLive).ToList();
+        var count = rows.Count == 0 || _emptyInfo.IsActive ? 0 : Math.Max(0, WholeRows - rows.Count);
+        var places = EmptyPlaces.Children.ToList();
+        for (var i = count; i < places.Count; i++)
+            places[i].DestroyNow();
+        for (var i = places.Count; i < count; i++)
+            EmptyPlaces.AddChild(
+                Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Height(MailBoxButton.Height).Stretch()
+            );
+        if (count == 0 || EmptyPlaces.Get<LayoutGroup>() is not { } column)
+            return;
+        // The places stand where the next letters would, as wide as the letters beside the bar.
+        var (room, first) = (view.Box.Bounds, rows[0].Box.Bounds);
+        var padding = new Insets(
+            MathF.Max(0, first.X - room.X),
+            Space.Tiny + rows.Count * (MailBoxButton.Height + LineGap),
+            MathF.Max(0, room.Right - first.Right),
+            0
+        );
+        if (column.Padding != padding)
+            column.Padding = padding;
+    }
 
     protected override void OnDisabled()
     {
