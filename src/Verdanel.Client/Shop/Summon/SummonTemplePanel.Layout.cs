@@ -81,15 +81,24 @@ partial class SummonTemplePanel
     void PlaceGreeting() =>
         GreetingScript.Node.Box.AnchoredPosition = new(TempleX * Theme.PaintingGrowth(), GreetingLift);
 
+    /// <summary>How far above the window's foot the summons end, clear of the menu's button beside them.</summary>
+    const float CardsLift = Space.Large;
+
     /// <summary>
-    /// The summons stand on the window's foot and grow with the painting on a taller window, as far as the sky under
-    /// the temple's island lets them, so that they never stand small under a bare sky.
+    /// The summons stand near the window's foot and grow with the painting on a taller window, as far as the sky under
+    /// the temple's island lets them, so that they never stand small under a bare sky. Their pair is centred under
+    /// the temple, not under the room right of the side column.
     /// </summary>
     void PlaceCards()
     {
         var growth = Theme.PaintingGrowth();
         SummonCards.Box.Pivot = new(0.5f, 0);
         SummonCards.LocalScale = new(growth, growth, 1);
+        // The cards' room is centred half the side column and its gap right of the window's middle; what it holds is
+        // drawn larger about that middle, so the step toward the temple is made in its own, smaller units.
+        var toTemple = (TempleX * growth - (SideWidth + Space.Large) / 2) / growth;
+        SummonButtonGroupTileList.Box.AnchoredPosition = new(toTemple, CardsLift);
+        SummonButtonGroupListItemTimeEvent.Node.Box.AnchoredPosition = new(toTemple, CardsLift);
     }
 
     // One line each: a long event's words shrink rather than wrap inside the pill.

@@ -32,13 +32,13 @@ partial class SummonTempleMileageReward2
                 .Grow()
     );
 
-    /// <summary>The steps' lines, apart by a little more than a line's own height.</summary>
-    const float StepLeading = 1.3f;
+    /// <summary>The steps' lines, apart by half a line more than a line's own height.</summary>
+    const float StepLeading = 1.5f;
 
     protected override Node Layout() =>
         Panel(
                 Column(
-                    Space.Small,
+                    Space.Medium,
                     Strong(out MileageStepText).Colored(Palette.Highlight).Centered(),
                     Row(Space.Tiny).Wire(out GaugeContainer).Stretch(),
                     Row(
@@ -49,7 +49,7 @@ partial class SummonTempleMileageReward2
                     // One line to a step: a long reward's name makes the letters smaller rather than wrap, and
                     // the steps keep air between them so that they read as a list.
                     Caption(out RewardDesc, size: TextSize.Medium)
-                        .Colored(Palette.Muted)
+                        .Colored(Palette.Text)
                         .Shrinking()
                         .Tweak<Text>(words => words.LineSpacing = StepLeading),
                     Stack(
