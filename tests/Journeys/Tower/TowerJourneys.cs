@@ -109,6 +109,10 @@ public sealed class TowerJourneys
         var screen = game.WaitFor<GameReadyPanel>();
         game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
         game.RunSeconds(1);
+        // A won floor can finish a special quest, whose notice then stands over the next floor's team; a player closes it.
+        const string Notice = "PopupWindow(Clone)_SpecialQuestCompletedNoticePopup/CloseButton";
+        if (game.CanTap(Notice))
+            game.Tap(Notice).RunSeconds(1);
         game.Tap("AutoSelectButton").RunSeconds(1);
         game.Tap("StartButton");
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
