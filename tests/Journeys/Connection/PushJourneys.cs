@@ -42,6 +42,8 @@ public sealed class PushJourneys : JourneyWithoutScenes
 
         EnterScene(MyEnum.ActiveSceneType.LobbyScene);
         LoadingScreenHolder.Instance.OnLoadingPanelHidden.SetAndNotify(true);
+        // It opens a frame later, over the screen whose showing hid the loading screen.
+        Game.RunFrames(2);
         Assert.True(Shows("SpecialQuestCompletedNoticePopup"));
     }
 

@@ -279,6 +279,8 @@ sealed class AdventureChecks
             "team selection"
         );
         mouse.RunSeconds(1);
+        // A won floor can finish a special quest, whose notice then stands over the team until it is closed.
+        mouse.ClickIfShown("SpecialQuestCompletedNoticePopup/CloseButton", 3);
     }
 
     /// <summary>From team selection, opened by whoever, through a battle on auto to its end.</summary>
