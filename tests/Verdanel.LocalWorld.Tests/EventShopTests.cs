@@ -40,21 +40,7 @@ public sealed class EventShopTests : WorldTest
     public async Task The_legend_pack_is_redeemed_once_from_its_order_and_arrives_by_mail()
     {
         var wren = await Player();
-        var now = Clock.GetUtcNow().UtcDateTime;
-        World.Run(call =>
-        {
-            TimeEvents.Schedule(
-                call,
-                TimeEvents.Between(
-                    "Legend",
-                    "EventShop",
-                    now,
-                    now.AddDays(1),
-                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
-                )
-            );
-            return true;
-        });
+        OpenLegendShop();
         var body = new
         {
             EventShopIndex = "EventShop_GetHeroLegend4",

@@ -171,26 +171,6 @@ public sealed class OrderTests : WorldTest
         Assert.True(World.With("Wren", player => Orders.IsRedeemed(player.Call, paid)));
     }
 
-    /// <summary>The legend pack's shop, which no festival opens, runs for a day.</summary>
-    void OpenLegendShop()
-    {
-        var now = Clock.GetUtcNow().UtcDateTime;
-        World.Run(call =>
-        {
-            TimeEvents.Schedule(
-                call,
-                TimeEvents.Between(
-                    "Legend",
-                    "EventShop",
-                    now,
-                    now.AddDays(1),
-                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
-                )
-            );
-            return true;
-        });
-    }
-
     static Dictionary<string, object> WithOrder(object body, string orderId, bool recovered = false)
     {
         var members = body.GetType()

@@ -93,4 +93,24 @@ public abstract class WorldTest : IDisposable
 
     protected static async Task AssertRefused(string code, Task request) =>
         Assert.Equal(code, (await Assert.ThrowsAsync<Refusal>(() => request)).Code);
+
+    /// <summary>The legend pack's shop, which no festival opens, runs for a day.</summary>
+    protected void OpenLegendShop()
+    {
+        var now = Clock.GetUtcNow().UtcDateTime;
+        World.Run(call =>
+        {
+            TimeEvents.Schedule(
+                call,
+                TimeEvents.Between(
+                    "Legend",
+                    "EventShop",
+                    now,
+                    now.AddDays(1),
+                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
+                )
+            );
+            return true;
+        });
+    }
 }
