@@ -62,6 +62,24 @@ public sealed class BattleChoiceJourneys : IDisposable
     }
 
     [Fact]
+    public void Auto_play_sends_its_order_at_the_turn_s_start_without_putting_up_marks_that_no_frame_shows()
+    {
+        game.Wire.Hold("/game/order");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Screen.TryAutoSelectSkill();
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Null(Screen.SelectedHero);
+        Assert.Empty(Screen.ActiveTargetUIList);
+        game.RunFrames(1);
+        Assert.Equal(1, game.Wire.Held);
+        // Putting up the target marks, the tiles and the gauges' preview for this order took about 60 KB more (174 KB in
+        // all against 113), in the same frame in which the order went out and took them down again.
+        Assert.True(bytes < 140_000, $"Auto play's choice of an order allocated {bytes:N0} bytes.");
+    }
+
+    [Fact]
     public void Stopping_the_early_start_of_an_order_lets_the_battle_play_on()
     {
         var playback = BattleProgressManager.Instance;

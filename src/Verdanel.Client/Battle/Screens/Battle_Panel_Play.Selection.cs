@@ -107,7 +107,14 @@ partial class Battle_Panel_Play
     }
 
     /// <summary>A first press chooses the skill and its best target; a second sends it.</summary>
-    public void PrivateOnClickSkillButton(SkillButton skillButton, bool masterSkill)
+    public void PrivateOnClickSkillButton(SkillButton skillButton, bool masterSkill) =>
+        PressSkillButton(skillButton, masterSkill, showMarks: true);
+
+    /// <summary>
+    /// Auto play presses as a player would, but its order goes out in the same frame, so the marks that a first press
+    /// puts up for the player to look at would be taken down again before they are ever drawn.
+    /// </summary>
+    void PressSkillButton(SkillButton skillButton, bool masterSkill, bool showMarks)
     {
         if (
             !BattleSceneManager.IsTestScene
@@ -131,7 +138,7 @@ partial class Battle_Panel_Play
             IsMasterSkill = masterSkill,
             TargetPosition = GetBestTargetPosition(hero, skill, out _),
         };
-        if (!TrySetCurrentSkill(choice, true))
+        if (!TrySetCurrentSkill(choice, true) || !showMarks)
             return;
         HideSelectedMarks();
         skillButton._selectedImage.IsActive = true;
@@ -234,10 +241,11 @@ partial class Battle_Panel_Play
         {
             case { IsMasterSkill: true } master
                 when GetMasterSkillButtonBySlot(ALLIANCE_TYPE.ME, master.SkillSlot) is { } button:
-                PrivateOnClickSkillButton(button, true);
+                PressSkillButton(button, true, showMarks: false);
                 break;
-            case { IsMasterSkill: false } skill:
-                OnClickSkillButton(skill.SkillSlot);
+            case { IsMasterSkill: false, SkillSlot: var slot }:
+                if (slot >= 0 && slot < skillButtonList.Length)
+                    PressSkillButton(skillButtonList[slot], false, showMarks: false);
                 break;
             default:
                 MyCurrentSelectSkillInfo = new() { AttackHero = hero };
