@@ -21,8 +21,12 @@ public sealed class ChatRuleTests
         Assert.Equal(shown, ChatLineText.Cut(new string('a', length), ConstVar.MaxChatIconMsgLength));
 
     [Theory]
-    [InlineData("Officer", true, "09:00 [oak]<color=#B4B4B3FF>{0}(Officer)</color> : {1}")]
-    [InlineData("", false, "[oak]<color=#B4B4B3FF>{0}</color> : {1}")]
+    [InlineData(
+        "Officer",
+        true,
+        "<color=#9DB4BCFF>09:00</color> [oak]<color=#B4B4B3FF><b>{0}(Officer)</b></color> : {1}"
+    )]
+    [InlineData("", false, "[oak]<color=#B4B4B3FF><b>{0}</b></color> : {1}")]
     public void A_guild_line_sets_its_sender_apart_in_grey_and_names_a_role_only_when_there_is_one(
         string role,
         bool showReceivedAt,

@@ -15,6 +15,9 @@ public enum Skin
     SelectedCard,
     MutedCard,
 
+    /// <summary>A card warmed with gold, for what the player said among what others say.</summary>
+    OwnSpeech,
+
     /// <summary>A glowing rim with nothing inside it.</summary>
     Selection,
     Well,

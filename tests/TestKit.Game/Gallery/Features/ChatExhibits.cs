@@ -53,6 +53,26 @@ sealed class ChatExhibits() : FeatureExhibits("chat")
         var game = TestGame.InLobby();
         game.World.Run(SeededPlayers.Ensure);
         SampleChat.Fill(TestGame.Nickname);
+        // A call to a raid, and a line as long as the chat takes, which needs both lines of its row.
+        var chat = ChatManager.Instance;
+        chat.OnReceiveChat(
+            ChatTabType.Public,
+            new JSONClass
+            {
+                ["ChatType"] = "InviteRaidPublic",
+                ["Msg"] = "Raid_1_1",
+                ["Nickname"] = "Marigold",
+            },
+            true
+        );
+        chat.OnReceiveChat(
+            ChatTabType.Public,
+            SampleChat.Talk(
+                "Tumbleweed",
+                "Who wants to climb the Star Tower tonight? I have two healers and need a sturdy knight in front!!"
+            ),
+            true
+        );
         return game;
     }
 

@@ -8,16 +8,18 @@ public static class ChatLineText
 {
     const string NicknameColor = "#B4B4B3FF";
 
+    // The time a line came is quieter than the sender, who is in bold, so that who speaks stands out of the row.
+    const string TimeColor = "#9DB4BCFF";
+
     /// <summary>A public talk line: the time it came, the sender (marked when it is the player) and the message.</summary>
     public static string Talk(JSONNode line, int ellipsisMsg, bool showReceivedAt, string ownNickname)
     {
         var nickname = line["Nickname"].Value;
-        var time = showReceivedAt && line["ReceivedAt"].Exists ? $"{line["ReceivedAt"].Value} " : "";
-        var sender =
-            nickname == ownNickname
-                ? $"<color={NicknameColor}>{Markup.Literal(nickname)}({Tables.TranslationString.Get("Chat_Me")})</color> : "
-                : $"<color={NicknameColor}>{Markup.Literal(nickname)}</color> : ";
-        return time + sender + Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
+        var me = nickname == ownNickname ? $"({Tables.TranslationString.Get("Chat_Me")})" : "";
+        var said = Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
+        return showReceivedAt && line["ReceivedAt"].Exists
+            ? $"<color={TimeColor}>{line["ReceivedAt"].Value}</color> <color={NicknameColor}><b>{Markup.Literal(nickname)}{me}</b></color> : {said}"
+            : $"<color={NicknameColor}><b>{Markup.Literal(nickname)}{me}</b></color> : {said}";
     }
 
     /// <summary>
@@ -28,11 +30,11 @@ public static class ChatLineText
     public static string GuildTalk(JSONNode line, int ellipsisMsg, bool showReceivedAt)
     {
         var role = line["Role"].Value;
-        var sender = Markup.Literal(line["Nickname"].Value) + (role.Length > 0 ? $"({role})" : "");
-        var said =
-            $"{line["Prefix"].Value}<color={NicknameColor}>{sender}</color> : "
-            + Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
-        return showReceivedAt && line["ReceivedAt"].Exists ? $"{line["ReceivedAt"].Value} {said}" : said;
+        var named = role.Length > 0 ? $"({role})" : "";
+        var said = Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
+        return showReceivedAt && line["ReceivedAt"].Exists
+            ? $"<color={TimeColor}>{line["ReceivedAt"].Value}</color> {line["Prefix"].Value}<color={NicknameColor}><b>{Markup.Literal(line["Nickname"].Value)}{named}</b></color> : {said}"
+            : $"{line["Prefix"].Value}<color={NicknameColor}><b>{Markup.Literal(line["Nickname"].Value)}{named}</b></color> : {said}";
     }
 
     /// <summary>

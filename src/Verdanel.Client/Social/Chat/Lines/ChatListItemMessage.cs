@@ -18,23 +18,34 @@ public sealed class ChatListItemMessage : ChatListItemParent
     string _nicknameForPopup = "";
     bool _raidInvitePublic;
 
+    // In the window, the mark of the line's kind before its words, and the marks looked up once for each line.
+    Image? mark;
+    Sprite?[]? marks;
+
     /// <summary>The player whom a click opens the popup for; empty when the line cannot be clicked.</summary>
     public string NicknameForPopup => _nicknameForPopup;
 
     public bool RaidInvitePublic => _raidInvitePublic;
 
-    public void InitPublicChat_Message(string msg, string nicknameForPopup) => Show(msg, nicknameForPopup, Color.White);
+    public void InitPublicChat_Message(string msg, string nicknameForPopup) =>
+        Show(PublicChatType.Message, msg, nicknameForPopup, Color.White);
 
     public void InitPublicChat_RollingNotice(string msg, string nicknameForPopup) =>
-        Show(msg, nicknameForPopup, Yellow);
+        Show(PublicChatType.RollingNotice, msg, nicknameForPopup, Yellow);
 
-    public void InitGuildChat_Message(string msg, string nicknameForPopup) => Show(msg, nicknameForPopup, Green);
+    public void InitGuildChat_Message(string msg, string nicknameForPopup) =>
+        Show(PublicChatType.GuildMessage, msg, nicknameForPopup, Green);
 
-    public void InitPublicChat_ChannelJoinResult(string msg) => Show(msg, "", Yellow);
+    public void InitPublicChat_ChannelJoinResult(string msg) => Show(PublicChatType.ChannelJoinResult, msg, "", Yellow);
 
     public void InitPublicChat_InviteRaidPublic(string pveGameIndex, string hostNickname)
     {
-        Show(ChatLineText.RaidInvitation(pveGameIndex, hostNickname), hostNickname, Color.White);
+        Show(
+            PublicChatType.InviteRaidPublic,
+            ChatLineText.RaidInvitation(pveGameIndex, hostNickname),
+            hostNickname,
+            Color.White
+        );
         _raidInvitePublic = true;
     }
 
@@ -84,9 +95,10 @@ public sealed class ChatListItemMessage : ChatListItemParent
     protected override void OnEnabled() =>
         TextClickArea?.Clicked.Add(() => OpenClickPopup(_nicknameForPopup, _raidInvitePublic)).WhileEnabled(this);
 
-    void Show(string text, string nicknameForPopup, Color color)
+    void Show(PublicChatType kind, string text, string nicknameForPopup, Color color)
     {
         (_nicknameForPopup, _raidInvitePublic) = (nicknameForPopup, false);
+        ShowMark(kind);
         Text_.Color = color;
         Text_.SetText(text);
     }
@@ -95,12 +107,45 @@ public sealed class ChatListItemMessage : ChatListItemParent
     {
         var (key, parameters) = ChatLineText.Announcement(kind, line);
         (_nicknameForPopup, _raidInvitePublic) = (line["AdditionalParams"]["Nickname"].Value, false);
+        ShowMark(kind);
         Text_.Color = Color.White;
         Text_.SetText(key, parameters);
     }
 
+    void ShowMark(PublicChatType kind)
+    {
+        if (mark is null)
+            return;
+        marks ??= new Sprite?[(int)PublicChatType.InviteRaidPublic + 1];
+        mark.Sprite = marks[(int)kind] ??= SpriteOf(MarkOf(kind));
+    }
+
+    /// <summary>What stands before a line of each kind in the window: who or what it tells of.</summary>
+    public static Symbol MarkOf(PublicChatType kind) =>
+        kind switch
+        {
+            PublicChatType.RollingNotice => Symbol.Horn,
+            PublicChatType.ChannelJoinResult => Symbol.Chat,
+            PublicChatType.GetHeroByComposite
+            or PublicChatType.GetHeroByEvolve
+            or PublicChatType.GetHeroBySomeWhere
+            or PublicChatType.GetHeroBySummon => Symbol.Star,
+            PublicChatType.GetEquipmentBySomeWhere
+            or PublicChatType.GetEquipmentByRandomEvolve
+            or PublicChatType.GetEquipmentBySummon => Symbol.Equipment,
+            PublicChatType.GuildMessage => Symbol.Shield,
+            PublicChatType.InviteRaidPublic => Symbol.Swords,
+            _ => Symbol.Bell,
+        };
+
     protected override Node Layout()
     {
+        if (InWindow)
+        {
+            var notice = NoticeLayout(out Text_, out var clickArea, out var kindMark, Color.White);
+            (TextClickArea, mark) = (clickArea, kindMark);
+            return notice.Named("ChatListItemMessage");
+        }
         var line = LineLayout(out Text_, out var area, Color.White, notice: true);
         TextClickArea = area;
         return line.Named("ChatListItemMessage");

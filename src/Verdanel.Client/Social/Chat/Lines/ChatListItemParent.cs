@@ -3,6 +3,21 @@ namespace Verdanel.Client.Social;
 /// <summary>What the lines of guild talk have in common.</summary>
 public abstract class ChatListItemParent : Component
 {
+    /// <summary>The widest that a line of talk grows in the chat window, so that the side it stands on stays plain.</summary>
+    public const float WidestSpeech = 700;
+
+    /// <summary>The tallest that a line of talk grows in the window: two lines, its letters shrinking a little past them.</summary>
+    public const float TallestSpeech = 52;
+
+    /// <summary>The widest that a line of the world's grows in the chat window, narrower than the talk around it.</summary>
+    public const float WidestNotice = 660;
+
+    /// <summary>
+    /// Whether the line stands in the chat window, which gives it a row of its own, rather than in the lobby's small
+    /// preview.
+    /// </summary>
+    public bool InWindow { get; init; }
+
     /// <summary>Opens the click popup for the line's player, if it names one.</summary>
     protected static void OpenClickPopup(string nickname, bool raidInvitePublic)
     {
@@ -12,8 +27,9 @@ public abstract class ChatListItemParent : Component
     }
 
     /// <summary>
-    /// The words of a line, which a click on them opens the popup of the line's player. What players say stands on a
-    /// band of its own; what the world or the game says has a bell before it and no band, so the two read apart.
+    /// The words of a line in the lobby's preview, which a click on them opens the popup of the line's player. What
+    /// players say stands on a band of its own; what the world or the game says has a bell before it and no band, so
+    /// the two read apart.
     /// </summary>
     protected static Node LineLayout(out CustomText text, out ExtendButton clickArea, Color color, bool notice = false)
     {
@@ -22,5 +38,59 @@ public abstract class ChatListItemParent : Component
             ? Row(Space.Small, Icon(Symbol.Bell, 18).Colored(Palette.Muted), words.Grow()).Pad(Space.Small, Space.Tiny)
             : Stack(Stack(words).Pad(Space.Medium, Space.Tiny).Skinned(Skin.Card)).Pad(Space.Small, 2);
         return line.AsButton().Wire(out clickArea).Named("TextClickArea");
+    }
+
+    /// <summary>
+    /// A line of talk in the chat window: its words on a speech of their own, no wider than they need, on the left
+    /// for what others say and on the right, on a warmer speech, for what the player said (<see cref="FaceSpeaker"/>).
+    /// </summary>
+    protected static Node SpeechLayout(out CustomText text, out ExtendButton clickArea, out Node speech, Color color)
+    {
+        var words = Label(out text, size: TextSize.Medium).Wrapping().Colored(color);
+        speech = Stack(words)
+            .Pad(Space.Medium, Space.Tiny)
+            .Skinned(Skin.Card)
+            .MaxWidth(WidestSpeech)
+            .MaxHeight(TallestSpeech)
+            .AlignSelf(Anchor.Left)
+            .Named("Speech");
+        return Column(0, speech)
+            .Pad(Space.Small, 2, Space.Small, 0)
+            .AsButton()
+            .Wire(out clickArea)
+            .Named("TextClickArea");
+    }
+
+    /// <summary>
+    /// A line of the world's or the game's in the chat window: smaller words with the mark of their kind, in the middle
+    /// of the row on a dark band between two gold threads, so that they read apart from the talk around them.
+    /// </summary>
+    protected static Node NoticeLayout(out CustomText text, out ExtendButton clickArea, out Image mark, Color color)
+    {
+        var words = Label(out text, size: TextSize.Small).Balanced().Centered().Colored(color);
+        var band = Row(Space.Small, Icon(null, 20).As(out mark), words)
+            .Pad(Space.Huge + Space.Small, Space.Tiny + 1)
+            .Skinned(Skin.Band)
+            .MaxWidth(WidestNotice)
+            .AlignSelf(Anchor.Center)
+            .Named("Band");
+        return Column(0, band)
+            .Pad(Space.Small, 4, Space.Small, 0)
+            .AsButton()
+            .Wire(out clickArea)
+            .Named("TextClickArea");
+    }
+
+    // Looked up once for each line, so that showing another line finds them at hand.
+    Sprite? ownSpeech,
+        othersSpeech;
+
+    /// <summary>Sets a line of talk in the window on the side of whoever said it.</summary>
+    protected void FaceSpeaker(Node speech, bool ownLine)
+    {
+        ownSpeech ??= SpriteOf(Skin.OwnSpeech);
+        othersSpeech ??= SpriteOf(Skin.Card);
+        speech.Box.OwnAlignment = ownLine ? Anchor.Right : Anchor.Left;
+        speech.Require<Image>().Sprite = ownLine ? ownSpeech : othersSpeech;
     }
 }

@@ -7,11 +7,15 @@ public sealed class ChatListItemTalk : ChatListItemParent
     public ExtendButton? TextClickArea;
 
     string _nickname = "";
+    Node? speech;
 
     public void Init(JSONNode chatData, int ellipsisMsg, bool showReceivedAt)
     {
         _nickname = chatData["Nickname"].Value;
-        Text_.SetText(ChatLineText.Talk(chatData, ellipsisMsg, showReceivedAt, MyAccountInfo.Instance.Nickname.Value));
+        var own = MyAccountInfo.Instance.Nickname.Value;
+        Text_.SetText(ChatLineText.Talk(chatData, ellipsisMsg, showReceivedAt, own));
+        if (speech is not null)
+            FaceSpeaker(speech, _nickname == own);
     }
 
     protected override void OnCreated() =>
@@ -19,6 +23,12 @@ public sealed class ChatListItemTalk : ChatListItemParent
 
     protected override Node Layout()
     {
+        if (InWindow)
+        {
+            var said = SpeechLayout(out Text_, out var clickArea, out var bubble, Palette.Text);
+            (TextClickArea, speech) = (clickArea, bubble);
+            return said.Named("ChatListItemTalk");
+        }
         var line = LineLayout(out Text_, out var area, Palette.Text);
         TextClickArea = area;
         return line.Named("ChatListItemTalk");

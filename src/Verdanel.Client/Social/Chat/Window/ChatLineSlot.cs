@@ -40,14 +40,17 @@ public sealed class ChatLineSlot : CustomLayoutItem
 
     protected override Node Layout() =>
         Stack(
-                Make(out ChatListItemTalk).Fill(),
-                Make(out ChatListItemMessage).Fill(),
-                Make(out GuildChatListItemTalk).Fill(),
-                Make(out GuildChatListItemMessage).Named("GuildChatListItemMessage").Fill()
+                Make(new ChatListItemTalk { InWindow = true }).As(out ChatListItemTalk).Fill(),
+                Make(new ChatListItemMessage { InWindow = true }).As(out ChatListItemMessage).Fill(),
+                Make(new GuildChatListItemTalk { InWindow = true }).As(out GuildChatListItemTalk).Fill(),
+                Make(new ChatListItemMessage { InWindow = true })
+                    .As(out GuildChatListItemMessage)
+                    .Named("GuildChatListItemMessage")
+                    .Fill()
             )
             .Height(RowHeight)
             .Named("ChatLine");
 
-    /// <summary>Two lines of small words: the longest message that the chat takes fits, shrinking a little.</summary>
-    public const float RowHeight = 48;
+    /// <summary>Two lines of talk on their speech: the longest message that the chat takes fits, shrinking a little.</summary>
+    public const float RowHeight = ChatListItemParent.TallestSpeech + 4;
 }

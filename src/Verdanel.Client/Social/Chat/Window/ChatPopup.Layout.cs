@@ -6,6 +6,7 @@ partial class ChatPopup
     public Node ChatList = null!;
     public CustomLayoutManager ChatLines = null!;
     public Node EmptyNotice = null!;
+    public Image Crest = null!;
     public CustomText ChannelName = null!;
     public ExtendButton ChannelButton = null!;
     public Node ChannelBar = null!;
@@ -57,13 +58,21 @@ partial class ChatPopup
                     .Pad(Space.Medium, Space.Tiny)
                     .Skinned(Skin.Card)
                     .As(out DeveloperButtons),
-                // The lines stand in from the well's rim on every side, as in any list in a well.
+                // The lines stand in from the well's rim on every side, as in any list in a well. Under the last of
+                // a few lines the tab's crest lies faintly in what is left of the well (ShowCrest).
                 Well(
+                        PartArt("ChatCrest")
+                            .As(out Crest)
+                            .Size(CrestSize)
+                            .Faded(0.16f)
+                            .Untouchable()
+                            .At(Anchor.Top)
+                            .Hidden(),
                         ScrollList(Column(out ChatList, 0).Pooled(out ChatLines, TemplateOf<ChatLineSlot>()))
                             .As(out ScrollView)
                     )
                     .Overlay(EmptyNotice("{Chat_Empty}", Symbol.Chat).As(out EmptyNotice).Hidden())
-                    .Height(360),
+                    .Height(WellHeight),
                 Row(
                     Space.Small,
                     IconButton(out ChatMacroButton, Symbol.Quill),
@@ -72,4 +81,15 @@ partial class ChatPopup
                 )
             )
             .Width(820);
+
+    static readonly Vector2 CrestSize = new(200, 150);
+    const float SmallestCrest = 72;
+
+    /// <summary>
+    /// Whole rows of talk, seven at 16:9; a taller window gives the well whole rows out of half of what it has more,
+    /// so that the popup keeps its margins round it and shows more of the talk.
+    /// </summary>
+    static float WellHeight =>
+        (7 + MathF.Floor(Math.Max(0, Screen.CanvasSize.Y - 720) / 2 / ChatLineSlot.RowHeight)) * ChatLineSlot.RowHeight
+        + 2 * Space.Medium;
 }

@@ -36,6 +36,8 @@ public sealed partial class ChatPopup : PopupBase
 
     readonly List<(PublicChatType Kind, JSONNode Line)> shownLines = [];
     readonly SerialDisposable scrolling = new();
+    Sprite publicCrest = null!,
+        guildCrest = null!;
     SystemLanguage? _CurrentFileterLanguage;
     bool bOpenAutoMacroPopup;
     bool started;
@@ -75,6 +77,7 @@ public sealed partial class ChatPopup : PopupBase
         // An empty line sends nothing, so the button is greyed until there is something to send.
         ChatInputField.Changed.Add(_ => ShowSendReady()).WhileAlive(this);
         TabList.ChangedFunction = OnClickTab;
+        (publicCrest, guildCrest) = (Crest.Sprite!, ThemeSprites.Named("Parts/GuildChatCrest"));
     }
 
     protected override void OnEnabled()
@@ -196,8 +199,26 @@ public sealed partial class ChatPopup : PopupBase
             (row, index) => row.Show(shownLines[index].Kind, shownLines[index].Line)
         );
         EmptyNotice.SetActive(shownLines.Count == 0);
+        ShowCrest();
         // Once the list has laid the new line out, it scrolls to show it.
         scrolling.Disposable = Timers.After(0).Watch(() => ScrollView.NormalizedPosition = Vector2.Zero);
+    }
+
+    // A short tab leaves the well no bare room: its crest stands in the middle of what the lines leave, as large as
+    // that room holds with a margin up to its full size, while it can still be made out; an empty tab says so instead.
+    void ShowCrest()
+    {
+        var lines = shownLines.Count * ChatLineSlot.RowHeight;
+        var left = ScrollView.Node.Box.Size.Y - lines;
+        var height = Math.Min(CrestSize.Y, left - 2 * Space.Medium);
+        var shows = shownLines.Count > 0 && height >= SmallestCrest;
+        Crest.Node.SetActive(shows);
+        if (!shows)
+            return;
+        Crest.Sprite = SelectedTab == ChatTabType.Guild ? guildCrest : publicCrest;
+        var box = Crest.Node.Box;
+        (box.Width, box.Height) = (height * CrestSize.X / CrestSize.Y, height);
+        box.AnchoredPosition = new(0, -(Space.Medium + lines + (left - height) / 2));
     }
 
     void OnChangeFilter(int entry)
