@@ -143,12 +143,17 @@ public static partial class Inspection
         && picture.Box.Bounds is { Width: >= PanelSide, Height: >= PanelSide };
 
     /// <summary>The rectangle on the canvas of each landmark of the painting that an image shows, its props aside.</summary>
-    public static List<(string Kind, Rect Bounds)> LandmarksOn(Image image) =>
+    public static List<(string Kind, Rect Bounds)> LandmarksOn(Image image) => ThingsOn(image, props: false);
+
+    /// <summary>The rectangle on the canvas of each prop of the painting that an image shows: a tent, a roof, a boat.</summary>
+    public static List<(string Kind, Rect Bounds)> PropsOn(Image image) => ThingsOn(image, props: true);
+
+    static List<(string Kind, Rect Bounds)> ThingsOn(Image image, bool props) =>
         image.Sprite?.Name is { } asset && Landmarks.Of(asset) is { } painting
             ?
             [
                 .. InkOn(image, painting)
-                    .Where(landmark => !landmark.Prop && landmark.Ink.Count > 0)
+                    .Where(landmark => landmark.Prop == props && landmark.Ink.Count > 0)
                     .Select(landmark =>
                     {
                         var least = landmark.Ink.Aggregate(Vector2.Min);

@@ -37,6 +37,15 @@ partial class SiegePanel
     /// <summary>The allies' panel at the board's left.</summary>
     public Node AlliesPanel = null!;
 
+    /// <summary>The room between the side panels, where the board stands in the middle.</summary>
+    public Node BoardRoom = null!;
+
+    /// <summary>The lines of steps, one under another.</summary>
+    public Node LineColumn = null!;
+
+    /// <summary>The roads from every line's last step to the keep.</summary>
+    public Node KeepRoads = null!;
+
     static float GodColumnHeight(int gods) => Math.Max(1, gods) * (GodIconSize.Y + GOD_ICON_SPACE);
 
     protected override Node Layout()
@@ -55,7 +64,8 @@ partial class SiegePanel
                         )
                         .Stretch(),
                     Stack(Make(out SiegeLevelSelector_).At(Anchor.Center), Map().Fill()).Grow().Stretch(),
-                    Caption("{Siege_Hint}").Outlined().Centered().Stretch().As(out MapHint).Hidden(),
+                    // On a pill of its own, so that it reads over the meadow at the foot rather than loose on it.
+                    Pill(Caption("{Siege_Hint}").Centered()).AlignSelf(Anchor.Center).As(out MapHint).Hidden(),
                     Gap(Space.Small)
                 )
                 .Grow()
@@ -76,20 +86,21 @@ partial class SiegePanel
                                     Stack().Size(1, 1).At(Anchor.Top).As(out GodIconPosition),
                                     Stack().Fill().As(out GodIconsContainer)
                                 )
-                                .Width(GodIconSize.X + 20)
+                                .Width(GodIconSize.X)
                                 .Height(GodColumnHeight(1))
                                 .As(out GodColumn)
                         )
                     )
-                    .Width(GodIconSize.X + 60)
+                    // As narrow as a god and the panel's rim, so that the frame holds its gods snugly.
+                    .Width(GodIconSize.X + 2 * PanelPad)
                     .AlignSelf(Anchor.Top)
                     .As(out AlliesPanel),
                 // The board and its keep stand in the middle of the room between the allies and the final reward.
                 Stack(
                         Row(
                                 Space.None,
-                                Column(Space.Medium, Repeat(Lines, at => Line(at))),
-                                JoinToKeep(),
+                                Column(Space.Medium, Repeat(Lines, at => Line(at))).As(out LineColumn),
+                                JoinToKeep().As(out KeepRoads),
                                 Column(
                                         Space.Small,
                                         Icon(Symbol.Crown, 40).AlignSelf(Anchor.Center),
@@ -101,7 +112,8 @@ partial class SiegePanel
                             .At(Anchor.Center)
                     )
                     .Grow()
-                    .Stretch(),
+                    .Stretch()
+                    .As(out BoardRoom),
                 Column(
                         Space.Medium,
                         Panel(
@@ -146,21 +158,70 @@ partial class SiegePanel
         return Row(Space.None, [.. parts]);
     }
 
-    // The roads from every line's last step meet and lead on to the keep, whose plate stands under its crown.
-    static Node JoinToKeep()
-    {
-        const float half = Space.Large;
-        var rise = StepSize.Y + Space.Medium;
-        var keep = -(40 + Space.Small) / 2f;
-        return Stack(
-                Road(half, RoadWidth).At(Anchor.Left, 0, rise),
-                Road(half, RoadWidth).At(Anchor.Left, 0, 0),
-                Road(half, RoadWidth).At(Anchor.Left, 0, -rise),
-                Road(RoadWidth, 2 * rise + RoadWidth).At(Anchor.Center),
-                Road(half, RoadWidth).At(Anchor.Right, 0, keep)
+    // The roads from every line's last step meet and lead on to the keep, whose plate stands under its crown; they
+    // are laid for the gap between the lines (`PlaceBoard`).
+    static Node JoinToKeep() =>
+        Stack(
+                Road(Space.Large, RoadWidth).At(Anchor.Left),
+                Road(Space.Large, RoadWidth).At(Anchor.Left),
+                Road(Space.Large, RoadWidth).At(Anchor.Left),
+                Road(RoadWidth, RoadWidth).At(Anchor.Center),
+                Road(Space.Large, RoadWidth).At(Anchor.Right)
             )
-            .Size(2 * half, Lines * StepSize.Y + (Lines - 1) * Space.Medium)
+            .Size(2 * Space.Large, BoardSize.Y)
             .Untouchable();
+
+    /// <summary>The board at its own size, its lines a theme's gap apart.</summary>
+    static readonly Vector2 BoardSize = new(
+        Steps * StepSize.X + (Steps - 1) * Space.Medium + 2 * Space.Large + StepSize.X + 30,
+        Lines * StepSize.Y + (Lines - 1) * Space.Medium
+    );
+
+    // The board keeps this much of the room clear at each side.
+    const float BoardMargin = Space.Large;
+
+    // Of the room's height, the board's lines reach over about this much; the gap between them grows up to the most.
+    const float BoardReach = 0.82f;
+    const float MostLineGap = 48;
+
+    Vector2 laidRoom;
+
+    protected override void OnLateUpdate() => PlaceBoard();
+
+    /// <summary>
+    /// On a taller window the board grows with the painting, as far as the room between the side panels lets it, and
+    /// its lines draw apart to reach down the room, so that no bare meadow is left under them.
+    /// </summary>
+    void PlaceBoard()
+    {
+        var room = BoardRoom.Box.Size;
+        if (room.X <= 0 || room.Y <= 0 || Vector2.Distance(room, laidRoom) < 0.5f)
+            return;
+        laidRoom = room;
+        var (scale, gap) = BoardShape(room, Theme.PaintingGrowth());
+        SpotsCanvasGroup.Node.LocalScale = new(scale, scale, 1);
+        LineColumn.Require<ColumnLayout>().Gap = gap;
+        LayRoads(gap);
+    }
+
+    /// <summary>The board's scale and the gap between its lines, for a room between the side panels.</summary>
+    public static (float Scale, float Gap) BoardShape(Vector2 room, float growth)
+    {
+        var fits = (room - new Vector2(2 * BoardMargin)) / BoardSize;
+        var scale = Math.Max(0.5f, Math.Min(growth, Math.Min(fits.X, fits.Y)));
+        var gap = (room.Y * BoardReach / scale - Lines * StepSize.Y) / (Lines - 1);
+        return (scale, Math.Clamp(gap, Space.Medium, MostLineGap));
+    }
+
+    void LayRoads(float gap)
+    {
+        var rise = StepSize.Y + gap;
+        var roads = KeepRoads.Children;
+        KeepRoads.Size(2 * Space.Large, Lines * StepSize.Y + (Lines - 1) * gap);
+        for (var line = 0; line < Lines; line++)
+            roads[line].Box.AnchorTo(Anchor.Left, new(0, rise * (1 - line)));
+        roads[3].Size(RoadWidth, 2 * rise + RoadWidth).Box.AnchorTo(Anchor.Center, Vector2.Zero);
+        roads[4].Box.AnchorTo(Anchor.Right, new(0, -(40 + Space.Small) / 2f));
     }
 
     static Node Road(float width, float height) =>

@@ -58,10 +58,20 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
             if (!_spotItems.TryGetValue(line, out var steps))
                 _spotItems[line] = steps = [];
             steps[step] = item;
+            item.ShowGround(GroundOf(line, step, MAX_STEP_COUNT));
             item.Node.IsActive = false;
             item.SiegeInfo = row;
         }
     }
+
+    /// <summary>
+    /// What stands on a step, by the theme's part that draws it: the keep on its own line, the outer wall where every
+    /// other line ends, and the defenders' camps on the way there.
+    /// </summary>
+    public static string GroundOf(int line, int step, int lastStep) =>
+        line == BOSS_LINE ? "SiegeKeep"
+        : step == lastStep ? "SiegeWall"
+        : "SiegeCamp";
 
     /// <summary>What the panel stack does once it has shown the screen.</summary>
     public void OnEnableAfter_ByPanelLayerManager()

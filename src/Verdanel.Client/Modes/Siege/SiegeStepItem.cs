@@ -22,8 +22,14 @@ public sealed class SiegeStepItem : Component
     public Node FogMist = null!;
     public Node SearchIcon = null!;
 
-    /// <summary>A step that cannot be cleared yet shows a padlock in its fog, so that the lit ones stand out.</summary>
+    /// <summary>A step that cannot be cleared yet shows a padlock in its fog's corner, so that the lit ones stand out.</summary>
     public Node FogLock = null!;
+
+    /// <summary>What stands on the step (a camp, the outer wall, the keep), seen dimly through the fog.</summary>
+    public Image FogGround = null!;
+
+    /// <summary>The same ground once the fog has gone, faint behind the foe and the reward.</summary>
+    public Image ClearedGround = null!;
     public Node Cleared = null!;
 
     /// <summary>On the cleared ground of a step whose reward is taken, which would otherwise stand empty.</summary>
@@ -55,6 +61,13 @@ public sealed class SiegeStepItem : Component
     {
         base.OnCreated();
         Button.Clicked.Watch(OnClick).WhileAlive(this);
+    }
+
+    /// <summary>Shows what stands on the step, a sheet of the theme's parts, under the fog and once it has gone.</summary>
+    public void ShowGround(string part)
+    {
+        var sprite = ThemeSprites.Named($"Parts/{part}");
+        (FogGround.Sprite, ClearedGround.Sprite) = (sprite, sprite);
     }
 
     public void SetData(
@@ -190,12 +203,16 @@ public sealed class SiegeStepItem : Component
             .WithCommonErrors()
             .Watch(_ => SiegePanel.InstanceOrNull?.RequestSiege(), _ => { });
 
+    // Seen through the fog, the ground is cooled and paled, as far hills are.
+    static readonly Color FogTint = new(0.74f, 0.82f, 0.92f, 0.8f);
+
     protected override Node Layout() =>
         Stack(
                 ButtonOf(Skin.Well, null, Stack().Fill()).As(out Button).Fill(),
-                // The ground that the fog has left: sunlit, behind the foe and the reward.
+                // The ground that the fog has left: sunlit, its camp or wall faint behind the foe and the reward.
                 Stack(
                         Swatch(new Color(1, 0.94f, 0.72f, 0.14f)).Untouchable().Inset(0.04f),
+                        PartArt("SiegeCamp").Untouchable().Inset(0.1f).Faded(0.4f).As(out ClearedGround),
                         Icon(Symbol.Check, 40).Untouchable().At(Anchor.Center).As(out WonMark).Hidden()
                     )
                     .Untouchable()
@@ -209,10 +226,16 @@ public sealed class SiegeStepItem : Component
                 Make(out RewardMagicgem).Size(IconSize.Small).At(Anchor.Center),
                 Stack(
                         Plate(Skin.Card).Untouchable().Fill().As(out FogImage),
-                        Swatch(new Color(0.55f, 0.64f, 0.72f, 0.35f)).Untouchable().Inset(0.04f),
+                        PartArt("SiegeCamp")
+                            .Untouchable()
+                            .Inset(0.08f)
+                            .Tweak<Image>(ground => ground.Color = FogTint)
+                            .As(out FogGround),
+                        Swatch(new Color(0.55f, 0.64f, 0.72f, 0.3f)).Untouchable().Inset(0.04f),
                         Glow(120, new Color(1, 1, 1, 0.22f)).Untouchable().At(Anchor.Center).As(out FogMist),
                         Glow(90, Palette.Muted).Untouchable().At(Anchor.Center).As(out FogAnimator).Hidden(),
-                        Icon(Symbol.Lock, 28).Untouchable().At(Anchor.Center).As(out FogLock).Hidden(),
+                        // In the corner, as a locked reward's, so that the step's ground stays in sight.
+                        Icon(Symbol.Lock, 26).Untouchable().At(Anchor.TopRight, 6).As(out FogLock).Hidden(),
                         Stack(
                                 Glow(110, Palette.Gold).Untouchable().At(Anchor.Center),
                                 Icon(Symbol.Search, 44).Untouchable().At(Anchor.Center)

@@ -292,8 +292,15 @@ partial class GameReadyPanel
 
     // The modes with no foe to show, the castle and the jungle, say their few words on a card that reaches down to
     // the foot of the formation beside it, so that the column ends level with it and not on the bare plate. A friendly
-    // bout's friend stands on such a card too.
-    static readonly string[] ModeCardNames = ["CastleInfoContainer", "JungleInfoContainer", "MasterIconContainer"];
+    // bout's friend stands on such a card too, and so do a siege's defender and the rest of their team, apart from
+    // the foe on the card above.
+    static readonly string[] ModeCardNames =
+    [
+        "CastleInfoContainer",
+        "JungleInfoContainer",
+        "MasterIconContainer",
+        "SiegeInfoContainer",
+    ];
 
     static Node ModeContainerOf(string name) =>
         ModeCardNames.Contains(name)
