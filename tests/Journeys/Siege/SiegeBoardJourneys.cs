@@ -25,13 +25,11 @@ public sealed class SiegeBoardJourneys
         var siege = OpenBoard(game);
         string GroundOf(int line, int step) => siege.GetSiegeStepItem(line, step)!.FogGround.Sprite!.Name;
 
+        // Each line marches past two camps with a watch between them to the outer wall; the keep stands apart.
+        string[] road = ["SiegeCamp", "SiegeWatch", "SiegeCamp", "SiegeWall"];
         Assert.EndsWith("SiegeKeep", GroundOf(0, 1));
         for (var line = 1; line <= 3; line++)
-        {
-            Assert.EndsWith("SiegeWall", GroundOf(line, 4));
-            for (var step = 1; step < 4; step++)
-                Assert.EndsWith("SiegeCamp", GroundOf(line, step));
-        }
+            Assert.All(road.Index(), step => Assert.EndsWith(step.Item, GroundOf(line, step.Index + 1)));
         var locked = new[]
         {
             siege.GetSiegeStepItem(0, 1)!,

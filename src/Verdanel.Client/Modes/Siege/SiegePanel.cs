@@ -66,11 +66,12 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
 
     /// <summary>
     /// What stands on a step, by the theme's part that draws it: the keep on its own line, the outer wall where every
-    /// other line ends, and the defenders' camps on the way there.
+    /// other line ends, and on the way there the defenders' camps, a watch between every two.
     /// </summary>
     public static string GroundOf(int line, int step, int lastStep) =>
         line == BOSS_LINE ? "SiegeKeep"
         : step == lastStep ? "SiegeWall"
+        : step % 2 == 0 ? "SiegeWatch"
         : "SiegeCamp";
 
     /// <summary>What the panel stack does once it has shown the screen.</summary>

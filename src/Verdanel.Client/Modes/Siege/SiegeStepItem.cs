@@ -70,6 +70,10 @@ public sealed class SiegeStepItem : Component
         (FogGround.Sprite, ClearedGround.Sprite) = (sprite, sprite);
     }
 
+    // The foe stands before its own camp, seen clearly; a won step's ground stays faint behind its reward.
+    const float FoesGround = 0.7f;
+    const float WonGround = 0.4f;
+
     public void SetData(
         int line,
         int step,
@@ -129,11 +133,13 @@ public sealed class SiegeStepItem : Component
                 break;
             case SIEGE_STATE.Play:
                 (Cleared.IsActive, MasterIcon.Node.IsActive, RewardMagicgem.Node.IsActive) = (true, true, true);
+                ClearedGround.Node.Faded(FoesGround);
                 break;
             case SIEGE_STATE.Reward:
             case SIEGE_STATE.RewardComplete:
                 (Cleared.IsActive, RewardMagicgem.Node.IsActive) = (true, true);
                 WonMark.IsActive = SiegeState == SIEGE_STATE.RewardComplete;
+                ClearedGround.Node.Faded(WonGround);
                 break;
         }
         FogAnimator.IsActive = false;
@@ -212,7 +218,7 @@ public sealed class SiegeStepItem : Component
                 // The ground that the fog has left: sunlit, its camp or wall faint behind the foe and the reward.
                 Stack(
                         Swatch(new Color(1, 0.94f, 0.72f, 0.14f)).Untouchable().Inset(0.04f),
-                        PartArt("SiegeCamp").Untouchable().Inset(0.1f).Faded(0.4f).As(out ClearedGround),
+                        PartArt("SiegeCamp").Untouchable().Inset(0.1f).As(out ClearedGround),
                         Icon(Symbol.Check, 40).Untouchable().At(Anchor.Center).As(out WonMark).Hidden()
                     )
                     .Untouchable()
