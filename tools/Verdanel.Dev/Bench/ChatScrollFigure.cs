@@ -1,5 +1,6 @@
 using Verdanel.Client;
 using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
 using Verdanel.Client.Model;
 using Verdanel.Client.Social;
 using Verdanel.Client.UI;
@@ -29,33 +30,47 @@ sealed class ChatScrollFigure() : Figure("chat-scroll", 1.1)
         for (var frame = 0; frame < 10; frame++)
             window.RunFrame();
         var chat = Scenes.FindAll<ChatPopup>().Single();
+        var (shortChat, longChat) = (Talk(ShortChat), Talk(LongChat));
 
-        Talk(chat, 0, ShortChat);
-        Bench.WarmUp(() => FrameSeconds(chat));
-        var shortFrame = Bench.Median(21, () => FrameSeconds(chat));
-        Talk(chat, ShortChat, LongChat);
-        Bench.WarmUp(() => FrameSeconds(chat));
-        return Bench.Median(21, () => FrameSeconds(chat)) / shortFrame;
-
-        double FrameSeconds(ChatPopup popup) => Bench.Median(15, () => Bench.Seconds(() => Scroll(popup)));
-
-        void Scroll(ChatPopup popup)
+        // The two take turns, a round of frames each, so that a change of the machine's load slows both alike.
+        Bench.WarmUp(() =>
         {
-            popup.ScrollView.Velocity = new(0, Time.Frame % 40 < 20 ? 500 : -500);
+            FrameSeconds(longChat);
+            FrameSeconds(shortChat);
+        });
+        return Bench.Median(21, () => FrameSeconds(longChat) / FrameSeconds(shortChat));
+
+        // The window lists the channel's stored lines anew, settles on the newest, and is then scrolled and timed.
+        double FrameSeconds(JSONArray lines)
+        {
+            ChatManager.Instance.ChatHistories[(int)ChatTabType.Public] = lines;
+            chat.Init();
+            chat.Node.Box.LayOutNow();
+            for (var frame = 0; frame < SettlingFrames; frame++)
+                Scroll();
+            return Bench.Median(15, () => Bench.Seconds(Scroll));
+        }
+
+        void Scroll()
+        {
+            chat.ScrollView.Velocity = new(0, Time.Frame % 40 < 20 ? 500 : -500);
             window.RunFrame();
         }
     }
 
+    /// <summary>The frames in which a window that has listed its lines anew binds its rows and draws them whole.</summary>
+    const int SettlingFrames = 3;
+
     // Lines of talk, of announcements and of the world, as a busy channel has them.
-    static void Talk(ChatPopup chat, int from, int to)
+    static JSONArray Talk(int lines)
     {
-        for (var line = from; line < to; line++)
-            chat.AddNewChat(
-                ChatTabType.Public,
+        var channel = new JSONArray();
+        for (var line = 0; line < lines; line++)
+            channel.Add(
                 line % 7 == 3
                     ? SampleChat.Announcement("GetHeroBySomeWhere", "Owlbright", "HeroIndex", "corvane", 5)
                     : SampleChat.Talk($"Player{line % 13}", $"Line {line}: the river road is quiet today.")
             );
-        chat.Node.Box.LayOutNow();
+        return channel;
     }
 }
