@@ -5,6 +5,7 @@ using Verdanel.Client.Heroes;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Raids;
 using Verdanel.Client.UI;
 using Verdanel.Engine.Raylib;
 using Verdanel.Engine.UI;
@@ -186,6 +187,7 @@ sealed class CampaignRounds : IDisposable
         {
             ModesOpened.Add(errand.Mode);
             Frames(SettlingFrames);
+            LookAtRaidInvitations();
         }
         else
         {
@@ -197,6 +199,22 @@ sealed class CampaignRounds : IDisposable
         }
         tapped.Clear();
         BackUntil(OnTheMap);
+    }
+
+    /// <summary>
+    /// The raid's screen opens the received invitations by itself once a neighbour's invitation has come, which may be
+    /// after any battle; so the player opens them at every visit, and the first count has met that screen however
+    /// late the first invitation comes. An invitation already open over the screen is left as it is.
+    /// </summary>
+    void LookAtRaidInvitations()
+    {
+        if (RaidMainPanel.InstanceOrNull?.ShowRaidPartyInvitesPopupButton.Node is not { IsLive: true } invitations)
+            return;
+        if (LoadingScreenHolder.Instance.GetWaitingRefCnt() > 0 || Reach.PointOn(invitations) is null)
+            return;
+        tapped.Add($"{invitations.Path} \"{Words(invitations)}\"");
+        Game.Tap(invitations);
+        Frames(SettlingFrames);
     }
 
     /// <summary>The steps tapped on the way to the mode now visited, with what each read, for a way that fails.</summary>
