@@ -84,7 +84,7 @@ public sealed class ChatWindowLayoutJourneys
                 // What the player said stands at the right, what others say at the left.
                 var own = Markup.Plain(words.Value).Contains($"{TestGame.Nickname}(", StringComparison.Ordinal);
                 var side = own ? place.Right - shown.Right : shown.Left - place.Left;
-                Assert.InRange(side, 0, Space.Medium);
+                Assert.InRange(side, 0, Space.Large);
                 if (shown.Width < place.Width - 4 * Space.Huge)
                     Assert.True(own ? shown.Left > place.Center.X : shown.Right < place.Right - 2 * Space.Huge, what);
             }

@@ -42,9 +42,10 @@ public abstract class ChatListItemParent : Component
 
     /// <summary>
     /// A line of talk in the chat window: its words on a speech of their own, no wider than they need, on the left
-    /// for what others say and on the right, on a warmer speech, for what the player said (<see cref="FaceSpeaker"/>).
+    /// for what others say and on the right, on a warmer speech, for what the player said (<see cref="FaceSpeaker"/>);
+    /// the speech points down toward its side.
     /// </summary>
-    protected static Node SpeechLayout(out CustomText text, out ExtendButton clickArea, out Node speech, Color color)
+    protected Node SpeechLayout(out CustomText text, out ExtendButton clickArea, Color color)
     {
         var words = Label(out text, size: TextSize.Medium).Wrapping().Colored(color);
         speech = Stack(words)
@@ -53,9 +54,13 @@ public abstract class ChatListItemParent : Component
             .MaxWidth(WidestSpeech)
             .MaxHeight(TallestSpeech)
             .AlignSelf(Anchor.Left)
-            .Named("Speech");
+            .Named("Speech")
+            .Containing(
+                PartArt("SpeechPoint").Size(PointSize).At(Anchor.BottomLeft, 2 - PointSize, 1).As(out othersPoint),
+                PartArt("OwnSpeechPoint").Size(PointSize).At(Anchor.BottomRight, PointSize - 2, 1).As(out ownPoint)
+            );
         return Column(0, speech)
-            .Pad(Space.Small, 2, Space.Small, 0)
+            .Pad(SpeechInset, 2, SpeechInset, 0)
             .AsButton()
             .Wire(out clickArea)
             .Named("TextClickArea");
@@ -81,16 +86,30 @@ public abstract class ChatListItemParent : Component
             .Named("TextClickArea");
     }
 
+    // A line of talk's speech in the window, and its two points, one for each side.
+    Node? speech,
+        othersPoint,
+        ownPoint;
+
     // Looked up once for each line, so that showing another line finds them at hand.
     Sprite? ownSpeech,
         othersSpeech;
 
-    /// <summary>Sets a line of talk in the window on the side of whoever said it.</summary>
-    protected void FaceSpeaker(Node speech, bool ownLine)
+    // Room between a speech and the row's side, for its point.
+    const float SpeechInset = Space.Large;
+
+    const float PointSize = 16;
+
+    /// <summary>In the window, sets a line of talk on the side of whoever said it.</summary>
+    protected void FaceSpeaker(bool ownLine)
     {
+        if (speech is null)
+            return;
         ownSpeech ??= SpriteOf(Skin.OwnSpeech);
         othersSpeech ??= SpriteOf(Skin.Card);
         speech.Box.OwnAlignment = ownLine ? Anchor.Right : Anchor.Left;
         speech.Require<Image>().Sprite = ownLine ? ownSpeech : othersSpeech;
+        ownPoint!.SetActive(ownLine);
+        othersPoint!.SetActive(!ownLine);
     }
 }

@@ -7,15 +7,13 @@ public sealed class ChatListItemTalk : ChatListItemParent
     public ExtendButton? TextClickArea;
 
     string _nickname = "";
-    Node? speech;
 
     public void Init(JSONNode chatData, int ellipsisMsg, bool showReceivedAt)
     {
         _nickname = chatData["Nickname"].Value;
         var own = MyAccountInfo.Instance.Nickname.Value;
         Text_.SetText(ChatLineText.Talk(chatData, ellipsisMsg, showReceivedAt, own));
-        if (speech is not null)
-            FaceSpeaker(speech, _nickname == own);
+        FaceSpeaker(_nickname == own);
     }
 
     protected override void OnCreated() =>
@@ -25,8 +23,8 @@ public sealed class ChatListItemTalk : ChatListItemParent
     {
         if (InWindow)
         {
-            var said = SpeechLayout(out Text_, out var clickArea, out var bubble, Palette.Text);
-            (TextClickArea, speech) = (clickArea, bubble);
+            var said = SpeechLayout(out Text_, out var clickArea, Palette.Text);
+            TextClickArea = clickArea;
             return said.Named("ChatListItemTalk");
         }
         var line = LineLayout(out Text_, out var area, Palette.Text);

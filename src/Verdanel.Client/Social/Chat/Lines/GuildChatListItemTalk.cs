@@ -7,14 +7,12 @@ public sealed class GuildChatListItemTalk : ChatListItemParent
     public ExtendButton? TextClickArea;
 
     string _nickname = "";
-    Node? speech;
 
     public void Init(JSONNode chatData, int ellipsisMsg, bool showReceivedAt)
     {
         _nickname = chatData["Nickname"].Value;
         Text_.SetText(ChatLineText.GuildTalk(chatData, ellipsisMsg, showReceivedAt));
-        if (speech is not null)
-            FaceSpeaker(speech, _nickname == MyAccountInfo.Instance.Nickname.Value);
+        FaceSpeaker(_nickname == MyAccountInfo.Instance.Nickname.Value);
     }
 
     protected override void OnCreated() =>
@@ -24,8 +22,8 @@ public sealed class GuildChatListItemTalk : ChatListItemParent
     {
         if (InWindow)
         {
-            var said = SpeechLayout(out Text_, out var clickArea, out var bubble, Palette.Good);
-            (TextClickArea, speech) = (clickArea, bubble);
+            var said = SpeechLayout(out Text_, out var clickArea, Palette.Good);
+            TextClickArea = clickArea;
             return said.Named("GuildChatListItemTalk");
         }
         var line = LineLayout(out Text_, out var area, Palette.Good);

@@ -64,7 +64,7 @@ partial class ChatPopup
                         PartArt("ChatCrest")
                             .As(out Crest)
                             .Size(CrestSize)
-                            .Faded(0.16f)
+                            .Faded(0.28f)
                             .Untouchable()
                             .At(Anchor.Top)
                             .Hidden(),
