@@ -282,6 +282,91 @@ public sealed class BattleOverlayTests : UnitTest
         Assert.Equal([Vector2.Zero, new(78, 0), Vector2.Zero], shifts);
     }
 
+    // Three numbers of one strike over a side's back and front rows, popping at 2.5 beside a text already rising, among
+    // the bars and faces of nine units: as a sparring battle shows them.
+    static readonly Rect[] StrikeShown = [new(357.03223f, 129.99583f, 129.84375f, 28.800003f)];
+    static readonly float[] StrikeShownRises = [24.205124f];
+    static readonly TextSpread.Popping[] StrikePopping =
+    [
+        new(new(-363.12317f, 169.7338f, 54.27246f, 31.2f), 22.97299f, 2.5f, 40f, 8),
+        new(new(-572.99866f, 191.8139f, 54.27246f, 31.2f), 24.724716f, 2.5f, 40f, 12),
+        new(new(-467.56302f, 123.757545f, 54.27246f, 31.2f), 21.236776f, 2.5f, 40f, 14),
+    ];
+    static readonly Rect[] StrikeBars =
+    [
+        new(94.83374f, 2.704895f, 84f, 44f),
+        new(108.83374f, -61.295105f, 56f, 64f),
+        new(506.87598f, 149.68823f, 84f, 26f),
+        new(520.876f, 85.68823f, 56f, 64f),
+        new(394.59937f, 46.600952f, 84f, 44f),
+        new(408.59937f, -17.399048f, 56f, 64f),
+        new(-277.8676f, 64.677246f, 84f, 26f),
+        new(-263.8676f, 0.6772461f, 56f, 64f),
+        new(-377.98694f, 101.3338f, 84f, 44f),
+        new(-363.98694f, 37.3338f, 56f, 64f),
+        new(-179.91733f, 26.529053f, 84f, 44f),
+        new(-165.91733f, -37.470947f, 56f, 64f),
+        new(-587.8624f, 123.41391f, 84f, 44f),
+        new(-573.8624f, 59.41391f, 56f, 64f),
+        new(-482.4268f, 82.357544f, 84f, 26f),
+        new(-468.4268f, 18.357544f, 56f, 64f),
+        new(-283.94055f, -16.67566f, 84f, 26f),
+        new(-269.94055f, -80.67566f, 56f, 64f),
+    ];
+
+    // The three as they stand and the same with three more struck over the front row: every text takes the place, the
+    // pop and the top that it always did, for at most so many boxes tried (the crowd took 1,170 when each place was
+    // tried again at every strictness of its test).
+    [Theory]
+    [InlineData("a strike on three", 0, 106, "19.796,0,1.9,232 0,0,2.5,232 17.541,0,1,194.958")]
+    [InlineData(
+        "a strike on six",
+        3,
+        615,
+        "0,0,1,232 0,0,2.5,232 17.541,0,1,194.958 0,46.6,1.3,218.214 22.819,0,2.2,165.654 0,74.943,1,161.877"
+    )]
+    public void Numbers_of_one_strike_take_their_places_in_a_bounded_number_of_steps(
+        string why,
+        int more,
+        long mostSteps,
+        string expected
+    )
+    {
+        TextSpread.Popping[] popping = [.. StrikePopping, .. StrikeFrontRow[..more]];
+        var n = popping.Length;
+        var (shifts, pops, ways, tops) = (new Vector2[n], new float[n], new TextSpread.Way[n], new float[n]);
+        var before = TextSpread.Steps;
+
+        TextSpread.Spread(
+            StrikeShown,
+            StrikeShownRises,
+            popping,
+            shifts,
+            pops,
+            ways,
+            new(StrikeBars, 232, [], 616),
+            tops: tops
+        );
+
+        var steps = TextSpread.Steps - before;
+        var placed = expected.Split(' ').Select(each => each.Split(',').Select(float.Parse).ToArray()).ToArray();
+        for (var i = 0; i < n; i++)
+            Assert.True(
+                Vector2.Distance(new(placed[i][0], placed[i][1]), shifts[i]) < 0.01f
+                    && Math.Abs(placed[i][2] - pops[i]) < 0.01f
+                    && Math.Abs(placed[i][3] - tops[i]) < 0.01f,
+                $"{why}: text {i} moved {shifts[i]}, popped {pops[i]}, rises to {tops[i]}"
+            );
+        Assert.True(steps <= mostSteps, $"{why}: {steps} boxes tried");
+    }
+
+    static readonly TextSpread.Popping[] StrikeFrontRow =
+    [
+        new(new(-262.12317f, 95.7338f, 54.27246f, 31.2f), 18.97299f, 2.5f, 40f, 6),
+        new(new(-164.12317f, 75.7338f, 54.27246f, 31.2f), 17.97299f, 2.5f, 40f, 10),
+        new(new(-268.12317f, 15.7338f, 54.27246f, 31.2f), 16.97299f, 2.5f, 40f, 16),
+    ];
+
     [Fact]
     public void Texts_over_one_point_stand_apart_and_one_that_has_ended_blocks_no_more()
     {

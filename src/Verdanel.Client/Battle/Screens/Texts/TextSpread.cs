@@ -43,6 +43,15 @@ public static class TextSpread
     // How many sizes a pop may take, from its full size down to none.
     const int PopSizes = 6;
 
+    /// <summary>
+    /// How many boxes the spreads on this thread have tried so far, each a step of a text clearing the one in its way:
+    /// the work that a spread costs, which grows quickly with the texts that pop together.
+    /// </summary>
+    public static long Steps => steps;
+
+    [ThreadStatic]
+    static long steps;
+
     /// <summary>Which way a text moves to clear the texts placed before it.</summary>
     public enum Way
     {
@@ -161,6 +170,9 @@ public static class TextSpread
             order[at] = i;
         }
         var count = shown.Length;
+        // Where a text lands depends on the air and the size only, not on how strict the test of its landing is: each
+        // place and whether it leaves the others room is worked out once, and found again as the test grows lenient.
+        Span<Try> tried = stackalloc Try[3 * PopSizes];
         for (var n = 0; n < order.Length; n++)
         {
             // With all the air around the bars, then half, then none: from its full pop down to none, the first size
@@ -169,6 +181,7 @@ public static class TextSpread
             // clears within reach, whatever it leaves the others; and failing that, no pop and the shortest way,
             // however long.
             var (text, full) = (order[n], waysGiven ? 1 : Math.Max(popping[order[n]].Pop, 1));
+            tried.Clear();
             var found = false;
             for (var strict = full > 1 ? 2 : 1; strict >= 0 && !found; strict--)
             for (var airs = 2; airs >= 0 && !found; airs--)
@@ -176,11 +189,27 @@ public static class TextSpread
             {
                 var at = room.WithAir(airs / 2f);
                 var (pop, last) = (1 + (full - 1) * size / (PopSizes - 1), strict == 0 && airs == 0 && size == 0);
-                var shift = Place(placed, count, at, popping[text], pop, ref ways[text], waysGiven);
-                var fits =
-                    shift.Length() <= Reach
-                    && (strict < 2 || Math.Abs(shift.X) <= Lean)
-                    && (strict == 0 || LeavesRoom(placed, count + 1, room.WithAir(0), popping, order[(n + 1)..]));
+                // A way given may change as it is found shut, so a text told its way is placed afresh each time.
+                ref var same = ref tried[airs * PopSizes + size];
+                if (same.Placed && !waysGiven)
+                    (placed.Now[count], placed.End[count], ways[text]) = (same.Now, same.End, same.Way);
+                else
+                    same = new(
+                        Place(placed, count, at, popping[text], pop, ref ways[text], waysGiven),
+                        placed.Now[count],
+                        placed.End[count],
+                        ways[text]
+                    );
+                var shift = same.Shift;
+                var fits = shift.Length() <= Reach && (strict < 2 || Math.Abs(shift.X) <= Lean);
+                if (fits && strict > 0)
+                {
+                    if (same.Leaves == 0 || waysGiven)
+                        same.Leaves = LeavesRoom(placed, count + 1, room.WithAir(0), popping, order[(n + 1)..])
+                            ? 1
+                            : -1;
+                    fits = same.Leaves > 0;
+                }
                 if (!fits && !last)
                     continue;
                 (shifts[text], pops[text], found) = (shift, pop, true);
@@ -189,6 +218,18 @@ public static class TextSpread
             }
             count++;
         }
+    }
+
+    // A place tried for a text: how far it moved, its box now and at the end of its rise, the way it took, and whether
+    // it leaves the texts after it room (0 until asked, then 1 or -1).
+    struct Try(Vector2 shift, Rect now, Rect end, Way way)
+    {
+        public readonly bool Placed = true;
+        public readonly Vector2 Shift = shift;
+        public readonly Rect Now = now;
+        public readonly Rect End = end;
+        public readonly Way Way = way;
+        public int Leaves;
     }
 
     // A text that pops where it can rise no further, under the ceiling, has nowhere to make way to but aside, into its
@@ -296,6 +337,7 @@ public static class TextSpread
         var rise = text.Rise;
         while (true)
         {
+            steps++;
             var (by, apart, across) = (default(Rect), Aside, Gap);
             var risen = AtEnd(box, rise, room, end);
             if (FirstCovered(now, box) is var other and >= 0)
