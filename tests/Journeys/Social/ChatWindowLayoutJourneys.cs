@@ -86,7 +86,10 @@ public sealed class ChatWindowLayoutJourneys
                 var side = own ? place.Right - shown.Right : shown.Left - place.Left;
                 Assert.InRange(side, 0, Space.Large);
                 if (shown.Width < place.Width - 4 * Space.Huge)
-                    Assert.True(own ? shown.Left > place.Center.X : shown.Right < place.Right - 2 * Space.Huge, what);
+                    Assert.True(
+                        own ? shown.Left > place.Left + 2 * Space.Huge : shown.Right < place.Right - 2 * Space.Huge,
+                        what
+                    );
             }
             else
                 Assert.InRange(shown.Center.X - place.Center.X, -1, 1);

@@ -6,11 +6,22 @@ public abstract class ChatListItemParent : Component
     /// <summary>The widest that a line of talk grows in the chat window, so that the side it stands on stays plain.</summary>
     public const float WidestSpeech = 700;
 
-    /// <summary>The tallest that a line of talk grows in the window: two lines, its letters shrinking a little past them.</summary>
-    public const float TallestSpeech = 52;
+    /// <summary>
+    /// The tallest that a line of talk grows in the window: two lines, its letters shrinking a little past them. On a
+    /// taller window, whose canvas is drawn smaller, the window's lines grow with <see cref="Enlargement"/>.
+    /// </summary>
+    public static float TallestSpeech => 52 * Enlargement;
+
+    /// <summary>
+    /// How much larger the window's lines are on a window taller than the canvas's shape, up to the size on screen that
+    /// they have at 1280 by 720, so that talk reads at 4:3 as it does there.
+    /// </summary>
+    public static float Enlargement => Math.Clamp(Screen.CanvasSize.Y / Screen.ReferenceSize.Y, 1, MostEnlargement);
+
+    const float MostEnlargement = 1.25f;
 
     /// <summary>The widest that a line of the world's grows in the chat window, narrower than the talk around it.</summary>
-    public const float WidestNotice = 660;
+    public const float WidestNotice = 720;
 
     /// <summary>
     /// Whether the line stands in the chat window, which gives it a row of its own, rather than in the lobby's small
@@ -47,7 +58,7 @@ public abstract class ChatListItemParent : Component
     /// </summary>
     protected Node SpeechLayout(out CustomText text, out ExtendButton clickArea, Color color)
     {
-        var words = Label(out text, size: TextSize.Medium).Wrapping().Colored(color);
+        var words = Label(out text, size: TextSize.Medium * Enlargement).Wrapping().Colored(color);
         speech = Stack(words)
             .Pad(Space.Medium, Space.Tiny)
             .Skinned(Skin.Card)
@@ -72,8 +83,8 @@ public abstract class ChatListItemParent : Component
     /// </summary>
     protected static Node NoticeLayout(out CustomText text, out ExtendButton clickArea, out Image mark, Color color)
     {
-        var words = Label(out text, size: TextSize.Small).Balanced().Centered().Colored(color);
-        var band = Row(Space.Small, Icon(null, 20).As(out mark), words)
+        var words = Label(out text, size: TextSize.Small * Enlargement).Balanced().Colored(color);
+        var band = Row(Space.Small, Icon(null, 20 * Enlargement).As(out mark), words)
             .Pad(Space.Huge + Space.Small, Space.Tiny + 1)
             .Skinned(Skin.Band)
             .MaxWidth(WidestNotice)

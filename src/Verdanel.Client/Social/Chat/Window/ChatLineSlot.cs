@@ -52,5 +52,5 @@ public sealed class ChatLineSlot : CustomLayoutItem
             .Named("ChatLine");
 
     /// <summary>Two lines of talk on their speech: the longest message that the chat takes fits, shrinking a little.</summary>
-    public const float RowHeight = ChatListItemParent.TallestSpeech + 4;
+    public static float RowHeight => ChatListItemParent.TallestSpeech + 4;
 }
