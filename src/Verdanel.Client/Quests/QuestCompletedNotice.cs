@@ -1,3 +1,5 @@
+using Verdanel.Client.Battle;
+
 namespace Verdanel.Client.Quests;
 
 /// <summary>How long a quest-completed notice stays in view.</summary>
@@ -136,9 +138,9 @@ public sealed class QuestCompletedNotice : Component
     }
 
     /// <summary>
-    /// Where the notice stands, and how wide, so that the menu's news, an open popup's frame and its close button stay in
-    /// view: under the news; beside the frame, narrower if need be; where the room beside it is too narrow, under the
-    /// frame's close button.
+    /// Where the notice stands, and how wide, so that the menu's news, a battle's bosses' bars, an open popup's frame and
+    /// its close button stay in view: under the news and the bosses' bars; beside the frame, narrower if need be; where
+    /// the room beside it is too narrow, under the frame's close button.
     /// </summary>
     /// <param name="below">How far under the first notice's place this one stands.</param>
     (float Y, float Width) ClearOfPopups(float below)
@@ -149,10 +151,13 @@ public sealed class QuestCompletedNotice : Component
         var room = parent.Rect;
         var right = room.Right - Space.Medium;
         var width = Width;
-        // The menu's news hangs in the corner under the top bar: the notices stand under it, so that both read.
-        if (MenuNews() is { } news)
+        // The menu's news hangs in the corner under the top bar, and a battle's bosses' bars under its buttons: the
+        // notices stand under them, so that both read.
+        foreach (var corner in (ReadOnlySpan<Rect?>)[MenuNews(), BossBars()])
         {
-            var (low, high) = (parent.ToLocal(news.Min), parent.ToLocal(news.Max));
+            if (corner is not { } hanging)
+                continue;
+            var (low, high) = (parent.ToLocal(hanging.Min), parent.ToLocal(hanging.Max));
             if (high.X > right - Width && low.X < right)
                 y = Math.Min(y, low.Y - Space.Small - room.Top - below);
         }
@@ -182,6 +187,16 @@ public sealed class QuestCompletedNotice : Component
         Lobby.UserInfoBarPanel.InstanceOrNull?.NavigationMenuIcon.NoticeContainer.Bubble is { IsLive: true } bubble
             ? bubble.Box.Bounds
             : null;
+
+    static Rect? BossBars()
+    {
+        if (BossUI.InstanceOrNull is not { Node.IsLive: true, Container: var bars })
+            return null;
+        foreach (var bar in bars.Children)
+            if (bar.IsLive)
+                return bars.Box.Bounds;
+        return null;
+    }
 
     // The lobby's quest box while it shows, unless the menu has it give way.
     static Rect? QuestBox() =>

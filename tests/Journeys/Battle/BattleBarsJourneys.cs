@@ -2,6 +2,8 @@ using Verdanel.Client.Battle;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Helpers;
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Quests;
+using Verdanel.Client.UI;
 
 namespace Verdanel.Journeys;
 
@@ -430,6 +432,38 @@ public sealed class BattleBarsJourneys : IDisposable
         Assert.NotEmpty(inTheWay);
         foreach (var box in lines.Select(line => line.Node.Box.Bounds))
             Assert.DoesNotContain(inTheWay, other => other.Item2.Overlaps(box));
+    }
+
+    // Quests done in a battle say so at the top right, where a boss's bar hangs under the buttons; before they gave way
+    // to it, three notices hid it while they showed.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_quest_s_notices_stand_under_a_boss_s_bar_in_the_corner(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        game.Spar(1).AwaitTurn();
+        // A sparring match has no boss: the foe at the back is made one, its bar in the corner in place of its own.
+        var own = BattleHeroesUIBar
+            .Instance.Bars.Where(bar => bar.Hero is { Alliance: MyEnum.ALLIANCE_TYPE.ENEMY })
+            .MaxBy(bar => bar.OverHead.Y)!;
+        var boss = own.Hero!;
+        own.Hero = null;
+        BossUI.Instance.BossUITemplate.Spawn(BossUI.Instance.Container).Hero = boss;
+        DialogManager.Instance.CreateQuestCompletedNotice("{Quest_Daily_Win3}", MyEnum.QuestType.Daily);
+        DialogManager.Instance.CreateQuestCompletedNotice("{Quest_Daily_Shop}", MyEnum.QuestType.Weekly);
+        DialogManager.Instance.CreateQuestCompletedNotice("{Quest_Daily_HeroLevel}", MyEnum.QuestType.Monthly);
+        game.Wait(0.8);
+
+        var corner = BossUI.Instance.Container.Box.Bounds;
+        var notices = Scenes.FindAll<QuestCompletedNotice>().Where(notice => notice.Node.IsLive);
+        Assert.Equal(3, notices.Count());
+        foreach (var notice in notices.Select(notice => notice.Node.Box.Bounds))
+        {
+            Assert.False(notice.Overlaps(corner), $"a notice at {notice} over the boss's bar at {corner}");
+            Assert.True(notice.Y >= -Screen.CanvasSize.Y / 2, $"a notice at {notice} runs out of the window");
+        }
     }
 
     // A window of 1024 by 768 draws the canvas at four fifths; the bars grow back, so that their health figures are as

@@ -119,6 +119,37 @@ public sealed class FieldContentTests : IDisposable
             * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom));
     }
 
+    // A map's haze begins at a distance from the camera, and its props stand for the view of a company of five. Before
+    // the ten stood in files, their camera stood so far back to see them all that they stood two thirds as tall as the
+    // five, and the furthest of them half lost in the haze.
+    [Fact]
+    public void A_raid_s_ten_stand_as_tall_as_a_company_of_five_and_no_deeper_in_the_haze()
+    {
+        var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
+        var five = Company("_5vs5", [4, 5, 7, 8, 9]);
+        var ten = Company("_10vs10", [.. Enumerable.Range(0, 10)]);
+
+        Assert.True(
+            ten.Tall >= 0.95f * five.Tall,
+            $"The ten stand {ten.Tall:P1} of the picture tall, the five {five.Tall:P1}."
+        );
+        Assert.True(
+            ten.Furthest <= five.Furthest,
+            $"One of the ten stands {ten.Furthest:F1} from the camera, the five {five.Furthest:F1}."
+        );
+
+        // How tall a unit of the usual height stands in the picture, on average, and how far the furthest stands.
+        (float Tall, float Furthest) Company(string layout, int[] slots)
+        {
+            var camera = RestingCamera($"camera{layout}_Normal");
+            var feet = slots.Select(slot => field.Find($"A{layout}/A{slot}")!.Position).ToList();
+            return (
+                feet.Average(at => camera.ToPicture(at + Vector3.UnitY * 2.45f).Y - camera.ToPicture(at).Y),
+                feet.Max(at => Vector3.Distance(at, camera.Node.Position))
+            );
+        }
+    }
+
     [Theory]
     [InlineData("myprefabs/maps")]
     [InlineData("myprefabs/particles/fx")]
