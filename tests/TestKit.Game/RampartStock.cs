@@ -60,6 +60,16 @@ public static class RampartStock
         record.AllyGodHeroIndices = ["pyrrhax"];
     }
 
+    /// <summary>The same act just laid: every step under fog again, and no god gained yet.</summary>
+    public static void JustLaid(Player player)
+    {
+        Besieging(player);
+        var record = player.State<SiegeRecord>();
+        foreach (var spot in record.Spots)
+            (spot.Fog, spot.Reward) = (true, "Disabled");
+        record.AllyGodHeroIndices = [];
+    }
+
     /// <summary>The siege, shown by the panel stack as the castle's button shows it.</summary>
     public static SiegePanel OpenSiege(TestGame game)
     {

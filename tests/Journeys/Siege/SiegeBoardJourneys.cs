@@ -1,6 +1,7 @@
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 
 namespace Verdanel.Journeys;
@@ -53,6 +54,31 @@ public sealed class SiegeBoardJourneys
                 );
             }
         );
+    }
+
+    // The allies' frame once stood empty until the first god joined.
+    [Fact]
+    public void The_allies_say_none_has_joined_until_the_first_god_flies_in()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            RampartStock.JustLaid(player);
+            var first = player.State<SiegeRecord>().SpotAt(1, 1);
+            (first.Fog, first.Reward) = (false, "Opened");
+        });
+        var siege = OpenBoard(game);
+        Assert.True(siege.NoAllies.IsLive);
+        Assert.Equal("None yet", siege.NoAllies.GetAllBelow<CustomText>()[0].Value);
+        Assert.Empty(siege.GodIcons);
+
+        // The line's second step hides a god, who flies to the column as its fog clears.
+        game.Tap(siege.GetSiegeStepItem(1, 2)!.Button);
+        game.RunUntil(() => siege.GodIcons.Any(), 10, "the god");
+        Assert.False(siege.NoAllies.IsLive);
+        game.RunUntil(() => siege.AreSpotsTouchable, 10, "the refresh after the god");
+        game.RunSeconds(1);
+        Assert.Single(siege.GodIcons);
+        Assert.False(siege.NoAllies.IsLive);
     }
 
     // At 4:3 the board stood small in the top of its room over a bare meadow, and a tent of the painting stood right

@@ -34,6 +34,9 @@ partial class SiegePanel
 
     public Node FinalRewardPadlock = null!;
 
+    /// <summary>The first god's place while none has joined.</summary>
+    public Node NoAllies = null!;
+
     /// <summary>The allies' panel at the board's left.</summary>
     public Node AlliesPanel = null!;
 
@@ -84,6 +87,15 @@ partial class SiegePanel
                             Caption("{Siege_Allies}").Centered().Stretch(),
                             Stack(
                                     Stack().Size(1, 1).At(Anchor.Top).As(out GodIconPosition),
+                                    // Until the first god joins, its place is a dark plate that says so.
+                                    Stack(
+                                            Plate(Skin.Well).Fill(),
+                                            Caption("{Siege_NoAllies}").Centered().Wrapping().ShrinkingToTile()
+                                        )
+                                        .Size(GodIconSize)
+                                        .At(Anchor.Top)
+                                        .As(out NoAllies)
+                                        .Hidden(),
                                     Stack().Fill().As(out GodIconsContainer)
                                 )
                                 .Width(GodIconSize.X)

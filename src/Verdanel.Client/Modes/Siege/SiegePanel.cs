@@ -128,6 +128,7 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
         foreach (var icon in GodIconsContainer.Children.ToList())
             icon.DestroyNow();
         GodColumn.Height(GodColumnHeight(0));
+        NoAllies.IsActive = true;
         if (act == 0)
         {
             SetInteractionOfSpots(true);
@@ -198,6 +199,7 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
             .Size(GOD_ICON_SIZE.X, GOD_ICON_SIZE.Y)
             .Require<SiegeGodIcon>();
         icon.Init(godIndex);
+        NoAllies.IsActive = false;
         // Hung from the column's top, so that the column's growing or any later layout keeps the god in its place.
         icon.Node.Box.AnchorTo(Anchor.Top);
         // The god's top is its pivot now: half its height above the point its centre starts from.

@@ -45,6 +45,7 @@ sealed class RampartExhibits() : FeatureExhibits("rampart")
             },
             OnSiege("SiegePanel", _ => { }, _ => { }),
             OnSiege("SiegePanel-act", RampartStock.Besieging, _ => { }),
+            OnSiege("SiegePanel-act-fresh", RampartStock.JustLaid, _ => { }),
             // A step whose fog is cleared, pressed: its enemy player's team waits in the siege's own team selection.
             OnSiege(
                 "GameReadyPanel-siege",
