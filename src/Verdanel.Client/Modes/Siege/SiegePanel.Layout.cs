@@ -113,10 +113,10 @@ partial class SiegePanel
                                 Space.None,
                                 Column(Space.Medium, Repeat(Lines, at => Line(at))).As(out LineColumn),
                                 JoinToKeep().As(out KeepRoads),
-                                Column(
-                                        Space.Small,
-                                        Icon(Symbol.Crown, 40).AlignSelf(Anchor.Center),
-                                        Holder(BOSS_LINE * MAX_LINE_COUNT).Size(StepSize.X + 30, StepSize.Y + 30)
+                                // The keep wears its crown on its top edge, so that the two read as one.
+                                Stack(
+                                        Holder(BOSS_LINE * MAX_LINE_COUNT).Size(StepSize.X + 30, StepSize.Y + 30),
+                                        Icon(Symbol.Crown, CrownSize).At(Anchor.Top, 0, CrownSize / 2)
                                     )
                                     .AlignSelf(Anchor.Center)
                             )
@@ -156,6 +156,7 @@ partial class SiegePanel
     static Node Holder(int number) => Stack().Named($"Spot{number}");
 
     const float RoadWidth = 8;
+    const float CrownSize = 40;
 
     // A line's steps, joined one to the next by a stretch of road.
     Node Line(int at)
@@ -170,8 +171,8 @@ partial class SiegePanel
         return Row(Space.None, [.. parts]);
     }
 
-    // The roads from every line's last step meet and lead on to the keep, whose plate stands under its crown; they
-    // are laid for the gap between the lines (`PlaceBoard`).
+    // The roads from every line's last step meet and lead on to the middle of the keep; they are laid for the gap
+    // between the lines (`PlaceBoard`).
     static Node JoinToKeep() =>
         Stack(
                 Road(Space.Large, RoadWidth).At(Anchor.Left),
@@ -233,7 +234,7 @@ partial class SiegePanel
         for (var line = 0; line < Lines; line++)
             roads[line].Box.AnchorTo(Anchor.Left, new(0, rise * (1 - line)));
         roads[3].Size(RoadWidth, 2 * rise + RoadWidth).Box.AnchorTo(Anchor.Center, Vector2.Zero);
-        roads[4].Box.AnchorTo(Anchor.Right, new(0, -(40 + Space.Small) / 2f));
+        roads[4].Box.AnchorTo(Anchor.Right, Vector2.Zero);
     }
 
     static Node Road(float width, float height) =>
