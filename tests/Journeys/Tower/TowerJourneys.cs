@@ -426,6 +426,7 @@ public sealed class TowerJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
     public void The_floor_s_card_ends_level_with_the_floors_under_the_week_s_own_card(int width, int height)
     {
         using var game = TestGame.InLobby(TowerStock.Climbed(3));
@@ -447,4 +448,74 @@ public sealed class TowerJourneys
             Verdanel.Engine.UI.Screen.Size = new(1280, 720);
         }
     }
+
+    // The foes' faces stood in a picture of their own under the tower, and the card named them only by faceless level
+    // pills: they are filmed in the floor's card, each level standing at its own foe's feet in its column, every
+    // figure whole in the picture, and the friend who reached the floor beside its rewards.
+    [Theory]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(1920, 1080, 0)]
+    public void The_floor_s_foes_stand_in_its_card_each_over_its_own_level(int width, int height, int climbed)
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(climbed));
+        Verdanel.Engine.UI.Screen.Size = new(width, height);
+        try
+        {
+            var panel = OpenTower(game);
+            game.RunSeconds(Reveal);
+            var info = panel.FloorInfoData;
+            var card = info.Node.Parent!.Box.Bounds;
+            var foes = panel.MagicTowerRenderTexturePanel;
+            var picture = foes.TargetTexture.Box.Bounds;
+            Assert.True(Inside(card, picture), $"The foes' picture {picture} stands outside the floor's card {card}.");
+
+            var studio = RenderTextureManager.Instance;
+            var eye = studio.RenderTextureCamera.Single(camera => camera.IsNamed(foes.CameraName)).Instance.Node;
+            var seenWidth = studio.SeenWidth(foes.CameraName, picture.Width / picture.Height);
+            var seenHeight = seenWidth * picture.Height / picture.Width;
+            // The camera looks back at the models, so the first, at the row's positive end, stands at the left.
+            Vector2 OnPicture(Vector3 point) =>
+                new(
+                    picture.Center.X - (point.X - eye.LocalPosition.X) / seenWidth * picture.Width,
+                    picture.Center.Y + (point.Y - eye.LocalPosition.Y) / seenHeight * picture.Height
+                );
+            var models = foes.LoadedModels;
+            var lines = info.listEnemyInfo.Where(line => line.Node.IsLive).ToList();
+            Assert.Equal(models.Count, lines.Count);
+            Assert.True(models.Count >= 4);
+            for (var at = 0; at < models.Count; at++)
+            {
+                var feet = OnPicture(models[at].LocalPosition);
+                var head = OnPicture(models[at].LocalPosition + Vector3.UnitY * HeightOf(models[at]));
+                var line = lines[at].Node.Box.Bounds;
+                Assert.InRange(line.Center.X - feet.X, -2, 2);
+                Assert.InRange(line.Top - feet.Y, -Space.Small, Space.Small);
+                Assert.True(head.Y < picture.Top, $"Foe {at}'s head is cut by the picture's top.");
+                Assert.True(line.Bottom > picture.Bottom, $"Foe {at}'s level runs past the picture's foot.");
+            }
+
+            var withFriend = panel.Rows.First(row => row.Friends.Count > 0);
+            withFriend.OnClick();
+            game.RunSeconds(1);
+            var friend = info.FriendContainer.Box.Bounds;
+            Assert.True(info.FriendContainer.IsLive);
+            Assert.True(Inside(card, friend), $"The floor's friend {friend} stands outside its card {card}.");
+            Assert.True(info.RewardContainer.Box.Bounds.Right < friend.Left, "The friend stands over the rewards.");
+            Assert.Empty(Inspection.Faults());
+        }
+        finally
+        {
+            Verdanel.Engine.UI.Screen.Size = new(1280, 720);
+        }
+    }
+
+    static bool Inside(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
+
+    // The height of a model's top over its feet, as it stands.
+    static float HeightOf(Node model) => model.GetFirstChildByNameRecursive("overhead")!.Position.Y - model.Position.Y;
 }

@@ -140,6 +140,29 @@ public sealed class RiftRuleTests
         Assert.InRange(scale, 0.5f, 1.2f);
     }
 
+    // A framed row (the tower's card, 380 units wide) keeps the room under its feet for the foes' levels: the row fits
+    // the width with what the end ones hold out, and the tallest head stays under the picture's top over that room,
+    // in a low picture at 16:9 and a tall one at 4:3, for short and tall figures.
+    [Theory]
+    [InlineData(4, 16.2f, 5.9f, 2.1f, 0.38f)]
+    [InlineData(5, 16.2f, 5.9f, 2.1f, 0.38f)]
+    [InlineData(1, 16.2f, 5.9f, 2.1f, 0.38f)]
+    [InlineData(5, 6.8f, 5.9f, 2.1f, 0.16f)]
+    [InlineData(4, 16.2f, 5.9f, 3.4f, 0.38f)]
+    public void A_framed_row_fits_its_picture_over_the_room_at_its_feet(
+        int count,
+        float seenWidth,
+        float seenHeight,
+        float figureHeight,
+        float footRoom
+    )
+    {
+        var scale = EnemyModelPreview.FramedScaleOf(count, seenWidth, seenHeight, figureHeight, footRoom);
+        var end = EnemyModelPreview.PlaceOf(0, count) * scale + 1.3f * scale;
+        Assert.InRange(end, 0, seenWidth / 2 + 0.001f);
+        Assert.InRange(footRoom + scale * figureHeight / seenHeight, 0.3f, 0.95f);
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(2, 0)]

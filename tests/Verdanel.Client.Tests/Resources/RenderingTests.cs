@@ -67,6 +67,24 @@ public sealed class RenderingTests : ResourceRig
         studio.Node.DestroyNow();
     }
 
+    // A tower card's hall, wider than the team camera's own picture, showed bare strips at its sides beyond the back.
+    [Fact]
+    public void A_picture_wider_than_its_camera_s_is_backed_from_side_to_side_and_a_narrower_one_keeps_the_back_s_shape()
+    {
+        var studio = Node.Spawn("Studio").Add<RenderTextureManager>();
+        var team = studio.RenderTextureCamera.Single(camera => camera.IsNamed(TeamCamera));
+        var back = team.BackImageObj!.Get<SpriteRenderer>()!;
+        var own = back.Size!.Value;
+
+        studio.EnableCamera(TeamCamera, shownPixels: new(380, 100));
+        Assert.Equal(3.8f, back.Size!.Value.X / back.Size.Value.Y, 3);
+        Assert.Equal(own.Y, back.Size.Value.Y, 3);
+
+        studio.EnableCamera(TeamCamera, shownPixels: new(300, 330));
+        Assert.Equal(own, back.Size!.Value);
+        studio.Node.DestroyNow();
+    }
+
     [Fact]
     public void A_map_keeps_its_air_through_a_blackout()
     {

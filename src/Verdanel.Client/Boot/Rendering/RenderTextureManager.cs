@@ -39,6 +39,7 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         if (camera.BackImageObj is { } back)
         {
             ShowBack(back, backSprite, backEffectName);
+            FitBackWidth(back, size.X / size.Y, camera.TargetTextureSize.X / camera.TargetTextureSize.Y);
             FitBackEffect(
                 back,
                 backEffectName,
@@ -82,6 +83,13 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         var distance = (camera.InitCameraLocalPosition - camera.InitialLookAtPosition).Length();
         return 2 * distance * MathF.Tan(float.DegreesToRadians(camera.Instance.FieldOfView / 2)) * aspect;
     }
+
+    /// <summary>
+    /// How high over the models' feet a level camera stands once it is aimed between them: the height of the middle of
+    /// its picture where they stand.
+    /// </summary>
+    public float EyeHeight(string cameraName) =>
+        Find(cameraName) is { } camera ? camera.Instance.Node.LocalPosition.Y : 0;
 
     /// <summary>Stops the camera and takes its texture back. The models are left as they are.</summary>
     public void Hide(string cameraName)
@@ -136,6 +144,18 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         else if (back.Name != effectName)
             (back.Find(effectName) ?? AddEffect(back, effectName))?.IsActive = true;
         back.IsActive = true;
+    }
+
+    /// <summary>
+    /// A picture wider than the camera's own would see past the sides of the back picture made for it, so the back is
+    /// drawn as wide as the picture, its height kept; in a picture as wide as the camera's or narrower it keeps its
+    /// own shape.
+    /// </summary>
+    static void FitBackWidth(Node back, float aspect, float ownAspect)
+    {
+        if (back.Get<SpriteRenderer>() is not { Size: { } size } picture || !float.IsFinite(aspect))
+            return;
+        picture.Size = size with { X = size.Y * MathF.Max(aspect, ownAspect) };
     }
 
     /// <summary>

@@ -33,7 +33,19 @@ public abstract class EnemyModelPreview : Component
 
     public IReadOnlyList<string> ShownHeroIndices => _listHeroIndex;
 
+    // What the models were filmed with, so that a picture that changes its size is filmed again for its new shape.
+    Vector2 _filmedSize;
+    float _rotateY;
+    int _backIndex;
+    bool _loading;
+
     public IReadOnlyList<Node> LoadedModels => _listLoadedModel;
+
+    /// <summary>How far apart across the picture, in its own units, the placed models stand; none before they are.</summary>
+    public float FigurePitch { get; private set; }
+
+    /// <summary>How high over the picture's foot, in its own units, the placed models' feet stand in a framed picture.</summary>
+    public float FootLine { get; private set; }
 
     /// <summary>Where model <paramref name="index"/> of <paramref name="count"/> stands: the row is centred on 0, the
     /// first at its positive end.</summary>
@@ -46,6 +58,34 @@ public abstract class EnemyModelPreview : Component
     /// </summary>
     public static float ScaleOf(int count, float seenWidth) =>
         count <= 0 || seenWidth <= 0 ? 1 : MathF.Min(MostScale, seenWidth / (Gap * (count - 1) + 2 * Reach));
+
+    /// <summary>
+    /// How large the models stand in a picture that keeps <paramref name="footRoom"/> of its height under their feet:
+    /// as large as the row's width and the tallest one's height (<paramref name="figureHeight"/> at its own size) allow
+    /// over that room, with a little air over the tallest head.
+    /// </summary>
+    public static float FramedScaleOf(
+        int count,
+        float seenWidth,
+        float seenHeight,
+        float figureHeight,
+        float footRoom
+    ) =>
+        count <= 0 || seenWidth <= 0 || figureHeight <= 0
+            ? 1
+            : MathF.Min(
+                seenWidth / (Gap * (count - 1) + 2 * Reach),
+                (1 - footRoom - HeadRoom) * seenHeight / figureHeight
+            );
+
+    // The share of a framed picture's height left over the tallest head.
+    const float HeadRoom = 0.08f;
+
+    /// <summary>
+    /// The height, in the picture's own units, that the models leave under their feet for marks that stand on the floor
+    /// before them; with none, they stand where the camera's own framing puts them.
+    /// </summary>
+    protected virtual float FootRoom => 0;
 
     /// <summary>A background that the preview does not have is its first.</summary>
     public static int BackgroundOf(int index, int count) => index < 0 || index >= count ? 0 : index;
@@ -62,9 +102,23 @@ public abstract class EnemyModelPreview : Component
             StartRoutine(LoadHeroModel([listHeroIndex, rotateY, renderTextureBackgroundImageIndex]), LoadRoutine);
     }
 
+    /// <summary>
+    /// A picture whose room has changed its size since its models were filmed (its card settling on its first frames,
+    /// a window of another shape) is filmed again, so that it is neither stretched nor cut.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (_loading || _listHeroIndex.Count == 0 || Vector2.DistanceSquared(TargetTexture.Box.Size, _filmedSize) < 1)
+            return;
+        List<string> heroes = [.. _listHeroIndex];
+        Hide();
+        StartRoutine(LoadHeroModel([heroes, _rotateY, _backIndex]), LoadRoutine);
+    }
+
     public void Hide()
     {
         _listHeroIndex.Clear();
+        (FigurePitch, FootLine, _loading) = (0, FootRoom, false);
         StopRoutine(LoadRoutine);
         // Taken from the pool, but destroyed rather than given back.
         foreach (var model in _listLoadedModel)
@@ -97,6 +151,7 @@ public abstract class EnemyModelPreview : Component
     public IEnumerator<Wait> LoadHeroModel(object?[] parms)
     {
         var (heroes, rotateY, backIndex) = ((List<string>)parms[0]!, (float)parms[1]!, (int)parms[2]!);
+        (_rotateY, _backIndex, _loading, _filmedSize) = (rotateY, backIndex, true, TargetTexture.Box.Size);
         var back = BackOf(backIndex);
         TargetTexture.Texture = RenderTextureManager.Instance.EnableCamera(
             CameraName,
@@ -135,21 +190,50 @@ public abstract class EnemyModelPreview : Component
         }
 
         RenderTextureManager.Instance.Show(CameraName, _listLoadedModel);
-        var size = TargetTexture.Box.Size;
-        var scale = ScaleOf(
-            _listLoadedModel.Count,
-            size.Y > 0 ? RenderTextureManager.Instance.SeenWidth(CameraName, size.X / size.Y) : 0
-        );
+        var size = _filmedSize;
+        var aspect = size.Y > 0 ? size.X / size.Y : 0;
+        var seenWidth = aspect > 0 ? RenderTextureManager.Instance.SeenWidth(CameraName, aspect) : 0;
+        var (scale, lift) = (ScaleOf(_listLoadedModel.Count, seenWidth), 0f);
+        if (FootRoom > 0 && aspect > 0)
+        {
+            // The figures' feet stand on the line that leaves the room under them; the camera, aimed between them,
+            // keeps its place.
+            var (seenHeight, footShare, tallest) = (
+                seenWidth / aspect,
+                MathF.Min(0.5f, FootRoom / size.Y),
+                TallestOf(_listLoadedModel)
+            );
+            scale = FramedScaleOf(_listLoadedModel.Count, seenWidth, seenHeight, tallest, footShare);
+            // They never stand lower than the camera's own framing puts them, on the floor of the room's picture.
+            lift = MathF.Max(
+                0,
+                RenderTextureManager.Instance.EyeHeight(CameraName) - seenHeight / 2 + footShare * seenHeight
+            );
+            FootLine =
+                (lift - RenderTextureManager.Instance.EyeHeight(CameraName) + seenHeight / 2) / seenHeight * size.Y;
+        }
         for (var i = 0; i < _listLoadedModel.Count; i++)
-            Place(_listLoadedModel[i], i, rotateY, scale, paths[i]);
+            Place(_listLoadedModel[i], i, rotateY, scale, lift, paths[i]);
+        FigurePitch = seenWidth > 0 ? Gap * scale / seenWidth * size.X : 0;
+        _loading = false;
     }
 
-    void Place(Node model, int index, float rotateY, float scale, string modelPath)
+    /// <summary>The height of the tallest model's top over its feet, at its own size.</summary>
+    static float TallestOf(List<Node> models)
+    {
+        var tallest = 0f;
+        foreach (var model in models)
+            if (model.GetFirstChildByNameRecursive("overhead") is { } top)
+                tallest = MathF.Max(tallest, top.Position.Y - model.Position.Y);
+        return tallest;
+    }
+
+    void Place(Node model, int index, float rotateY, float scale, float lift, string modelPath)
     {
         model.LocalAngles = new Vector3(0, rotateY, 0);
         // Each model is new from the pool: its own size, which may differ from one model to the next, is scaled.
         model.LocalScale *= scale;
-        model.LocalPosition = new Vector3(PlaceOf(index, _listLoadedModel.Count) * scale, 0, 0);
+        model.LocalPosition = new Vector3(PlaceOf(index, _listLoadedModel.Count) * scale, lift, 0);
         model.IsActive = true;
         if (model.GetBelow<ClipPlayer>(includeInactive: true) is not { } animation)
             return;

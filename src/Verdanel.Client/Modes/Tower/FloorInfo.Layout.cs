@@ -13,9 +13,6 @@ partial class FloorInfo
     public GameStartButton GameStartButton = null!;
     public Node GameStartButtonEffect = null!;
 
-    // The challenge's room, which takes no height while the challenge is hidden.
-    Node _challengeRoom = null!;
-
     // In the challenge's room while the floor's god is revealed: why the challenge is not there yet.
     Node _godComing = null!;
     public CustomText RequiredUserLevelText = null!;
@@ -35,25 +32,37 @@ partial class FloorInfo
     public static readonly Template<EnemyInfoLayout> EnemyLineTemplate = TemplateOf<EnemyInfoLayout>();
     public static readonly Template<GodIcon> GodIconTemplate = TemplateOf<GodIcon>();
 
+    /// <summary>The least height of the foes' room, which grows with a taller window.</summary>
+    const float FoesRoomHeight = 136;
+
+    /// <summary>The width of each foe's level under its figure, so that the levels keep the figures' columns.</summary>
+    public const float EnemyLineWidth = 72;
+
+    /// <summary>The room that the foes' levels and stars take at the foot of their hall, under the figures' feet.</summary>
+    public const float EnemyLinesHeight = PillHeight + 2 + 12 + Space.Small;
+
+    public MagicTowerRenderTexturePanel MagicTowerRenderTexturePanel = null!;
+
     protected override Node Layout() =>
         Stack(
                 Column(
                         Space.Small,
-                        Row(
-                                Space.Small,
-                                Heading(out Title).Outlined().Shrinking().Grow(),
-                                Badge("{MagicTower_Cleared}").As(out Cleared).Hidden()
-                            )
-                            .Stretch(),
+                        // The floor's god beside its title, what the god does and the foes' power.
                         Row(
                                 Space.Medium,
                                 Stack()
-                                    .Size(IconSize.Medium)
+                                    .Size(IconSize.Small)
                                     .As(out EnemyGodContainer)
                                     .Overlay(Rays(0).Inset(-0.5f).As(out EffectFindGod).Untouchable().Hidden()),
                                 Column(
                                         Space.Tiny,
-                                        // The god's name, while it is revealed, follows the heading beside the
+                                        Row(
+                                                Space.Small,
+                                                Heading(out Title).Outlined().Shrinking().Grow(),
+                                                Badge("{MagicTower_Cleared}").As(out Cleared).Hidden()
+                                            )
+                                            .Stretch(),
+                                        // The god's name, while it is revealed, follows the words beside the
                                         // portrait rather than lying across the portrait's foot.
                                         Row(
                                                 Space.Small,
@@ -62,17 +71,16 @@ partial class FloorInfo
                                                     .Outlined()
                                                     .Colored(Palette.Highlight)
                                                     .Shrinking()
+                                                    .Hidden(),
+                                                Caption(out SkillMainFunctionDescText)
+                                                    .Colored(Palette.Parchment)
+                                                    .Shrinking()
                                                     .Grow()
-                                                    .Hidden()
                                             )
-                                            .Stretch(),
-                                        Caption(out SkillMainFunctionDescText)
-                                            .Colored(Palette.Parchment)
-                                            .Wrapping()
                                             .Stretch(),
                                         Row(
                                                 Space.Small,
-                                                Icon(Symbol.Swords, 22),
+                                                Icon(Symbol.Swords, 20),
                                                 Caption("{MagicTower_FloorPower}").Colored(Palette.Muted).Grow(),
                                                 Strong(out CombatPowerText).Colored(Palette.Highlight)
                                             )
@@ -81,34 +89,58 @@ partial class FloorInfo
                                     .Grow()
                             )
                             .Stretch(),
-                        Caption("{MagicTower_Foes}").Colored(Palette.Muted),
-                        // A floor's five foes stand in one row, so that the challenge keeps its place in a 720-high window.
-                        Layouts.Grid(new(74, 40), 3).As(out EnemyInfoContainer).Stretch(),
-                        Divider("{MagicTower_Rewards}"),
-                        Row(Space.Tiny).As(out RewardContainer).Height(IconSize.Small.Y).AlignSelf(Anchor.Left),
-                        Row(
-                                Space.Small,
-                                Caption("{MagicTower_ReachedBy}").Colored(Palette.Muted),
-                                Make(out FriendMasterIcon).Size(IconSize.Small),
-                                Label(out FriendNickname).Outlined().Shrinking().Grow()
+                        // The foes themselves in the floor's hall, each one's level and stars on the floor at its
+                        // feet, in the figures' own columns.
+                        Well(
+                                Stack(
+                                        Make(out MagicTowerRenderTexturePanel),
+                                        Row(Space.Tiny)
+                                            .As(out EnemyInfoContainer)
+                                            .At(Anchor.Bottom, 0, Space.Tiny)
+                                            .Untouchable()
+                                    )
+                                    .Grow()
+                                    .Stretch()
                             )
-                            .As(out FriendContainer)
-                            .Stretch()
-                            .Hidden(),
-                        Spacer(),
-                        Caption(out RequiredUserLevelText)
-                            .Colored(Palette.Bad)
-                            .Wrapping()
-                            .Centered()
-                            .Stretch()
-                            .Hidden(),
+                            .Pad(Space.Tiny)
+                            .Named("Foes")
+                            .MinHeight(FoesRoomHeight)
+                            .Grow()
+                            .Stretch(),
+                        // The rewards, named at their left, and the friend who reached the floor last beside them,
+                        // under words of its own.
+                        Row(
+                                Space.Medium,
+                                Caption("{MagicTower_Rewards}").Colored(Palette.Muted),
+                                Row(Space.Tiny).As(out RewardContainer).Height(IconSize.Small.Y),
+                                Spacer(),
+                                Column(
+                                        Space.Tiny,
+                                        Caption("{MagicTower_ReachedBy}").Colored(Palette.Muted),
+                                        Row(
+                                            Space.Small,
+                                            Make(out FriendMasterIcon).Size(IconSize.Tiny),
+                                            Label(out FriendNickname).Outlined().Shrinking().MaxWidth(72)
+                                        )
+                                    )
+                                    .As(out FriendContainer)
+                                    .Hidden()
+                            )
+                            .Stretch(),
+                        // The challenge's room keeps its height while the challenge is away, so that the foes'
+                        // hall keeps its size from floor to floor; a floor out of reach says why in it.
                         Stack(
+                                Caption(out RequiredUserLevelText)
+                                    .Colored(Palette.Bad)
+                                    .Wrapping()
+                                    .Centered()
+                                    .Stretch()
+                                    .Hidden(),
                                 Caption("{MagicTower_GodComing}")
                                     .Colored(Palette.Muted)
                                     .Centered()
                                     .Wrapping()
                                     .Stretch()
-                                    .Height(ButtonHeight)
                                     .As(out _godComing)
                                     .Hidden(),
                                 Glow(1).Fill(12).As(out GameStartButtonEffect).Untouchable().Hidden(),
@@ -116,10 +148,10 @@ partial class FloorInfo
                                     .Wire(out GameStartExtendButton)
                                     .Named("ChallengeButton")
                                     .Stretch()
+                                    .Hidden()
                             )
-                            .As(out _challengeRoom)
+                            .Height(ButtonHeight)
                             .Stretch()
-                            .Hidden()
                     )
                     .As(out Panel)
                     .Hidden(),

@@ -70,7 +70,11 @@ public sealed partial class FloorInfo : Component
     {
         EnemyInfoContainer.IsActive = false;
         while (listEnemyInfo.Count < enemies.Count)
-            listEnemyInfo.Add(EnemyLineTemplate.Spawn(EnemyInfoContainer));
+        {
+            var line = EnemyLineTemplate.Spawn(EnemyInfoContainer);
+            line.Node.Width(EnemyLineWidth);
+            listEnemyInfo.Add(line);
+        }
         for (var at = 0; at < listEnemyInfo.Count; at++)
         {
             var shown = at < enemies.Count;
@@ -118,13 +122,29 @@ public sealed partial class FloorInfo : Component
         }
     }
 
-    /// <summary>Hides the challenge button and its highlight; the card then ends under the floor's rewards.</summary>
+    /// <summary>
+    /// Spaces the foes' levels as far apart as their figures stand in the hall, and as high as their feet, so that each
+    /// stands at its own foe's feet; levels that would touch keep a small gap instead.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var foes = MagicTowerRenderTexturePanel;
+        _enemyRow ??= EnemyInfoContainer.Require<RowLayout>();
+        _enemyRow.Gap = MathF.Max(Space.Tiny, foes.FigurePitch - EnemyLineWidth);
+        var lines = EnemyInfoContainer.Box;
+        var inset = MathF.Max(Space.Tiny, foes.FootLine - EnemyLinesHeight + Space.Tiny);
+        if (MathF.Abs(lines.AnchoredPosition.Y - inset) > 0.5f)
+            lines.AnchoredPosition = lines.AnchoredPosition with { Y = inset };
+    }
+
+    RowLayout? _enemyRow;
+
+    /// <summary>Hides the challenge button and its highlight; their room stays, bare.</summary>
     public void HideChallenge()
     {
         GameStartExtendButton.SetActive(false);
         GameStartButtonEffect.IsActive = false;
         _godComing.IsActive = false;
-        _challengeRoom.IsActive = false;
     }
 
     /// <summary>
@@ -136,7 +156,6 @@ public sealed partial class FloorInfo : Component
         GameStartExtendButton.SetActive(false);
         GameStartButtonEffect.IsActive = false;
         _godComing.IsActive = true;
-        _challengeRoom.IsActive = true;
     }
 
     /// <summary>Whether the challenge's room says that the challenge follows the god's reveal.</summary>
@@ -164,7 +183,6 @@ public sealed partial class FloorInfo : Component
     {
         GameStartButton.Init(0, false, "{MagicTower_Challenge}", "{MagicTower_Challenge}");
         _godComing.IsActive = false;
-        _challengeRoom.IsActive = true;
         GameStartExtendButton.SetActive(true);
         GameStartButtonEffect.IsActive = false;
         GameStartButtonEffect.IsActive = true;

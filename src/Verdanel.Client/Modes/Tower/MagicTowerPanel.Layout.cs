@@ -60,6 +60,8 @@ partial class MagicTowerPanel
                     .Align(Anchor.Center)
                     .Stretch()
             )
+            // A narrow rim above and below, so that the floor's card under it keeps room for its foes.
+            .Pad(PanelPad, Space.Small)
             .Stretch()
             .As(out _weekBand);
         return side;

@@ -24,14 +24,10 @@ partial class TowerFloorsPanel<TSelf, TRow>
     public Node SelectedListItemPosition = null!;
 
     const float RowGap = Space.Tiny;
-    const float PreviewHeight = 140;
-
     public FloorInfo FloorInfoData = null!;
 
-    /// <summary>Where the foes of the selected floor stand.</summary>
-    public Node PreviewContainer = null!;
-
-    public MagicTowerRenderTexturePanel MagicTowerRenderTexturePanel = null!;
+    /// <summary>The selected floor's foes, filmed in its card.</summary>
+    public MagicTowerRenderTexturePanel MagicTowerRenderTexturePanel => FloorInfoData.MagicTowerRenderTexturePanel;
 
     protected abstract string PaintingName { get; }
     protected abstract string TitleKey { get; }
@@ -95,17 +91,8 @@ partial class TowerFloorsPanel<TSelf, TRow>
                             Gap(MenuCornerRoom)
                         )
                         .Stretch(),
-                    // The floor's foes stand framed at the foot, under the tower rather than over it (which the
-                    // floors' foot, kept above the menu's corner, would slice), in a frame
-                    // wide enough for a row of five to show whole.
-                    Column(
-                            Space.None,
-                            Spacer(),
-                            Card(Stack(Make(out MagicTowerRenderTexturePanel)).Height(PreviewHeight).Stretch())
-                        )
-                        .As(out PreviewContainer)
-                        .Grow()
-                        .Stretch(),
+                    // The tower stands whole between the floors and the floor's card.
+                    Spacer(),
                     // The floor's detail reaches down to the floors' foot, its challenge at its own, or is as tall
                     // as what it holds.
                     Column(
