@@ -82,7 +82,7 @@ partial class ChatPopup
             )
             .Width(820);
 
-    static readonly Vector2 CrestSize = new(200, 150);
+    static readonly Vector2 CrestSize = new(240, 180);
     const float SmallestCrest = 72;
 
     /// <summary>
