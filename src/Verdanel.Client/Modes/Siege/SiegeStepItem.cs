@@ -72,7 +72,7 @@ public sealed class SiegeStepItem : Component
 
     // The foe stands before its own camp, seen clearly; a won step's ground stays faint behind its reward.
     const float FoesGround = 0.7f;
-    const float WonGround = 0.4f;
+    const float WonGround = 0.55f;
 
     public void SetData(
         int line,
