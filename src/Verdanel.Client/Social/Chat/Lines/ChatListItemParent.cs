@@ -1,6 +1,6 @@
 namespace Verdanel.Client.Social;
 
-/// <summary>What the lines of guild talk have in common.</summary>
+/// <summary>What every line of the chat has in common: its click, and its look in the window and in the preview.</summary>
 public abstract class ChatListItemParent : Component
 {
     /// <summary>The widest that a line of talk grows in the chat window, so that the side it stands on stays plain.</summary>
@@ -20,8 +20,22 @@ public abstract class ChatListItemParent : Component
 
     const float MostEnlargement = 1.25f;
 
-    /// <summary>The widest that a line of the world's grows in the chat window, narrower than the talk around it.</summary>
+    /// <summary>The widest that a line of the world's grows in the chat window, inside its row at every size.</summary>
     public const float WidestNotice = 720;
+
+    // A line of talk's speech in the window, and its two points, one for each side.
+    Node? speech,
+        othersPoint,
+        ownPoint;
+
+    // Looked up once for each line, so that showing another line finds them at hand.
+    Sprite? ownSpeech,
+        othersSpeech;
+
+    // Room between a speech and the row's side, for its point.
+    const float SpeechInset = Space.Large;
+
+    const float PointSize = 16;
 
     /// <summary>
     /// Whether the line stands in the chat window, which gives it a row of its own, rather than in the lobby's small
@@ -96,20 +110,6 @@ public abstract class ChatListItemParent : Component
             .Wire(out clickArea)
             .Named("TextClickArea");
     }
-
-    // A line of talk's speech in the window, and its two points, one for each side.
-    Node? speech,
-        othersPoint,
-        ownPoint;
-
-    // Looked up once for each line, so that showing another line finds them at hand.
-    Sprite? ownSpeech,
-        othersSpeech;
-
-    // Room between a speech and the row's side, for its point.
-    const float SpeechInset = Space.Large;
-
-    const float PointSize = 16;
 
     /// <summary>In the window, sets a line of talk on the side of whoever said it.</summary>
     protected void FaceSpeaker(bool ownLine)
