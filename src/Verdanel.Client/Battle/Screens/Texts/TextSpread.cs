@@ -52,6 +52,8 @@ public static class TextSpread
     [ThreadStatic]
     static long steps;
 
+    static TextSpread() => StaticState.OnReset(() => steps = 0);
+
     /// <summary>Which way a text moves to clear the texts placed before it.</summary>
     public enum Way
     {
