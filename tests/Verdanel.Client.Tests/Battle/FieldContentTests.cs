@@ -61,17 +61,15 @@ public sealed class FieldContentTests : IDisposable
     )
     {
         Screen.Size = new(width, height);
-        var pixels = width / Screen.CanvasSize.X;
         var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
-        var camera = RestingCamera($"camera{layout}_Normal");
+        var camera = InTheWindow(RestingCamera($"camera{layout}_Normal"));
         int[] slots = layout == "_5vs5" ? [4, 5, 7, 8, 9] : [.. Enumerable.Range(0, 10)];
-        var config = JsonNode.Parse(File.ReadAllText(Table("SystemConfigInfo")))!;
-        var (wide, narrow) = (Float(config["MaxFieldOfViewInGame"]!), Float(config["MinFieldOfViewInGame"]!));
-        camera.FieldOfView = float.Lerp(wide, narrow, Math.Clamp(((float)height / width - 0.5625f) / 0.1875f, 0, 1));
 
         foreach (var team in new[] { "A", "B" })
         {
-            var units = slots.Select(slot => Seen(field.Find($"{team}{layout}/{team}{slot}")!)).ToList();
+            var units = slots
+                .Select(slot => Seen(camera, field.Find($"{team}{layout}/{team}{slot}")!.Position))
+                .ToList();
             foreach (
                 var (far, near) in units.SelectMany(
                     one => units.Where(other => other.Depth < one.Depth),
@@ -96,27 +94,6 @@ public sealed class FieldContentTests : IDisposable
                 Assert.InRange(middle - reach, margin, width - margin - 2 * reach);
             }
         }
-
-        // A unit of the usual height, from its feet to where its bar is, about as broad as 0.6 of that; and its bar
-        // on top, as broad as its line of the role mark and the health bar is drawn.
-        (Rect Body, Rect Bar, float Depth) Seen(Node anchor)
-        {
-            var (feet, top) = (
-                camera.ToPicture(anchor.Position),
-                camera.ToPicture(anchor.Position + Vector3.UnitY * 2.45f)
-            );
-            var tall = (top.Y - feet.Y) * height;
-            var bar = HeroUIBar.Breadth * pixels;
-            return (
-                new(feet.X * width - tall * 0.3f, feet.Y * height, tall * 0.6f, tall),
-                new(top.X * width - bar / 2, top.Y * height, bar, tall * 0.12f),
-                feet.Z
-            );
-        }
-
-        static float Covered(Rect a, Rect b) =>
-            MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left))
-            * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom));
     }
 
     // A map's haze begins at a distance from the camera, and its props stand for the view of a company of five. Before
@@ -167,6 +144,75 @@ public sealed class FieldContentTests : IDisposable
         Assert.DoesNotContain(engine.Logged, entry => entry.Level != LogLevel.Info);
         Assert.NotEmpty(emitters);
         Assert.All(emitters, emitter => Assert.Equal(emitter.Loops, emitter.IsAlive));
+    }
+
+    // A raid's boss stands at the far end of its side's far line, under the camera of a view with a giant in it. A
+    // giant reaches over the places beside it in its line, about twice as tall as a usual unit and as broad as it is
+    // tall; before its band kept clear of them, the last of three stood half behind the boss, its bar on the boss.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void No_one_of_a_raid_boss_s_band_lays_its_bar_on_the_giant(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
+        var camera = InTheWindow(RestingCamera("camera_10vs10_XL"));
+        var waves = JsonNode
+            .Parse(File.ReadAllText(Table("PveGameInfo")))!
+            .AsObject()
+            .Select(row => row.Value!)
+            .Where(wave => (string?)wave["GameMode"] == "Raid" && (string?)wave["GameType"] == "Boss")
+            .ToList();
+        Assert.NotEmpty(waves);
+        foreach (var wave in waves)
+        {
+            var band = wave["EnemyHeroes"]!.AsArray().Select(hero => hero!).ToList();
+            var boss = band.Single(hero => (string?)hero["Index"] == (string?)wave["RepresentativeEnemyHeroIndex"]);
+            var body = Seen(camera, Place(boss), 2 * UsualHeight).Body;
+            var giant = body with { X = body.X + body.Width / 2 - body.Height / 2, Width = body.Height };
+            foreach (var hero in band.Where(hero => hero != boss))
+            {
+                var covered = Covered(Seen(camera, Place(hero)).Bar, giant);
+                Assert.True(
+                    covered == 0,
+                    $"In {wave["Index"]}, the bar of {hero["Index"]} lies on {covered:F0} square pixels of the boss."
+                );
+            }
+        }
+
+        Vector3 Place(JsonNode hero) => field.Find($"B_10vs10_BOSS/B{(int)hero["Position"]!}")!.Position;
+    }
+
+    const float UsualHeight = 2.45f;
+
+    // A unit of the usual height, from its feet to where its bar is, about as broad as 0.6 of that; and its bar on top,
+    // as broad as its line of the role mark and the health bar is drawn; in pixels of the window.
+    static (Rect Body, Rect Bar, float Depth) Seen(Camera camera, Vector3 at, float height = UsualHeight)
+    {
+        var (feet, top) = (camera.ToPicture(at), camera.ToPicture(at + Vector3.UnitY * height));
+        var window = Screen.Size;
+        var tall = (top.Y - feet.Y) * window.Y;
+        var bar = HeroUIBar.Breadth * window.X / Screen.CanvasSize.X;
+        return (
+            new(feet.X * window.X - tall * 0.3f, feet.Y * window.Y, tall * 0.6f, tall),
+            new(top.X * window.X - bar / 2, top.Y * window.Y, bar, tall * 0.12f),
+            feet.Z
+        );
+    }
+
+    static float Covered(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left))
+        * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom));
+
+    // The battle's camera sees as much across a 4:3 window as across a wide one: its view widens with the window's height.
+    static Camera InTheWindow(Camera camera)
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Table("SystemConfigInfo")))!;
+        var (wide, narrow) = (Float(config["MaxFieldOfViewInGame"]!), Float(config["MinFieldOfViewInGame"]!));
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
+        camera.FieldOfView = float.Lerp(wide, narrow, Math.Clamp((height / width - 0.5625f) / 0.1875f, 0, 1));
+        return camera;
     }
 
     static Camera RestingCamera(string row)
