@@ -9,7 +9,7 @@ namespace Verdanel.TestKit;
 
 /// <summary>
 /// The raid room: a host alone, a party with its chat, the room alone, and the master skills' choice; and the party's
-/// battle.
+/// battle, and its boss's wave.
 /// </summary>
 sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
 {
@@ -68,7 +68,25 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
             {
                 Seconds = 0.5,
             },
+            // The boss comes in the second wave, a giant at the far end of its side, its bar in the corner.
+            Show("RaidBattle-boss", () => TestGame.InLobby(VeteranStock.Arrange), FightTheBoss) with
+            {
+                Seconds = 0.5,
+            },
         ];
+
+    static void FightTheBoss(TestGame game)
+    {
+        FightAsParty(game);
+        game.Tap("AutoButton");
+        game.RunUntil(
+            () => BattleSceneManager.Instance.GetEnemyTeamHeroes().Any(hero => hero.IsBoss),
+            600,
+            "the boss's wave"
+        );
+        game.Tap("AutoButton");
+        game.RunUntil(() => Battle_Panel_Play.InstanceOrNull?.SelectedHero is not null, 120, "a turn");
+    }
 
     static void FightAsParty(TestGame game)
     {
