@@ -121,7 +121,7 @@ public sealed class FieldContentTests : IDisposable
             var camera = RestingCamera($"camera{layout}_Normal");
             var feet = slots.Select(slot => field.Find($"A{layout}/A{slot}")!.Position).ToList();
             return (
-                feet.Average(at => camera.ToPicture(at + Vector3.UnitY * 2.45f).Y - camera.ToPicture(at).Y),
+                feet.Average(at => camera.ToPicture(at + Vector3.UnitY * UsualHeight).Y - camera.ToPicture(at).Y),
                 feet.Max(at => Vector3.Distance(at, camera.Node.Position))
             );
         }
