@@ -217,7 +217,8 @@ public sealed class LobbyEdgeJourneys
                 $"the way at {way} lies on {string.Join(", ", covered.Select(button => button.Name))} in a window of {window}"
             );
             Client.Guide.TooltipManager.RemoveAllTooltip();
-            game.RunFrames(2);
+            // The way eases out before it goes; the next window's way is then the only one to be found.
+            game.RunSeconds(1);
         }
     }
 

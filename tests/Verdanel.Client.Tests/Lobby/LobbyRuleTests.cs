@@ -188,4 +188,26 @@ public sealed class LobbyRuleTests : TableTest
 
         Assert.Equal(columns, PortraitPanel.SideGridColumnsFor(heights, (500, aboveSigns), most: 6));
     }
+
+    // Nine buttons stood four, four and one, the last alone on a third row: given the cells' widths (80 each, 8 apart),
+    // the grid takes the fewest columns that leave no button alone on its last row, within the room it has; where
+    // that room is too narrow, it falls back to the lone last button, and never takes more columns than it holds.
+    [Theory]
+    [InlineData(9, 200, 440, 5)] // five and four, since four would leave one alone
+    [InlineData(9, 200, 400, 4)] // five do not fit the room: four, four and a lone one
+    [InlineData(6, 200, 440, 3)] // three and three, as before
+    [InlineData(9, 130, 440, 5)] // no whole grid fits above the signs: the most columns that the room holds
+    [InlineData(14, 200, 350, 4)] // nothing fits: the most columns that the room holds, not all there are
+    public void The_side_grid_leaves_no_button_alone_on_its_last_row_where_its_room_allows(
+        int buttons,
+        float aboveSigns,
+        float room,
+        int columns
+    )
+    {
+        var heights = Enumerable.Range(0, buttons).Select(i => i == 3 ? 100f : 70f).ToArray();
+        var widths = Enumerable.Repeat(80f, buttons).ToArray();
+
+        Assert.Equal(columns, PortraitPanel.SideGridColumnsFor(heights, (500, aboveSigns), most: 6, widths, room));
+    }
 }

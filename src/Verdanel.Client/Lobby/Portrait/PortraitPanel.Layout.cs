@@ -32,9 +32,11 @@ partial class PortraitPanel
     public Node SecondSideColumn = null!;
     public Node ThirdSideColumn = null!;
     public Node FourthSideColumn = null!;
+    public Node FifthSideColumn = null!;
 
     /// <summary>The columns that the side buttons flow down, in the order that they fill.</summary>
-    public Node[] SideColumns => [FirstSideColumn, SecondSideColumn, ThirdSideColumn, FourthSideColumn];
+    public Node[] SideColumns =>
+        [FirstSideColumn, SecondSideColumn, ThirdSideColumn, FourthSideColumn, FifthSideColumn];
     public Node FootRow = null!;
 
     /// <summary>
@@ -103,7 +105,8 @@ partial class PortraitPanel
                         .As(out FirstSideColumn),
                     Column(Space.Tiny).As(out SecondSideColumn),
                     Column(Space.Tiny).As(out ThirdSideColumn),
-                    Column(Space.Tiny).As(out FourthSideColumn)
+                    Column(Space.Tiny).As(out FourthSideColumn),
+                    Column(Space.Tiny).As(out FifthSideColumn)
                 )
                 .Align(Anchor.TopLeft)
                 .At(Anchor.TopLeft, 18, -SideTop),

@@ -2,10 +2,12 @@ namespace Verdanel.Client.Lobby;
 
 // The side buttons stand in one grid whose rows share their columns: row by row, in the layout's order, every row full
 // but the last, which starts at the first column. The grid takes the fewest columns that let it end above the highest
-// of the map's western signs at its first view (docs/layouts.md, "The lobby's edges"), but for a last row of a single
-// button, which stands in the first column, clear of those signs. Only where no such grid fits does one column run
-// down to the level reward at the foot, since a long column packs each name against the medal below it. Every column is as wide as the widest button, and every row as tall as its
-// tallest button, the shorter ones standing at its top. The market's time keeps to the button above it, in its cell.
+// of the map's western signs at its first view (docs/layouts.md, "The lobby's edges") with no button alone on its last
+// row, as far as the room before the summon temple allows; else the fewest that end above those signs but for a last
+// row of a single button, which stands in the first column, clear of those signs. Only where no such grid fits does
+// one column run down to the level reward at the foot, since a long column packs each name against the medal below
+// it. Every column is as wide as its widest button, and every row as tall as its tallest button, the shorter ones
+// standing at its top. The market's time keeps to the button above it, in its cell.
 // They are placed again whenever one of them comes, goes or changes its height, or the canvas or the foot's corner
 // changes height.
 partial class PortraitPanel
@@ -21,6 +23,12 @@ partial class PortraitPanel
 
     /// <summary>The room between one side button's name and the next button below it.</summary>
     public const float RailGap = Space.Small;
+
+    /// <summary>
+    /// How wide the side grid may be: the summon temple's sign and island begin right of it at the map's first view,
+    /// at the height of the grid's first two rows.
+    /// </summary>
+    public const float SideGridMostWidth = 420;
 
     /// <summary>How many columns the side buttons stand in, as last arranged.</summary>
     public int SideGridColumns { get; private set; } = 1;
@@ -97,14 +105,46 @@ partial class PortraitPanel
 
     static float Span(float[] rows, int count) => rows.Take(count).Sum() + Math.Max(0, count - 1) * Space.Tiny;
 
-    /// <summary>The fewest columns that the cells fit in (see the note at the top), or the most there are.</summary>
+    /// <summary>How wide the grid of the cells stands in that many columns: each column as wide as its widest cell.</summary>
+    static float GridWidth(IReadOnlyList<float> cellWidths, int columns)
+    {
+        var width = Math.Max(0, Math.Min(columns, cellWidths.Count) - 1) * Space.Small;
+        for (var column = 0; column < columns && column < cellWidths.Count; column++)
+        {
+            var widest = 0f;
+            for (var i = column; i < cellWidths.Count; i += columns)
+                widest = MathF.Max(widest, cellWidths[i]);
+            width += widest;
+        }
+        return width;
+    }
+
+    /// <summary>
+    /// The fewest columns that the cells fit in (see the note at the top), or the most there are. Given the cells'
+    /// widths, a grid no wider than <paramref name="mostWidth"/> with no cell alone on its last row comes first, and
+    /// the grid takes no more columns than that width holds.
+    /// </summary>
     public static int SideGridColumnsFor(
         IReadOnlyList<float> cellHeights,
         (float First, float Second) lengths,
-        int most
+        int most,
+        IReadOnlyList<float>? cellWidths = null,
+        float mostWidth = float.PositiveInfinity
     )
     {
         var cells = cellHeights.Select(height => ((Node)null!, (Node?)null, height)).ToList();
+        if (cellWidths is not null)
+        {
+            for (var columns = 2; columns <= most; columns++)
+            {
+                var rows = RowHeights(cells, columns);
+                var whole = cells.Count % columns != 1;
+                if (whole && Span(rows, rows.Length) <= lengths.Second && GridWidth(cellWidths, columns) <= mostWidth)
+                    return columns;
+            }
+            while (most > 1 && GridWidth(cellWidths, most) > mostWidth)
+                most--;
+        }
         for (var columns = 2; columns < most; columns++)
         {
             var rows = RowHeights(cells, columns);
@@ -123,7 +163,13 @@ partial class PortraitPanel
         var columns = SideColumns;
         // Each cell's height leaves out the drop that lines it up with its row (see Length).
         var cells = FitMarketTime(SideCells(), lengths, columns.Length);
-        var count = SideGridColumnsFor([.. cells.Select(cell => cell.Height)], lengths, columns.Length);
+        var count = SideGridColumnsFor(
+            [.. cells.Select(cell => cell.Height)],
+            lengths,
+            columns.Length,
+            [.. cells.Select(WidthOf)],
+            SideGridMostWidth
+        );
         SideGridColumns = count;
         var rows = RowHeights(cells, count);
         var at = new Dictionary<Node, int>();
@@ -146,11 +192,20 @@ partial class PortraitPanel
                 entry.SetParent(column);
             entry.MoveToLast();
         }
-        var width = sideButtons.Where(entry => entry.IsActive && !IsFollower(entry)).Select(e => e.Box.Size.X);
-        var widest = width.DefaultIfEmpty(0).Max();
-        foreach (var column in columns)
-            column.Box.MinSize = column.Box.MinSize with { X = widest };
+        // Each column is as wide as its widest cell, so that a grid of more columns keeps within its room; the
+        // columns it does not take are away, and add no gap at its far side.
+        for (var c = 0; c < columns.Length; c++)
+        {
+            var widest = 0f;
+            for (var i = c; i < cells.Count && c < count; i += count)
+                widest = MathF.Max(widest, WidthOf(cells[i]));
+            columns[c].Box.MinSize = columns[c].Box.MinSize with { X = widest };
+            columns[c].IsActive = c < count;
+        }
     }
+
+    static float WidthOf((Node Button, Node? Follower, float Height) cell) =>
+        MathF.Max(cell.Button.Box.Size.X, cell.Follower?.Box.Size.X ?? 0);
 
     /// <summary>
     /// Lets the market's time go on in a second line, never smaller than the least size of lettering, where the grid
@@ -176,7 +231,14 @@ partial class PortraitPanel
                         : cell
                 ),
             ];
-        int Columns(float time) => SideGridColumnsFor([.. With(time).Select(cell => cell.Item3)], lengths, most);
+        int Columns(float time) =>
+            SideGridColumnsFor(
+                [.. With(time).Select(cell => cell.Item3)],
+                lengths,
+                most,
+                [.. cells.Select(WidthOf)],
+                SideGridMostWidth
+            );
         var columns = Columns(oneLine);
         var wraps = columns < most && Columns(twoLines) == columns;
         (words.WordWrap, words.MinFontSize) = (wraps, TextSize.Tiny);

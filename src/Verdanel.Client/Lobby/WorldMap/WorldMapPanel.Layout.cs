@@ -65,8 +65,10 @@ partial class WorldMapPanel
         (Place.EventTimeRift, 830, 578, 150, 80),
         // The wheel stands in the clearing of the western pines, small and low enough that its rim stands a clear gap
         // under the side buttons' second row of names (and beside the fair's times at 4:3), its ground (its lower
-        // half, the stand) under their last line, and its name clear of the wild arena's padlock below.
-        (Place.RouletteEvent, 104, 355, 170, 42),
+        // half, the stand) under their last line, and its name clear of the wild arena's padlock below; far enough
+        // east that the fair's button and times, in the third of five columns at 16:9, end before its rim, and no
+        // further, so that at the map's east end its name is still wholly past the window's west edge.
+        (Place.RouletteEvent, 114, 355, 170, 42),
         (Place.PuzzleEvent, 1320, 330, 80, 80),
     ];
 
