@@ -29,13 +29,9 @@ public sealed class MailJourneys
     }
 
     [Fact]
-    public void The_letters_frame_keeps_one_height_down_to_the_foot_on_every_tab_at_every_shape()
+    public void The_letters_frame_reaches_the_foot_on_whole_letters_on_every_tab_at_every_shape()
     {
-        using var game = TestGame.InLobby(player =>
-        {
-            for (var i = 1; i <= 3; i++)
-                ParcelPost.Send(player, $"Gift {i}", new("Stamina", "", 5));
-        });
+        using var game = TestGame.InLobby(player => ParcelPost.Send(player, "Gift", new("Stamina", "", 5)));
         var mailbox = OpenMailbox(game);
         foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
         {
@@ -43,27 +39,35 @@ public sealed class MailJourneys
             game.Tap(mailbox._tabList.GetTabButton(0)!.Node);
             game.RunFrames(3);
             var frame = mailbox.ListFrame.Box.Bounds;
-            var rows = Scenes.FindAll<MailBoxButton>().Where(row => row.Node.IsLive).ToList();
-            Assert.Equal(3, rows.Count);
-            var last = rows.Min(row => row.Node.Box.Bounds.Bottom);
+            var view = mailbox._mailBoxDialog.Scroll.Node.Box.Bounds;
+            var row = Assert.Single(Scenes.FindAll<MailBoxButton>(), row => row.Node.IsLive).Node.Box.Bounds;
             var takeAll = mailbox.ReceiveAllButton.Node.Box.Bounds;
-            // The frame reaches the foot of its room, short of it by less than a letter, with the way to take them
-            // all in its own foot; the places past the last letter show faint, down to the last whole one.
-            Assert.InRange(frame.Bottom - mailbox.ListRoom.Box.Bounds.Bottom, 0, MailBoxButton.Height + Space.Small);
+            // The frame reaches the foot of its room, with the way to take them all in its own foot, and the
+            // letters' room holds whole letters from its top to its foot, none below their least height.
+            Assert.InRange(frame.Bottom - mailbox.ListRoom.Box.Bounds.Bottom, -1, 1);
             Assert.InRange(takeAll.Bottom - frame.Bottom, 0, 3 * Space.Small);
-            Assert.True(last - takeAll.Top > MailBoxButton.Height, $"{window}");
-            var places = mailbox.EmptyPlaces.Children.Where(place => place.IsLive).ToList();
-            Assert.Equal(mailbox.WholeRows - 3, places.Count);
-            Assert.True(places.Count > 0, $"{window}");
-            Assert.InRange(last - places.Max(place => place.Box.Bounds.Top), 0, 2 * Space.Small);
-            Assert.InRange(places.Min(place => place.Box.Bounds.Bottom) - takeAll.Top, 0, 4 * Space.Small);
+            Assert.InRange(mailbox.RowHeight, MailBoxButton.Height, 2 * MailBoxButton.Height);
+            Assert.Equal(mailbox.RowHeight, row.Height, 0.5f);
+            var filled = 2 * Space.Tiny + mailbox.WholeRows * (mailbox.RowHeight + Space.Small) - Space.Small;
+            Assert.InRange(view.Height - filled, 0, mailbox.WholeRows + 1);
+            // The tab's dot stands inside its own tab, not on the seam with the one above.
+            var tab = mailbox._tabList.GetTabButton(1)!;
+            var (dot, face) = (tab.RedAlarmImage!.Node.Box.Bounds, tab.Node.Box.Bounds);
+            Assert.True(
+                face.X <= dot.X && dot.Right <= face.Right && face.Y <= dot.Y && dot.Top <= face.Top,
+                $"{window}: {dot} outside {face}"
+            );
+            // The spare room under the one letter holds the faint envelope, clear of the letter and the foot.
+            var mark = mailbox.SpareRoomMark.Box.Bounds;
+            Assert.True(mailbox.SpareRoomMark.IsLive, $"{window}");
+            Assert.True(mark.Top < row.Bottom && mark.Bottom > takeAll.Top, $"{window}: {mark}");
 
             // An empty tab keeps the same frame, bare, its words in the middle.
             game.Tap(mailbox._tabList.GetTabButton(1)!.Node);
             game.RunFrames(3);
             Assert.True(mailbox._emptyInfo.IsActive);
             Assert.Equal(frame, mailbox.ListFrame.Box.Bounds);
-            Assert.DoesNotContain(mailbox.EmptyPlaces.Children, place => place.IsLive);
+            Assert.False(mailbox.SpareRoomMark.IsLive);
         }
     }
 

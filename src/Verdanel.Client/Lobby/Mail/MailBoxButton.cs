@@ -136,21 +136,33 @@ public sealed class MailBoxButton : CustomLayoutItem
         return text;
     }
 
+    // The sender's mark stands on a medal; the gift, its count and its time left share a well between the title and
+    // the way to take it, so that the row reads from who sent it through what it holds to taking it.
     protected override Node Layout() =>
         Row(
                 Space.Medium,
-                Stack(
+                Medal(
+                    68,
+                    Stack(
                         AtlasIcon(60, TextureAtlasManager.KIND.HERO_PIECE).As(out _portraitSender).Hidden(),
-                        Icon(Symbol.Crown, 52).As(out _portraitAdmin)
+                        Icon(Symbol.Crown, 44).As(out _portraitAdmin)
                     )
-                    .Size(64, 64),
+                ),
                 Column(Space.None, Strong(out _Title).Shrinking(), Caption(out _fromNickname).Shrinking()).Grow(),
                 Row(
-                        Space.Small,
+                        Space.Medium,
                         Stack().As(out _object).Size(IconSize.Small),
-                        Column(Space.None, Strong(out _giftCount), RemainingTime()).Width(130)
+                        Column(
+                                Space.Tiny,
+                                Strong(out _giftCount),
+                                Row(Space.Tiny, Icon(Symbol.Hourglass, 18).Faded(0.8f), RemainingTime())
+                            )
+                            .Grow()
                     )
+                    .Pad(Space.Small, Space.Tiny)
+                    .Skinned(Skin.Well)
                     .As(out _giftItem)
+                    .Width(300)
                     .Hidden(),
                 PlainButton(out ReceiveButton, "{Mailbox_Receive}").Width(140)
             )

@@ -18,8 +18,8 @@ partial class MailBoxPanel
 
     public Node ListFrame = null!;
 
-    /// <summary>The faint places that a short tab's frame holds past its last letter.</summary>
-    public Node EmptyPlaces = null!;
+    /// <summary>The faint envelope that stands in a short tab's spare room, under its last letter.</summary>
+    public Node SpareRoomMark = null!;
 
     protected override Node Layout()
     {
@@ -42,24 +42,31 @@ partial class MailBoxPanel
                             }
                         )
                         .As(out _tabList)
-                        .Width(200)
+                        .Width(230)
                         .Stretch(),
-                    // The frame keeps one height on every tab, down to the foot on the last whole letter that the
-                    // room holds, so that its foot never jumps from tab to tab nor leaves a strip over the meadow;
-                    // a short tab shows its spare places faint, an empty one its words in the middle, and the way
-                    // to take them all stands in the frame's own foot.
+                    // The frame reaches the foot of its room on every tab, its letters growing a little so that
+                    // whole ones fill it; a short tab shows a faint envelope in its spare room, an empty one its words
+                    // in the middle, and the way to take them all stands in the frame's own foot.
                     Column(
                             0,
-                            Panel(
+                            OrnatePanel(
                                     ScrollList(
                                             Column(LineGap)
                                                 .Pad(Space.Tiny)
                                                 .Pooled(out _itemlList, TemplateOf<MailBoxButton>())
                                         )
                                         .Wire(out scroll)
-                                        .Backed(Column(out EmptyPlaces, LineGap).Pad(Space.Tiny).Untouchable())
+                                        .Backed(
+                                            Stack(
+                                                    Icon(Symbol.Mail, SpareMarkSize)
+                                                        .Faded(0.16f)
+                                                        .At(Anchor.Top)
+                                                        .As(out SpareRoomMark)
+                                                )
+                                                .Untouchable()
+                                        )
                                         .Overlay(
-                                            EmptyNotice("{Mailbox_Empty}", Symbol.Mail).As(out _emptyInfo).Hidden()
+                                            EmptyNotice("{Mailbox_Empty}", Symbol.Mail, 144).As(out _emptyInfo).Hidden()
                                         ),
                                     Hairline(),
                                     Row(
@@ -68,6 +75,7 @@ partial class MailBoxPanel
                                         MainButton(out ReceiveAllButton, "{Mailbox_ReceiveAll}").Width(220)
                                     )
                                 )
+                                .Grow()
                                 .Stretch()
                                 .As(out ListFrame)
                         )

@@ -67,57 +67,50 @@ public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
         UpdateAlarm();
     }
 
+    /// <summary>The faint envelope's size in a short tab's spare room.</summary>
+    const float SpareMarkSize = 120;
+
+    /// <summary>The height that each letter takes, so that whole letters fill the frame from its top to its foot.</summary>
+    public float RowHeight { get; private set; } = MailBoxButton.Height;
+
+    /// <summary>How many letters the frame holds whole, which is as many as it shows before it scrolls.</summary>
+    public int WholeRows { get; private set; }
+
     protected override void OnLateUpdate()
     {
-        FittedListFrame.Fit(
-            ListFrame,
-            _mailBoxDialog.Scroll.Node,
-            _itemlList.Node,
-            ListRoom.Box.Size.Y,
-            MailBoxButton.Height + LineGap,
-            2 * Space.Tiny - LineGap,
-            keepsRoom: true
-        );
-        ShowEmptyPlaces();
+        FillWithWholeRows();
+        ShowSpareRoom();
     }
 
-    /// <summary>How many letters the frame holds whole from its top, which is as many places as a short tab shows.</summary>
-    public int WholeRows =>
-        (int)
-            MathF.Max(
-                0,
-                MathF.Floor(
-                    (_mailBoxDialog.Scroll.Node.Box.Height - 2 * Space.Tiny + LineGap + 0.5f)
-                        / (MailBoxButton.Height + LineGap)
-                )
-            );
-
-    // A short tab shows the places that its frame holds past its last letter, faint, so that the frame reads as a box
-    // with room to spare; a tab that scrolls, or holds nothing and says so, shows none.
-    void ShowEmptyPlaces()
+    // The frame reaches its room's foot whatever the window's height, so its letters share the room: as many whole
+    // ones as fit at their least height, each grown by an equal part of what is left.
+    void FillWithWholeRows()
     {
-        var view = _mailBoxDialog.Scroll.Node;
-        var rows = _itemlList.Node.Children.Where(row => row.IsLive).ToList();
-        var count = rows.Count == 0 || _emptyInfo.IsActive ? 0 : Math.Max(0, WholeRows - rows.Count);
-        var places = EmptyPlaces.Children.ToList();
-        for (var i = count; i < places.Count; i++)
-            places[i].DestroyNow();
-        for (var i = places.Count; i < count; i++)
-            EmptyPlaces.AddChild(
-                Plate(Skin.Flat).Colored(Palette.Raised.WithAlpha(0.45f)).Height(MailBoxButton.Height).Stretch()
-            );
-        if (count == 0 || EmptyPlaces.Get<LayoutGroup>() is not { } column)
+        var room = _mailBoxDialog.Scroll.Node.Box.Height - 2 * Space.Tiny + LineGap;
+        if (room <= 0)
             return;
-        // The places stand where the next letters would, as wide as the letters beside the bar.
-        var (room, first) = (view.Box.Bounds, rows[0].Box.Bounds);
-        var padding = new Insets(
-            MathF.Max(0, first.X - room.X),
-            Space.Tiny + rows.Count * (MailBoxButton.Height + LineGap),
-            MathF.Max(0, room.Right - first.Right),
-            0
-        );
-        if (column.Padding != padding)
-            column.Padding = padding;
+        WholeRows = Math.Max(1, (int)MathF.Floor(room / (MailBoxButton.Height + LineGap)));
+        RowHeight = MathF.Floor(room / WholeRows - LineGap);
+        foreach (var row in _itemlList.Node.Children)
+            if (MathF.Abs(row.Box.Height - RowHeight) > 0.5f)
+                row.Box.Height = RowHeight;
+    }
+
+    // A short tab shows a faint envelope in the middle of the room under its last letter, so that the frame reads as
+    // a box with room to spare; a tab that fills its frame, or holds nothing and says so, shows none.
+    void ShowSpareRoom()
+    {
+        var rows = _itemlList.Node.Children.Count(row => row.IsLive);
+        var spareRows = rows == 0 || _emptyInfo.IsActive ? 0 : WholeRows - rows;
+        var shown = spareRows > 0 && spareRows * (RowHeight + LineGap) >= SpareMarkSize;
+        SpareRoomMark.IsActive = shown;
+        if (!shown)
+            return;
+        var used = Space.Tiny + rows * (RowHeight + LineGap);
+        var spare = _mailBoxDialog.Scroll.Node.Box.Height - used;
+        var at = new Vector2(0, -(used + (spare - SpareMarkSize) / 2));
+        if (SpareRoomMark.Box.AnchoredPosition != at)
+            SpareRoomMark.Box.AnchoredPosition = at;
     }
 
     protected override void OnDisabled()

@@ -52,8 +52,18 @@ public abstract class TabStrip : Component
         if (tab.Icon is { } image)
             image.SetActive((image.Sprite = icon) is not null);
         tab.Button.Clicked.Add(() => onClick(index));
+        if (VerticalTabButton)
+            KeepDotsInside(tab);
         ShowSelected(tab, false);
         return tab;
+    }
+
+    // Stacked tabs touch, so a dot on a tab's corner would sit on the seam with the tab above and read as its mark:
+    // there it stands inside its own tab, at the middle of its right end.
+    static void KeepDotsInside(TabButton tab)
+    {
+        foreach (var dot in new[] { tab.RedAlarmImage, tab.GreenAlarmImage })
+            dot?.Node.Box.AnchorTo(Anchor.Right, new(-Space.Small, 0));
     }
 
     /// <summary>A locked tab tells the player why it refuses.</summary>
