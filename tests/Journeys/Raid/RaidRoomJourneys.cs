@@ -134,6 +134,35 @@ public sealed class RaidRoomJourneys
         return game.WaitFor<RaidGameReadyPanel>();
     }
 
+    // The room that the bench times. A message left open over it blurred it, and then each push drew the whole window.
+    [Fact]
+    public void A_neighbours_moves_pushed_into_a_full_room_open_nothing_over_it_and_change_only_part_of_the_window()
+    {
+        using var game = TestGame.InLobby();
+        var seated = game.ShowNeighboursRoom("Peregrin");
+        var list = new DrawList();
+        var shares = new List<float>();
+        for (var push = 0; push < 30; push++)
+        {
+            game.TurnGuestsHeroes(seated);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                game.RunFrames(1);
+                Canvas.PaintAll(list);
+                if (PictureChanges.MustDraw(list) && push >= 10)
+                    shares.Add(PictureChanges.ChangedShare);
+            }
+        }
+
+        var room = RaidGameReadyPanel.Instance.RaidSelectedHeroList;
+        Assert.Equal(3, room.GetRaidSelectedHeroDataByNickname("Peregrin").Count);
+        Assert.Empty(TestDialogs.Messages);
+        Assert.Null(Canvas.BlurBeneathLayer);
+        Assert.NotEmpty(shares);
+        // The window draws a frame in its rectangles only when they cover at most half of it.
+        Assert.True(shares.Max() <= 0.5f, $"changed shares: {string.Join(", ", shares)}");
+    }
+
     [Fact]
     public void A_host_alone_leaves_without_a_question_and_the_room_is_gone()
     {
