@@ -11,11 +11,13 @@ partial class SummonButton
     );
 
     protected override Node Layout() =>
-        Card(
+        OrnateCard(
                 Stack(
                         Glow(132, Palette.Highlight),
                         Icon((Sprite?)null, 112).As(out SummonImage),
-                        Attacher(out SummonTempleFirstProductTipAttacher, FirstSummonTip).At(Anchor.Top)
+                        // Inside the card's rim, over the glow, never pressed against the card's edge.
+                        Attacher(out SummonTempleFirstProductTipAttacher, FirstSummonTip)
+                            .At(Anchor.Top, 0, -Space.Small)
                     )
                     // Low enough that an event's banner above the cards passes under the temple's island.
                     .Height(112),

@@ -77,6 +77,13 @@ partial class SummonTemplePanel
     /// <summary>The greeting rises a little into the gap under the title bar, clear of the temple's dome.</summary>
     const float GreetingLift = Space.Small;
 
+    /// <summary>Keeps the greeting and the summons where the painting has them, also after the window changes shape.</summary>
+    void PlaceOnPainting()
+    {
+        PlaceGreeting();
+        PlaceCards();
+    }
+
     /// <summary>Keeps the greeting over the temple as the painting grows to cover a taller window.</summary>
     void PlaceGreeting() =>
         GreetingScript.Node.Box.AnchoredPosition = new(TempleX * Theme.PaintingGrowth(), GreetingLift);
@@ -94,12 +101,18 @@ partial class SummonTemplePanel
         var growth = Theme.PaintingGrowth();
         SummonCards.Box.Pivot = new(0.5f, 0);
         SummonCards.LocalScale = new(growth, growth, 1);
+        // An event's banner stands over its cards, so that pair is drawn a little smaller to end under the island.
+        SummonButtonGroupListItemTimeEvent.Node.Box.Pivot = new(0.5f, 0);
+        SummonButtonGroupListItemTimeEvent.Node.LocalScale = new(EventFit, EventFit, 1);
         // The cards' room is centred half the side column and its gap right of the window's middle; what it holds is
         // drawn larger about that middle, so the step toward the temple is made in its own, smaller units.
         var toTemple = (TempleX * growth - (SideWidth + Space.Large) / 2) / growth;
         SummonButtonGroupTileList.Box.AnchoredPosition = new(toTemple, CardsLift);
         SummonButtonGroupListItemTimeEvent.Node.Box.AnchoredPosition = new(toTemple, CardsLift);
     }
+
+    /// <summary>How much smaller the cards under an event's banner stand than the others.</summary>
+    const float EventFit = 0.88f;
 
     // One line each: a long event's words shrink rather than wrap inside the pill.
     static Node Banner(out Node container, out CustomText text, out Node leftTimeContainer, out CustomText leftTime) =>

@@ -80,8 +80,8 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
             })
             .WhileEnabled(this);
         ShowProbabilityInfoPopupButton.Clicked.Watch(OnClickShowProbabilityInfoPopup).WhileEnabled(this);
-        PlaceGreeting();
-        PlaceCards();
+        PlaceOnPainting();
+        Screen.Resized.Watch(_ => PlaceOnPainting()).WhileEnabled(this);
         GreetingScript.Init("SummonTemple", "Salutation");
         OnClickTab("");
         PanelLayerManager.FocusHandler += OnFocus;

@@ -84,6 +84,10 @@ partial class Theme
     /// <summary>A raised column inside a panel.</summary>
     public static Node Card(params ReadOnlySpan<Nodes> children) => Framed(Skin.Card, Space.Medium, children);
 
+    /// <summary>A card with the gilded corners of an ornate panel: an offer that a screen is about.</summary>
+    public static Node OrnateCard(params ReadOnlySpan<Nodes> children) =>
+        Framed(Skin.OrnatePanel, Space.Medium, children);
+
     /// <summary>A sunken column inside a panel, for a list or a description.</summary>
     public static Node Well(params ReadOnlySpan<Nodes> children) => Framed(Skin.Well, Space.Medium, children);
 
