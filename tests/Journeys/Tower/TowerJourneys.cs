@@ -502,6 +502,12 @@ public sealed class TowerJourneys
             Assert.True(info.FriendContainer.IsLive);
             Assert.True(Inside(card, friend), $"The floor's friend {friend} stands outside its card {card}.");
             Assert.True(info.RewardContainer.Box.Bounds.Right < friend.Left, "The friend stands over the rewards.");
+            // The words of the row keep to one line each beside three rewards and the friend.
+            var words = info
+                .RewardContainer.Parent!.Subtree()
+                .Select(node => node.Get<Verdanel.Engine.UI.Text>())
+                .OfType<Verdanel.Engine.UI.Text>();
+            Assert.All(words.Where(text => text.Node.IsLive), text => Assert.Equal(1, text.LineCount));
             Assert.Empty(Inspection.Faults());
         }
         finally

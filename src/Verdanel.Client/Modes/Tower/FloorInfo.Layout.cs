@@ -43,6 +43,10 @@ partial class FloorInfo
 
     public MagicTowerRenderTexturePanel MagicTowerRenderTexturePanel = null!;
 
+    // The friend beside the rewards: a small face and a name of a set width, so that the row holds three rewards too.
+    const float FriendFace = 36;
+    const float FriendNameWidth = 64;
+
     protected override Node Layout() =>
         Stack(
                 Column(
@@ -50,10 +54,17 @@ partial class FloorInfo
                         // The floor's god beside its title, what the god does and the foes' power.
                         Row(
                                 Space.Medium,
-                                Stack()
-                                    .Size(IconSize.Small)
-                                    .As(out EnemyGodContainer)
-                                    .Overlay(Rays(0).Inset(-0.5f).As(out EffectFindGod).Untouchable().Hidden()),
+                                // A god not shown yet (a floor out of reach, or before its reveal) leaves its
+                                // sunken slot with a padlock, not a bare gap before the title.
+                                Stack(
+                                        Plate(Skin.Well).Fill(),
+                                        Icon(Symbol.Lock, 28).Faded(0.6f),
+                                        Stack()
+                                            .Size(IconSize.Small)
+                                            .As(out EnemyGodContainer)
+                                            .Overlay(Rays(0).Inset(-0.5f).As(out EffectFindGod).Untouchable().Hidden())
+                                    )
+                                    .Size(IconSize.Small),
                                 Column(
                                         Space.Tiny,
                                         Row(
@@ -109,18 +120,19 @@ partial class FloorInfo
                             .Stretch(),
                         // The rewards, named at their left, and the friend who reached the floor last beside them,
                         // under words of its own.
+                        // Each keeps to one line: a long nickname ends in an ellipsis.
                         Row(
-                                Space.Medium,
-                                Caption("{MagicTower_Rewards}").Colored(Palette.Muted),
+                                Space.Small,
+                                Caption("{MagicTower_Rewards}").Colored(Palette.Muted).Shrinking(),
                                 Row(Space.Tiny).As(out RewardContainer).Height(IconSize.Small.Y),
                                 Spacer(),
                                 Column(
                                         Space.Tiny,
-                                        Caption("{MagicTower_ReachedBy}").Colored(Palette.Muted),
+                                        Caption("{MagicTower_ReachedBy}").Colored(Palette.Muted).Shrinking(),
                                         Row(
                                             Space.Small,
-                                            Make(out FriendMasterIcon).Size(IconSize.Tiny),
-                                            Label(out FriendNickname).Outlined().Shrinking().MaxWidth(72)
+                                            Make(out FriendMasterIcon).Size(FriendFace),
+                                            Label(out FriendNickname).Outlined().CutShort().Width(FriendNameWidth)
                                         )
                                     )
                                     .As(out FriendContainer)

@@ -63,6 +63,15 @@ sealed class TowerExhibits() : FeatureExhibits("tower")
             {
                 Seconds = 1,
             },
+            // A floor that a friend reached last names the friend beside its rewards.
+            OnTower(
+                "MagicTowerPanel-friend",
+                TowerStock.Climbed(0),
+                _ => MagicTowerPanel.Instance.Rows.First(row => row.Friends.Count > 0).OnClick()
+            ) with
+            {
+                Seconds = 1,
+            },
             OnTower("MagicTowerFriendTooltip", TowerStock.Climbed(0), ShowFriends) with
             {
                 Seconds = 1,
