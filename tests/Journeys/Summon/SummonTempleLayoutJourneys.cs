@@ -17,7 +17,8 @@ public sealed class SummonTempleLayoutJourneys : IDisposable
     static SummonTemplePanel Temple => SummonTemplePanel.Instance;
 
     // With Heroes chosen, the starfall's tab wears its event's mark but nothing that a chosen tab wears; on its own tab
-    // the starfall's banner and cards stay under the temple's island, inside the window.
+    // the summons fill the stage beside the side column, and on its own tab the starfall's banner and cards stay under
+    // the temple's island, inside the window.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -40,6 +41,13 @@ public sealed class SummonTempleLayoutJourneys : IDisposable
                 .Any(node => node.Get<Image>() is { } image && image.Sprite == selection);
             Assert.False(lit && i != 0, $"The tab {tab.EventValue} is lit as if chosen");
         }
+
+        // The pair fills the stage right of the side column, leaving neither side of it a bare sky.
+        var side = Temple.SummonTempleMileageReward2_.Node.Box.Bounds;
+        var cards = CardBounds();
+        var (from, to) = (cards.Min(card => card.X), cards.Max(card => card.Right));
+        Assert.InRange(from - side.Right, 0, BareSky);
+        Assert.InRange(Screen.CanvasSize.X / 2 - to, 0, BareSky);
 
         game.Tap("PremiumTempleTab");
         game.RunSeconds(0.5);
@@ -71,6 +79,9 @@ public sealed class SummonTempleLayoutJourneys : IDisposable
 
         Assert.Equal(fresh, CardBounds());
     }
+
+    /// <summary>The most sky that may stand bare beside the summons, in the window's units.</summary>
+    const float BareSky = 160;
 
     static Rect[] CardBounds() => [.. Temple.GroupItems[0].SummonButtons.Select(button => button.Node.Box.Bounds)];
 

@@ -13,14 +13,14 @@ partial class SummonButton
     protected override Node Layout() =>
         OrnateCard(
                 Stack(
-                        Glow(132, Palette.Highlight),
-                        Icon((Sprite?)null, 112).As(out SummonImage),
-                        // Inside the card's rim, over the glow, never pressed against the card's edge.
-                        Attacher(out SummonTempleFirstProductTipAttacher, FirstSummonTip)
-                            .At(Anchor.Top, 0, -Space.Small)
+                        Stack(Glow(132, Palette.Highlight), Icon((Sprite?)null, 112).As(out SummonImage))
+                            .Size(112)
+                            .AlignSelf(Anchor.Bottom),
+                        // Over the strip above the picture, clear of both the card's rim and what it shows.
+                        Attacher(out SummonTempleFirstProductTipAttacher, FirstSummonTip).At(Anchor.Top)
                     )
                     // Low enough that an event's banner above the cards passes under the temple's island.
-                    .Height(112),
+                    .Height(126),
                 Heading(out DescriptionText).Centered().Shrinking(),
                 Caption(out SummonCountText).Centered(),
                 Caption(out FreeSummonRemainTimeText).Colored(Palette.Time).Centered().Shrinking(),

@@ -93,8 +93,9 @@ partial class SummonTemplePanel
 
     /// <summary>
     /// The summons stand near the window's foot and grow with the painting on a taller window, as far as the sky under
-    /// the temple's island lets them, so that they never stand small under a bare sky. Their pair is centred under
-    /// the temple, not under the room right of the side column.
+    /// the temple's island lets them, so that they never stand small under a bare sky. Their pair widens to fill the
+    /// room right of the side column, clear of the menu's button, and stands centred in it, so that neither side of the
+    /// stage is left bare.
     /// </summary>
     void PlaceCards()
     {
@@ -104,11 +105,32 @@ partial class SummonTemplePanel
         // An event's banner stands over its cards, so that pair is drawn a little smaller to end under the island.
         SummonButtonGroupListItemTimeEvent.Node.Box.Pivot = new(0.5f, 0);
         SummonButtonGroupListItemTimeEvent.Node.LocalScale = new(EventFit, EventFit, 1);
-        // The cards' room is centred half the side column and its gap right of the window's middle; what it holds is
-        // drawn larger about that middle, so the step toward the temple is made in its own, smaller units.
-        var toTemple = (TempleX * growth - (SideWidth + Space.Large) / 2) / growth;
-        SummonButtonGroupTileList.Box.AnchoredPosition = new(toTemple, CardsLift);
-        SummonButtonGroupListItemTimeEvent.Node.Box.AnchoredPosition = new(toTemple, CardsLift);
+
+        // The room is in the window's units; what the pair holds is drawn larger by the growth.
+        var canvas = Screen.CanvasSize.X;
+        var (left, right) = (-canvas / 2 + Space.Large + SideWidth + Space.Large, canvas / 2 - MenuButtonRoom);
+        _cardWidth = MathF.Min(MostCardWidth, ((right - left) / growth - Space.Large) / 2);
+        foreach (var item in _groupItems)
+            FitCards(item);
+        FitCards(SummonButtonGroupListItemTimeEvent.summonButtonGroupListItem);
+        // The cards' own room is centred half the side column and its gap right of the window's middle.
+        var toMiddle = ((left + right) / 2 - (SideWidth + Space.Large) / 2) / growth;
+        SummonButtonGroupTileList.Box.AnchoredPosition = new(toMiddle, CardsLift);
+        SummonButtonGroupListItemTimeEvent.Node.Box.AnchoredPosition = new(toMiddle, CardsLift);
+    }
+
+    /// <summary>How wide a summon's card stands at most, so that its picture and words do not float in a bare plate.</summary>
+    const float MostCardWidth = 360;
+
+    /// <summary>The room at the window's right edge beside the summons, where the menu's button stands.</summary>
+    const float MenuButtonRoom = 72;
+
+    float _cardWidth = SummonButton.Width;
+
+    void FitCards(SummonButtonGroupListItem item)
+    {
+        foreach (var button in item.SummonButtons)
+            button.Node.Box.Width = _cardWidth;
     }
 
     /// <summary>How much smaller the cards under an event's banner stand than the others.</summary>

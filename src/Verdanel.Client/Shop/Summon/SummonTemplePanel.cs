@@ -248,6 +248,7 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
                 Make(out SummonButtonGroupListItem made).Named($"Pair{_groupItems.Count}")
             );
             _groupItems.Add(made);
+            FitCards(made);
         }
         _groupItems[k].Node.IsActive = true;
         return _groupItems[k];
