@@ -64,6 +64,35 @@ public sealed class EquipmentInventoryTests : WorldTest
         Assert.Empty(Indices(await wren.Post("/user-login", wren.Ticket())));
     }
 
+    [Fact]
+    public async Task A_bonus_time_far_beyond_what_a_timer_holds_ends_on_its_day_and_a_near_one_still_ends_on_time()
+    {
+        var wren = await Player();
+        World.With(
+            "Wren",
+            player =>
+            {
+                player.State<BonusTimes>().Times.Add(new("StudyHour", Now.AddDays(60)));
+                player.State<BonusTimes>().Times.Add(new("GoldenHour", Now.AddMinutes(1)));
+            }
+        );
+        // The next login arms the world's wake for each of them.
+        await wren.Post("/user-login", wren.Ticket());
+        await wren.Listen();
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal("GoldenHour", (await wren.Await("RemoveBonusTime")).Text("Index"));
+
+        Clock.Advance(TimeSpan.FromDays(60) - TimeSpan.FromMinutes(2));
+        Assert.Equal(
+            ["StudyHour"],
+            World.With("Wren", player => player.State<BonusTimes>().Times.Select(time => time.Index).ToArray())
+        );
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal("StudyHour", (await wren.Await("RemoveBonusTime")).Text("Index"));
+        Assert.Empty(World.With("Wren", player => player.State<BonusTimes>().Times));
+    }
+
     static string[] Indices(System.Text.Json.Nodes.JsonNode account) =>
         [.. account.At("BonusTimes").AsArray().Select(time => time!.Text("Index"))];
 

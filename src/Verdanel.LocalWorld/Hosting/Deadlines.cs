@@ -16,6 +16,10 @@ sealed class Deadlines : IDisposable
     // A moment that has passed by the time it is armed is reached this much later, so that nothing spins.
     static readonly TimeSpan Least = TimeSpan.FromSeconds(1);
 
+    // The longest a timer can wait. A later moment is waited for in such steps: each wake finds nothing due yet and
+    // arms the timer again for what is left.
+    static readonly TimeSpan Longest = TimeSpan.FromMilliseconds(uint.MaxValue - 1);
+
     static readonly Deadline[] All = [.. Subclasses<Deadline>.All.Select(Subclasses<Deadline>.Create)];
 
     readonly World world;
@@ -39,7 +43,12 @@ sealed class Deadlines : IDisposable
                 return;
             armedFor = at;
             var wait = at - world.Options.Clock.GetUtcNow().UtcDateTime;
-            timer.Change(wait > Least ? wait : Least, Timeout.InfiniteTimeSpan);
+            timer.Change(
+                wait < Least ? Least
+                    : wait > Longest ? Longest
+                    : wait,
+                Timeout.InfiniteTimeSpan
+            );
         }
     }
 
