@@ -91,12 +91,16 @@ sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent
         {
             TemporaryAccountPassword = password,
             HasNeighbours = true,
-            FirstResourceVersion = NewestVersionDownloaded() + 1,
+            FirstResourceVersion = LowestVersionFor(content),
             Log = Log.Info,
             LogError = Log.Error,
         };
 
-    // A world whose folder was deleted must not offer a version that the client believes it has.
+    // A world whose folder was deleted or replaced must not offer a version that the client believes it has, unless
+    // the client has every file of it already.
+    int LowestVersionFor(BuiltContent content) =>
+        NewestVersionDownloaded() is var held && content.IsWhollyIn(downloads) ? Math.Max(held, 1) : held + 1;
+
     int NewestVersionDownloaded() =>
         Directory.Exists(downloads)
             ? Directory

@@ -19,7 +19,10 @@ public sealed record WorldOptions(string Folder, BuiltContent Content)
     /// <summary>Whether the few players of <see cref="Neighbours"/> live in the world, and meet each newcomer.</summary>
     public bool HasNeighbours { get; init; }
 
-    /// <summary>The version of the first content that the folder serves; it must not be below what a client holds.</summary>
+    /// <summary>
+    /// The lowest version that the folder serves, for its first content and after what it served before: above what a
+    /// client holds, unless the client holds these very files.
+    /// </summary>
     public int FirstResourceVersion { get; init; } = 1;
 
     /// <summary>With this password an unknown account name is registered as it signs in. Empty for none.</summary>

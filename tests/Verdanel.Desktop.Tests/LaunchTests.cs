@@ -1,3 +1,4 @@
+using Verdanel.Client.Boot;
 using Verdanel.Client.Net;
 using Verdanel.Client.Platform;
 
@@ -74,6 +75,41 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal((32, password), (password.Length, BuildSettings.Current.AccountPassword));
         Assert.True(Directory.Exists(Path.Combine(DataFolder.Root, "world", "content", "8")));
+    }
+
+    // A world folder set back or brought from elsewhere may name other files by the version that the player holds.
+    [Theory]
+    [InlineData(true, 2, new[] { "theme/sheet" })]
+    [InlineData(false, 1, new string[0])]
+    public async Task A_player_whose_downloads_differ_from_the_world_s_content_gets_a_version_that_fetches_what_differs(
+        bool pictureIsStale,
+        int servedVersion,
+        string[] fetched
+    )
+    {
+        using (var first = new LocalServers(_ => TestContent.Built, accountPassword: null))
+            await Start(first);
+        var record = Path.Combine(DataFolder.Root, "world", "content", PatchList.FileName);
+        foreach (var file in PatchList.TryParse(File.ReadAllText(record))!.Files)
+        {
+            var held = PatchFiles.LocalPath(file.FilePath)!;
+            Directory.CreateDirectory(Path.GetDirectoryName(held)!);
+            File.WriteAllBytes(held, []);
+            var crc = pictureIsStale && file.FilePath == "theme/sheet" ? file.Crc + 1 : file.Crc;
+            File.WriteAllText(held + ".crc", $"{crc}");
+        }
+        PatchFiles.WriteVersion(1, fullOrTableOnly: true);
+
+        using var second = new LocalServers(_ => TestContent.Built, accountPassword: null);
+        await Start(second);
+
+        var served = PatchList.TryParse(File.ReadAllText(record))!;
+        Assert.Equal(servedVersion, served.Version);
+        Assert.True(Directory.Exists(Path.Combine(DataFolder.Root, "world", "content", $"{servedVersion}")));
+        Assert.Equal(
+            fetched,
+            served.Files.Where(file => AutoUpdateManager.IsToBeFetched(file, true, 1)).Select(file => file.FilePath)
+        );
     }
 
     [Fact]

@@ -22,13 +22,18 @@ public sealed class BuiltContent(string folder)
     /// Brings a content server's folder up to this build. The folder remembers what it served before, so the version
     /// rises with every change, also with a change back.
     /// </summary>
-    /// <param name="firstVersion">The version of an empty folder. Clients ignore files older than their own version.</param>
+    /// <param name="firstVersion">
+    /// The lowest version that it may serve, also after what it served before. Clients ignore files older than their
+    /// own version, so a client that holds other files under this version or a later one would take them for these.
+    /// </param>
     public PublishedContent Publish(string serverFolder, int firstVersion = 1)
     {
         using var turn = new Turn(serverFolder);
         var record = Path.Combine(serverFolder, FileList.FileName);
         var built = FileList.Load(FileListPath);
         var list = File.Exists(record) ? built.After(FileList.Load(record)) : built.AllAt(firstVersion);
+        if (list.Version < firstVersion)
+            list = built.AllAt(firstVersion);
         var published = new PublishedContent(list.Version, Path.Combine(serverFolder, $"{list.Version}"));
 
         Directory.CreateDirectory(serverFolder);
@@ -45,6 +50,20 @@ public sealed class BuiltContent(string folder)
                 older.Delete(recursive: true);
         return published;
     }
+
+    /// <summary>
+    /// Whether a client's downloads hold every file of this build: each beside the checksum that the list gives it, as
+    /// a client keeps them.
+    /// </summary>
+    public bool IsWhollyIn(string downloads) =>
+        FileList
+            .Load(FileListPath)
+            .Files.All(file =>
+                Path.Combine(downloads, file.Path) is var held
+                && File.Exists(held)
+                && File.Exists(held + ".crc")
+                && File.ReadAllText(held + ".crc") == $"{file.Crc}"
+            );
 
     /// <summary>Whether its list names exactly its deflated files, at their sizes, as a content server must serve them.</summary>
     internal bool HoldsTogether()
