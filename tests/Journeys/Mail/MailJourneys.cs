@@ -57,17 +57,12 @@ public sealed class MailJourneys
                 face.X <= dot.X && dot.Right <= face.Right && face.Y <= dot.Y && dot.Top <= face.Top,
                 $"{window}: {dot} outside {face}"
             );
-            // The spare room under the one letter holds the faint envelope, clear of the letter and the foot.
-            var mark = mailbox.SpareRoomMark.Box.Bounds;
-            Assert.True(mailbox.SpareRoomMark.IsLive, $"{window}");
-            Assert.True(mark.Top < row.Bottom && mark.Bottom > takeAll.Top, $"{window}: {mark}");
 
             // An empty tab keeps the same frame, bare, its words in the middle.
             game.Tap(mailbox._tabList.GetTabButton(1)!.Node);
             game.RunFrames(3);
             Assert.True(mailbox._emptyInfo.IsActive);
             Assert.Equal(frame, mailbox.ListFrame.Box.Bounds);
-            Assert.False(mailbox.SpareRoomMark.IsLive);
         }
     }
 

@@ -18,9 +18,6 @@ partial class MailBoxPanel
 
     public Node ListFrame = null!;
 
-    /// <summary>The faint envelope that stands in a short tab's spare room, under its last letter.</summary>
-    public Node SpareRoomMark = null!;
-
     protected override Node Layout()
     {
         ScrollView scroll = null!;
@@ -45,8 +42,8 @@ partial class MailBoxPanel
                         .Width(230)
                         .Stretch(),
                     // The frame reaches the foot of its room on every tab, its letters growing a little so that
-                    // whole ones fill it; a short tab shows a faint envelope in its spare room, an empty one its words
-                    // in the middle, and the way to take them all stands in the frame's own foot.
+                    // whole ones fill it; a short tab's letters stand at its top, an empty one's words in the middle,
+                    // and the way to take them all stands in the frame's own foot.
                     Column(
                             0,
                             OrnatePanel(
@@ -56,15 +53,6 @@ partial class MailBoxPanel
                                                 .Pooled(out _itemlList, TemplateOf<MailBoxButton>())
                                         )
                                         .Wire(out scroll)
-                                        .Backed(
-                                            Stack(
-                                                    Icon(Symbol.Mail, SpareMarkSize)
-                                                        .Faded(0.16f)
-                                                        .At(Anchor.Top)
-                                                        .As(out SpareRoomMark)
-                                                )
-                                                .Untouchable()
-                                        )
                                         .Overlay(
                                             EmptyNotice("{Mailbox_Empty}", Symbol.Mail, 144).As(out _emptyInfo).Hidden()
                                         ),

@@ -67,9 +67,6 @@ public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
         UpdateAlarm();
     }
 
-    /// <summary>The faint envelope's size in a short tab's spare room.</summary>
-    const float SpareMarkSize = 120;
-
     /// <summary>The height that each letter takes, so that whole letters fill the frame from its top to its foot.</summary>
     public float RowHeight { get; private set; } = MailBoxButton.Height;
 
@@ -79,7 +76,6 @@ public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
     protected override void OnLateUpdate()
     {
         FillWithWholeRows();
-        ShowSpareRoom();
     }
 
     // The frame reaches its room's foot whatever the window's height, so its letters share the room: as many whole
@@ -94,23 +90,6 @@ public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
         foreach (var row in _itemlList.Node.Children)
             if (MathF.Abs(row.Box.Height - RowHeight) > 0.5f)
                 row.Box.Height = RowHeight;
-    }
-
-    // A short tab shows a faint envelope in the middle of the room under its last letter, so that the frame reads as
-    // a box with room to spare; a tab that fills its frame, or holds nothing and says so, shows none.
-    void ShowSpareRoom()
-    {
-        var rows = _itemlList.Node.Children.Count(row => row.IsLive);
-        var spareRows = rows == 0 || _emptyInfo.IsActive ? 0 : WholeRows - rows;
-        var shown = spareRows > 0 && spareRows * (RowHeight + LineGap) >= SpareMarkSize;
-        SpareRoomMark.IsActive = shown;
-        if (!shown)
-            return;
-        var used = Space.Tiny + rows * (RowHeight + LineGap);
-        var spare = _mailBoxDialog.Scroll.Node.Box.Height - used;
-        var at = new Vector2(0, -(used + (spare - SpareMarkSize) / 2));
-        if (SpareRoomMark.Box.AnchoredPosition != at)
-            SpareRoomMark.Box.AnchoredPosition = at;
     }
 
     protected override void OnDisabled()

@@ -5,13 +5,14 @@ using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
 
-/// <summary>The mailbox with parcels of every tab, on its first and its boxes' tab, and empty.</summary>
+/// <summary>The mailbox with parcels of every tab, on its first tab, its boxes' tab and a tab of one parcel, and empty.</summary>
 sealed class MailExhibits() : FeatureExhibits("mail")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
             OnMailbox("MailBoxPanel", AWeeksMail, _ => { }),
             OnMailbox("MailBoxPanel-boxes", ARewardsDay, _ => MailBoxPanel.Instance._tabList.SelectTabButton(3)),
+            OnMailbox("MailBoxPanel-short", AWeeksMail, _ => MailBoxPanel.Instance._tabList.SelectTabButton(4)),
             OnMailbox("MailBoxPanel-empty", _ => { }, _ => { }),
         ];
 
