@@ -96,10 +96,13 @@ sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent
             LogError = Log.Error,
         };
 
-    // A world whose folder was deleted or replaced must not offer a version that the client believes it has, unless
-    // the client has every file of it already.
+    // A world whose folder was deleted or replaced must not offer a version that the client believes it has, and the
+    // versions at which its files last changed need not be those of the client's files. So unless the client has every
+    // file already, the world lists them all as new, and the patch tells by their checksums which ones to fetch.
     int LowestVersionFor(BuiltContent content) =>
-        NewestVersionDownloaded() is var held && content.IsWhollyIn(downloads) ? Math.Max(held, 1) : held + 1;
+        NewestVersionDownloaded() is var held && content.IsWhollyIn(downloads)
+            ? Math.Max(held, 1)
+            : Math.Max(held, BuiltContent.VersionServedIn(Path.Combine(folder, "content"))) + 1;
 
     int NewestVersionDownloaded() =>
         Directory.Exists(downloads)

@@ -79,10 +79,12 @@ public sealed class LaunchTests : IDisposable
 
     // A world folder set back or brought from elsewhere may name other files by the version that the player holds.
     [Theory]
-    [InlineData(true, 2, new[] { "theme/sheet" })]
-    [InlineData(false, 1, new string[0])]
+    [InlineData(true, 1, 2, new[] { "theme/sheet" })]
+    [InlineData(true, 5, 6, new[] { "theme/sheet" })]
+    [InlineData(false, 1, 1, new string[0])]
     public async Task A_player_whose_downloads_differ_from_the_world_s_content_gets_a_version_that_fetches_what_differs(
         bool pictureIsStale,
+        int worldVersion,
         int servedVersion,
         string[] fetched
     )
@@ -90,6 +92,11 @@ public sealed class LaunchTests : IDisposable
         using (var first = new LocalServers(_ => TestContent.Built, accountPassword: null))
             await Start(first);
         var record = Path.Combine(DataFolder.Root, "world", "content", PatchList.FileName);
+        // A world that has served more versions than the player has seen, with the same files at the same versions.
+        File.WriteAllText(
+            record,
+            File.ReadAllText(record).Replace("<FileList Version=\"1\"", $"<FileList Version=\"{worldVersion}\"")
+        );
         foreach (var file in PatchList.TryParse(File.ReadAllText(record))!.Files)
         {
             var held = PatchFiles.LocalPath(file.FilePath)!;

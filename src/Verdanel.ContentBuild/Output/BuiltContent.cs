@@ -51,6 +51,12 @@ public sealed class BuiltContent(string folder)
         return published;
     }
 
+    /// <summary>The version that a content server's folder serves; 0 for one that has served none.</summary>
+    public static int VersionServedIn(string serverFolder) =>
+        Path.Combine(serverFolder, FileList.FileName) is var record && File.Exists(record)
+            ? FileList.Load(record).Version
+            : 0;
+
     /// <summary>
     /// Whether a client's downloads hold every file of this build: each beside the checksum that the list gives it, as
     /// a client keeps them.
