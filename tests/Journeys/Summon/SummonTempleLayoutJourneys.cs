@@ -18,7 +18,7 @@ public sealed class SummonTempleLayoutJourneys : IDisposable
 
     // With Heroes chosen, the starfall's tab wears its event's mark but nothing that a chosen tab wears; on its own tab
     // the summons fill the stage beside the side column, and on its own tab the starfall's banner and cards stay under
-    // the temple's island, inside the window.
+    // the temple's island, inside the window, their words no smaller than the rest.
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -60,6 +60,18 @@ public sealed class SummonTempleLayoutJourneys : IDisposable
         var view = new Rect(-Screen.CanvasSize / 2, Screen.CanvasSize);
         Assert.True(banner.Top < island.Y, $"The starfall's banner at {banner} meets the island at {island}");
         Assert.True(Holds(view, Temple.SummonButtonGroupListItemTimeEvent.Node.Box.Bounds));
+        // Drawn smaller to fit, its words still read.
+        foreach (
+            var text in Temple
+                .SummonButtonGroupListItemTimeEvent.Node.Subtree(includeInactive: false)
+                .Select(node => node.Get<Text>())
+                .OfType<Text>()
+                .Where(text => text.Value.Length > 0)
+        )
+        {
+            var shown = text.ShownFontSize * text.Node.WorldScale.X / Temple.Node.WorldScale.X;
+            Assert.True(shown >= 12, $"{text.Node.Path} reads at {shown} units");
+        }
     }
 
     [Fact]

@@ -20,7 +20,7 @@ partial class SummonButton
                         Attacher(out SummonTempleFirstProductTipAttacher, FirstSummonTip).At(Anchor.Top)
                     )
                     // Low enough that an event's banner above the cards passes under the temple's island.
-                    .Height(126),
+                    .Height(118),
                 Heading(out DescriptionText).Centered().Shrinking(),
                 Caption(out SummonCountText).Centered(),
                 Caption(out FreeSummonRemainTimeText).Colored(Palette.Time).Centered().Shrinking(),

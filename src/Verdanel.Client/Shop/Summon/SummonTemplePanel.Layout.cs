@@ -88,8 +88,8 @@ partial class SummonTemplePanel
     void PlaceGreeting() =>
         GreetingScript.Node.Box.AnchoredPosition = new(TempleX * Theme.PaintingGrowth(), GreetingLift);
 
-    /// <summary>How far above the window's foot the summons end, clear of the menu's button beside them.</summary>
-    const float CardsLift = Space.Large;
+    /// <summary>How far above the window's foot the summons end; the menu's button stands right of them, not under.</summary>
+    const float CardsLift = Space.Small;
 
     /// <summary>
     /// The summons stand near the window's foot and grow with the painting on a taller window, as far as the sky under
@@ -102,17 +102,23 @@ partial class SummonTemplePanel
         var growth = Theme.PaintingGrowth();
         SummonCards.Box.Pivot = new(0.5f, 0);
         SummonCards.LocalScale = new(growth, growth, 1);
-        // An event's banner stands over its cards, so that pair is drawn a little smaller to end under the island.
+        // An event's banner stands over its cards, so that pair is drawn a little smaller to end under the island, but
+        // never so small that its words fall under the smallest size that reads.
+        var eventFit = MathF.Max(EventFit, 1 / growth);
         SummonButtonGroupListItemTimeEvent.Node.Box.Pivot = new(0.5f, 0);
-        SummonButtonGroupListItemTimeEvent.Node.LocalScale = new(EventFit, EventFit, 1);
+        SummonButtonGroupListItemTimeEvent.Node.LocalScale = new(eventFit, eventFit, 1);
 
         // The room is in the window's units; what the pair holds is drawn larger by the growth.
         var canvas = Screen.CanvasSize.X;
         var (left, right) = (-canvas / 2 + Space.Large + SideWidth + Space.Large, canvas / 2 - MenuButtonRoom);
-        _cardWidth = MathF.Min(MostCardWidth, ((right - left) / growth - Space.Large) / 2);
+        _cardWidth = CardWidth(right - left, growth, MostCardWidth);
         foreach (var item in _groupItems)
-            FitCards(item);
-        FitCards(SummonButtonGroupListItemTimeEvent.summonButtonGroupListItem);
+            FitCards(item, _cardWidth);
+        // The smaller pair under an event's banner is as wide on the stage as the others.
+        FitCards(
+            SummonButtonGroupListItemTimeEvent.summonButtonGroupListItem,
+            CardWidth(right - left, growth * eventFit, MostCardWidth / eventFit)
+        );
         // The cards' own room is centred half the side column and its gap right of the window's middle.
         var toMiddle = ((left + right) / 2 - (SideWidth + Space.Large) / 2) / growth;
         SummonButtonGroupTileList.Box.AnchoredPosition = new(toMiddle, CardsLift);
@@ -127,10 +133,16 @@ partial class SummonTemplePanel
 
     float _cardWidth = SummonButton.Width;
 
-    void FitCards(SummonButtonGroupListItem item)
+    /// <summary>How wide each of a pair drawn larger by the growth stands, in its own units, to fill a stage.</summary>
+    static float CardWidth(float stage, float growth, float most) =>
+        MathF.Min(most, (stage / growth - Space.Large) / 2);
+
+    void FitCards(SummonButtonGroupListItem item) => FitCards(item, _cardWidth);
+
+    static void FitCards(SummonButtonGroupListItem item, float width)
     {
         foreach (var button in item.SummonButtons)
-            button.Node.Box.Width = _cardWidth;
+            button.Node.Box.Width = width;
     }
 
     /// <summary>How much smaller the cards under an event's banner stand than the others.</summary>
