@@ -124,6 +124,43 @@ public sealed class SiegeBoardJourneys
         }
     }
 
+    // The acts' cards once stood at one small size in the middle of the room, bare sky above them and meadow below.
+    [Fact]
+    public void The_acts_cards_reach_down_their_room_side_by_side_inside_the_window_with_the_keep_inside_its_picture()
+    {
+        using var game = TestGame.InLobby();
+        var siege = OpenBoard(game);
+        var cards = siege.SiegeLevelSelector_.SiegeLevelSelectListItems;
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(4);
+            var room = siege.ListRoom.Box.Bounds;
+            var screen = new Rect(-Screen.CanvasSize / 2, Screen.CanvasSize);
+            var bounds = cards.Select(card => card.Node.Box.Bounds).ToArray();
+            foreach (var (card, box) in cards.Zip(bounds))
+            {
+                Assert.True(
+                    box.Height > 0.85f * room.Height && room.Contains(box.Min) && room.Contains(box.Max),
+                    $"A card at {box} stands small in, or out of, its room at {room} in a window of {window}."
+                );
+                Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"{box} leaves {window}.");
+                var (keep, scene) = (card.Keep.Node.Box.Bounds, card.Scene.Box.Bounds);
+                Assert.True(
+                    scene.Contains(keep.Min) && scene.Contains(keep.Max) && keep.Height > 0.5f * scene.Height,
+                    $"The keep at {keep} does not fill its picture at {scene} in a window of {window}."
+                );
+            }
+            Assert.All(bounds.Zip(bounds.Skip(1)), pair => Assert.True(pair.First.Right < pair.Second.Left));
+            Assert.True(
+                Pointer
+                    .HitAt(cards[0].StartSiegeButton.Node.Box.Bounds.Center)
+                    ?.IsWithin(cards[0].StartSiegeButton.Node),
+                $"A press on the first act's button misses it in a window of {window}."
+            );
+        }
+    }
+
     // The defender's name and the rest of their team once floated under the foes' card, on no card at all.
     [Fact]
     public void A_steps_defender_and_the_rest_of_their_team_stand_on_a_card_of_their_own_under_the_master_skills()

@@ -49,6 +49,9 @@ partial class SiegePanel
     /// <summary>The roads from every line's last step to the keep.</summary>
     public Node KeepRoads = null!;
 
+    /// <summary>The room under the countdown where the acts' cards, or the board, stand.</summary>
+    public Node ListRoom = null!;
+
     static float GodColumnHeight(int gods) => Math.Max(1, gods) * (GodIconSize.Y + GOD_ICON_SPACE);
 
     protected override Node Layout()
@@ -66,7 +69,10 @@ partial class SiegePanel
                             Make<SiegeTokenInfo>()
                         )
                         .Stretch(),
-                    Stack(Make(out SiegeLevelSelector_).At(Anchor.Center), Map().Fill()).Grow().Stretch(),
+                    Stack(Make(out SiegeLevelSelector_).At(Anchor.Center), Map().Fill())
+                        .Grow()
+                        .Stretch()
+                        .As(out ListRoom),
                     // On a pill of its own, so that it reads over the meadow at the foot rather than loose on it.
                     Pill(Caption("{Siege_Hint}").Centered()).AlignSelf(Anchor.Center).As(out MapHint).Hidden(),
                     Gap(Space.Small)
@@ -199,7 +205,12 @@ partial class SiegePanel
 
     Vector2 laidRoom;
 
-    protected override void OnLateUpdate() => PlaceBoard();
+    protected override void OnLateUpdate()
+    {
+        PlaceBoard();
+        if (SiegeLevelSelector_.Node.IsActive)
+            SiegeLevelSelector_.Fit(ListRoom.Box.Size);
+    }
 
     /// <summary>
     /// On a taller window the board grows with the painting, as far as the room between the side panels lets it, and
