@@ -133,7 +133,7 @@ public sealed class LobbyEdgeJourneys
             // Each button's medal, in the order that the buttons fill the grid; the market's time rides in a cell.
             var medals = portrait
                 .SideColumns.SelectMany(column => column.Children)
-                .Where(node => node.IsLive && node != portrait.LeftTimeToSpecialShopRefreshTime.Node)
+                .Where(node => node.IsLive && node != portrait.MarketTimePlate)
                 .Select(button => (button.Name, Medal: button.Children.First(part => part.IsLive).Box.Bounds))
                 .ToList();
             Assert.True(medals.Count >= 9, $"{medals.Count} side buttons in a window of {window}");
@@ -257,7 +257,9 @@ public sealed class LobbyEdgeJourneys
         game.RunSeconds(1);
         var portrait = PortraitPanel.Instance;
         var words = portrait.LeftTimeToSpecialShopRefreshTime;
-        var time = words.Node;
+        // The time stands on a plate of its own, so that it reads as the market's rather than the button's above it.
+        var time = portrait.MarketTimePlate;
+        Assert.NotNull(time.Get<Image>());
         foreach (var window in new Vector2[] { new(1440, 900), new(1280, 720), new(1024, 768), new(1920, 1080) })
         {
             Screen.Size = window;
@@ -268,6 +270,14 @@ public sealed class LobbyEdgeJourneys
             Assert.True(
                 words.ShownFontSize >= TextSize.Tiny,
                 $"the market's time is drawn at {words.ShownFontSize} in a window of {window}"
+            );
+            var (plate, text) = (time.Box.Bounds, words.Node.Box.Bounds);
+            Assert.True(
+                plate.Left <= text.Left
+                    && text.Right <= plate.Right
+                    && plate.Bottom <= text.Bottom
+                    && text.Top <= plate.Top,
+                $"the market's time at {words.Node.Box.Bounds} reaches out of its plate at {time.Box.Bounds}"
             );
             var column = time.Parent!.Children.Where(node => node.IsLive).ToList();
             var at = column.IndexOf(time);

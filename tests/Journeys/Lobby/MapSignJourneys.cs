@@ -137,7 +137,7 @@ public sealed class MapSignJourneys
                 for (var i = 1; i < shown.Count; i++)
                 {
                     // The market's time keeps close to the button above it.
-                    if (shown[i] == portrait.LeftTimeToSpecialShopRefreshTime.Node)
+                    if (shown[i] == portrait.MarketTimePlate)
                         continue;
                     var room = Drawn(shown[i - 1]).Bottom - Drawn(shown[i]).Top;
                     Assert.True(

@@ -24,6 +24,9 @@ partial class PortraitPanel
     public Node JobEventAlarm = null!;
     public Node BingoEventAlarm = null!;
     public CustomText LeftTimeToSpecialShopRefreshTime = null!;
+
+    /// <summary>The plate that the market's time stands on, in the side grid.</summary>
+    public Node MarketTimePlate = null!;
     public BonusTimeStatus BonusTimeStatus_ = null!;
     public DynamicUserLevelRewardButton LevelRewardButton = null!;
     public EventShopButton[] EventShopButtons = [];
@@ -98,7 +101,12 @@ partial class PortraitPanel
                                 .Centered()
                                 // Two even lines or one, as the grid leaves room for (see FitMarketTime).
                                 .Balanced()
-                                .Width(110),
+                                .Width(110)
+                                // On a plate of its own, so that it reads as the market's and not as the button's
+                                // above it.
+                                .Pad(1, 2)
+                                .Skinned(Skin.Pill)
+                                .As(out MarketTimePlate),
                             // The way to the heroes' collection joins the rail, after the market's time.
                             Make(out QuickCollection)
                         )

@@ -43,7 +43,7 @@ partial class PortraitPanel
                 SetDrop(button, 0);
     }
 
-    bool IsFollower(Node entry) => entry == LeftTimeToSpecialShopRefreshTime.Node;
+    bool IsFollower(Node entry) => entry == MarketTimePlate;
 
     void SetDrop(Node button, float drop)
     {
