@@ -24,8 +24,8 @@ public sealed partial class TestGame : TestEngine
     int pushesBeforeLaunch;
 
     /// <summary>A device on its first start: it has the built-in resources, and has downloaded nothing.</summary>
-    public TestGame(Func<RuntimeOptions, RuntimeOptions>? configure = null)
-        : base(configure)
+    public TestGame(Func<RuntimeOptions, RuntimeOptions>? configure = null, DateTimeOffset? startsAt = null)
+        : base(configure, startsAt)
     {
         World = World.Start(
             new(Path.Combine(DataFolder.Root, "world"), TestContent.Built)
@@ -46,9 +46,12 @@ public sealed partial class TestGame : TestEngine
     public World World { get; }
 
     /// <summary>A device that has downloaded all that the world serves.</summary>
-    public static TestGame Patched()
+    public static TestGame Patched() => Patched(null);
+
+    /// <summary>As <see cref="Patched()"/>, with the fake clock starting at that moment.</summary>
+    public static TestGame Patched(DateTimeOffset? startsAt)
     {
-        var game = new TestGame();
+        var game = new TestGame(startsAt: startsAt);
         var downloads = TestContent.Built.DownloadFolder;
         foreach (var file in Directory.EnumerateFiles(downloads, "*", SearchOption.AllDirectories))
             Links.Create(file, Path.Combine(Assets.DownloadedFolder, Path.GetRelativePath(downloads, file)));

@@ -21,8 +21,10 @@ public partial class TestEngine : IDisposable
     double framesSeconds;
     long framesTicks;
 
-    public TestEngine(Func<RuntimeOptions, RuntimeOptions>? configure = null)
+    /// <param name="startsAt">Where the fake clock starts; a fixed moment unless the game's files are played later.</param>
+    public TestEngine(Func<RuntimeOptions, RuntimeOptions>? configure = null, DateTimeOffset? startsAt = null)
     {
+        Clock = new(startsAt ?? StartTime);
         options = new RuntimeOptions { DataFolder = scratch.FullName, Clock = Clock };
         options = configure?.Invoke(options) ?? options;
         Runtime.Stop();
@@ -30,7 +32,7 @@ public partial class TestEngine : IDisposable
         Runtime.Start(options);
     }
 
-    public FakeTimeProvider Clock { get; } = new(StartTime);
+    public FakeTimeProvider Clock { get; }
 
     public TestWire Wire { get; } = new();
 

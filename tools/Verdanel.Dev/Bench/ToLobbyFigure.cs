@@ -23,10 +23,14 @@ sealed class ToLobbyFigure() : Figure("to-lobby", 1.5)
         return Bench.Median(rounds: 5, () => SecondsToLobby(folder, worldButton)) / IntendedWaits;
     }
 
-    /// <summary>Leaves a player's data in the folder, and gives the world button's pixel in the window.</summary>
+    /// <summary>
+    /// Leaves a player's data in the folder, and gives the world button's pixel in the window. The real program plays
+    /// that world next, on the real clock, so the first start is played at the real date: what it arranged then runs
+    /// from now rather than from a day years ahead.
+    /// </summary>
     static Vector2 PlayFirstStart(string folder)
     {
-        using var game = TestGame.Patched().Launch().AwaitTitle();
+        using var game = TestGame.Patched(TimeProvider.System.GetUtcNow()).Launch().AwaitTitle();
         var pixel = Screen.ToPixels(Reach.PointOn(AutoUpdatePanel.Instance.GlobalWorldButton.Node)!.Value);
         game.PassTitle().CreatePlayer(TestGame.Nickname, arrange: FullAccount.Arrange).AwaitLobby();
         if (EmptyMembers(game) is { Count: > 0 } empty)
